@@ -1,0 +1,105 @@
+using System.Numerics;
+using System.Reflection;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Scene;
+using Engine.SceneFiles;
+using Engine.Settings;
+using Engine.UI;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The engine without a window, for tests: a virtual clock stepped in frames, an in-memory store and
+/// recording log, device and audio. Clicks go through the real hit test.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessHost(string? contentRoot = null, MemorySettingsStore? store = null, SystemLanguage language = SystemLanguage.Japanese, params Assembly[] gameAssemblies)
+    {
+        Store = store ?? new MemorySettingsStore();
+        Log = new RecordingLog();
+        Device = new RecordingDevice(language);
+        Audio = new RecordingAudio();
+        Content = new ContentLibrary(contentRoot ?? ContentLibrary.Locate());
+        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio), Content, TypeRegistry.FromAssemblies(gameAssemblies));
+        Runtime.ErrorRaised += e => Errors.Add(e);
+    }
+
+    public Runtime Runtime { get; }
+    public MemorySettingsStore Store { get; }
+    public RecordingLog Log { get; }
+    public RecordingDevice Device { get; }
+    public RecordingAudio Audio { get; }
+    public ContentLibrary Content { get; }
+
+    /// <summary>Exceptions game calls threw; <see cref="Step"/> and <see cref="Click"/> fail when one appears, unless allowed.</summary>
+    public List<Exception> Errors { get; } = new();
+    public bool AllowErrors { get; set; }
+
+    public Scene.Scene Scene => Runtime.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public HeadlessHost Load(string sceneName)
+    {
+        Runtime.LoadScene(sceneName);
+        ThrowIfErrors();
+        return this;
+    }
+
+    public HeadlessHost Load(Scene.Scene scene)
+    {
+        Runtime.LoadSceneNow(scene);
+        ThrowIfErrors();
+        return this;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Frame()
+    {
+        Runtime.Tick(FrameSeconds);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Advances the clock by <paramref name="seconds"/> in whole frames (at least one).</summary>
+    public void Step(float seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Ceiling(seconds / FrameSeconds - 1e-4));
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    public SceneObject Find(string path) =>
+        Scene.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
+
+    /// <summary>Clicks the centre of the object at <paramref name="path"/>; fails when something else lies on top of it.</summary>
+    public void Click(string path)
+    {
+        var target = Find(path);
+        if (!target.ActiveInHierarchy) throw new InvalidOperationException($"Cannot click '{path}': it is not shown.");
+        var point = Transforms.WorldCentre(target);
+        var hit = HitTest.TopmostAt(Scene, point);
+        if (hit == null) throw new InvalidOperationException($"Clicking '{path}' hits nothing: it has no image that takes clicks.");
+        if (!ReferenceEquals(hit, target) && !IsAncestor(target, hit))
+            throw new InvalidOperationException($"Clicking '{path}' hits '{ScenePath.Of(hit)}', which lies on top of it.");
+        Runtime.Click(point);
+        ThrowIfErrors();
+    }
+
+    private static bool IsAncestor(SceneObject ancestor, SceneObject node)
+    {
+        for (var p = node.Parent; p != null; p = p.Parent)
+            if (ReferenceEquals(p, ancestor)) return true;
+        return false;
+    }
+
+    private void ThrowIfErrors()
+    {
+        if (AllowErrors || Errors.Count == 0) return;
+        var first = Errors[0];
+        Errors.Clear();
+        throw new InvalidOperationException($"A game call failed: {first.Message}", first);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Which object a click lands on: the topmost active image that takes clicks (later siblings and
+/// children draw over earlier ones), and which handler gets it (that object's, or its nearest
+/// ancestor's). A transparent image still takes the click, so it can block what lies below.
+/// </summary>
+public static class HitTest
+{
+    public static SceneObject? TopmostAt(Scene.Scene scene, Vector2 canvasPoint)
+    {
+        SceneObject? hit = null;
+        foreach (var root in scene.RootObjects)
+            Visit(root, Matrix3x2.Identity, canvasPoint, ref hit);
+        return hit;
+    }
+
+    private static void Visit(SceneObject obj, Matrix3x2 parentWorld, Vector2 point, ref SceneObject? hit)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var world = obj.Rect.LocalMatrix() * parentWorld;
+        var image = obj.GetComponent<Image>();
+        if (image is { Enabled: true, raycastTarget: true } && Transforms.Contains(obj, world, point)) hit = obj;
+        foreach (var child in obj.Children) Visit(child, world, point, ref hit);
+    }
+
+    /// <summary>The object itself when it has an enabled click handler, else the nearest ancestor that has one.</summary>
+    public static SceneObject? HandlerOwner(SceneObject hit)
+    {
+        for (var node = hit; node != null; node = node.Parent)
+            if (Handlers(node).Any()) return node;
+        return null;
+    }
+
+    public static IEnumerable<IClickHandler> Handlers(SceneObject obj) =>
+        obj.GetComponents<IClickHandler>().Where(h => h is Component { Enabled: true });
+}

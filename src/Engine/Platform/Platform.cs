@@ -1,0 +1,7 @@
+using Engine.Audio;
+using Engine.Settings;
+
+namespace Engine.Platform;
+
+/// <summary>The services a host hands to the runtime.</summary>
+public sealed record Platform(ISettingsStore Store, ILog Log, IDevice Device, IAudioOutput Audio);

@@ -1,0 +1,230 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Scene;
+using Engine.SceneFiles;
+using Engine.Settings;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// The engine: one loaded scene driven by a frame loop on one thread. Each frame runs, in order:
+/// clicks handed in by the host, pending start calls, per-frame updates, due delayed work, and finally
+/// a scene load that was asked for during the frame.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? _current;
+
+    private readonly List<Component> _pendingStarts = new();
+    private readonly List<SceneObject> _pendingDestroys = new();
+    private readonly Dictionary<Type, bool> _hasUpdate = new();
+    private string? _pendingSceneName;
+    private bool _inFrame;
+
+    public Runtime(Platform.Platform platform, ContentLibrary content, TypeRegistry types)
+    {
+        Platform = platform;
+        Content = content;
+        Types = types;
+        Scheduler = new Scheduler(this);
+        SceneReader = new SceneFileReader(types, content);
+        _current = this;
+    }
+
+    /// <summary>The runtime of this thread: the game's static look-ups (its singletons) search its scene.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running on this thread.");
+    public static Runtime? CurrentOrNull => _current;
+
+    public Platform.Platform Platform { get; }
+    public ISettingsStore Store => Platform.Store;
+    public ILog Log => Platform.Log;
+    public IDevice Device => Platform.Device;
+    public IAudioOutput Audio => Platform.Audio;
+    public ContentLibrary Content { get; }
+    public TypeRegistry Types { get; }
+    public SceneFileReader SceneReader { get; }
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Seconds since the runtime started, advanced by the host each frame.</summary>
+    public double Time { get; private set; }
+    public float DeltaTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    public Scene.Scene? ActiveScene { get; private set; }
+    public IReadOnlyList<Scene.Scene> LoadedScenes => ActiveScene is { } s ? new[] { s } : Array.Empty<Scene.Scene>();
+
+    /// <summary>Raised after a scene has been made live (its creation steps have run).</summary>
+    public event Action<Scene.Scene>? SceneLoaded;
+
+    /// <summary>Raised when the game asks to free memory: hosts drop decoded pictures nothing shows.</summary>
+    public event Action? UnusedAssetsReleased;
+
+    /// <summary>Raised for every exception a game call threw; the runtime logs it and goes on with the frame.</summary>
+    public event Action<Exception>? ErrorRaised;
+
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Replaces the current scene with the named one at the end of this frame (at once between frames).</summary>
+    public void LoadScene(string name)
+    {
+        if (_inFrame) _pendingSceneName = name;
+        else LoadSceneNow(SceneReader.ReadFile(Content.ScenePath(name)));
+    }
+
+    /// <summary>Makes <paramref name="scene"/> the loaded scene: the old one is destroyed, then every creation step of the new one runs.</summary>
+    public void LoadSceneNow(Scene.Scene scene)
+    {
+        MakeCurrent();
+        UnloadActiveScene();
+        ActiveScene = scene;
+        scene.Runtime = this;
+        scene.IsLoaded = true;
+        foreach (var root in scene.RootObjects.ToArray()) Guard(root.ActivateLoaded, $"loading scene {scene.Name}");
+        SceneLoaded?.Invoke(scene);
+    }
+
+    private void UnloadActiveScene()
+    {
+        if (ActiveScene is not { } old) return;
+        foreach (var root in old.RootObjects.ToArray()) Guard(() => root.DestroyTree(detach: false), $"unloading scene {old.Name}");
+        old.IsLoaded = false;
+        Scheduler.Clear();
+        _pendingStarts.Clear();
+        _pendingDestroys.Clear();
+        ActiveScene = null;
+    }
+
+    /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Tick(float deltaTime)
+    {
+        MakeCurrent();
+        _inFrame = true;
+        try
+        {
+            FrameCount++;
+            DeltaTime = deltaTime;
+            Time += deltaTime;
+            RunPendingStarts();
+            RunUpdates();
+            Scheduler.RunDue(Time, FrameCount, Guard);
+            RunPendingDestroys();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+        if (_pendingSceneName is { } name)
+        {
+            _pendingSceneName = null;
+            LoadSceneNow(SceneReader.ReadFile(Content.ScenePath(name)));
+        }
+    }
+
+    /// <summary>Delivers a click at a canvas point (origin at the centre, y up). Returns the object that took it, if any.</summary>
+    public SceneObject? Click(Vector2 canvasPoint)
+    {
+        MakeCurrent();
+        if (ActiveScene is not { } scene) return null;
+        var hit = HitTest.TopmostAt(scene, canvasPoint);
+        if (hit == null) return null;
+        var owner = HitTest.HandlerOwner(hit);
+        if (owner != null)
+            foreach (var handler in HitTest.Handlers(owner).ToList())
+                Guard(handler.OnClick, $"click on {ScenePath.Of(owner)}");
+        return hit;
+    }
+
+    /// <summary>The first component of type T on an active object of the loaded scene, in hierarchy order.</summary>
+    public T? FindFirstActive<T>() where T : class => (T?)(object?)FindFirstActive(typeof(T));
+
+    public Component? FindFirstActive(Type type)
+    {
+        if (ActiveScene is not { } scene) return null;
+        foreach (var obj in scene.AllObjects())
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            var c = obj.GetComponent(type);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (_inFrame) _pendingDestroys.Add(obj);
+        else obj.DestroyTree(detach: true);
+    }
+
+    /// <summary>Frees what nothing uses any more: the host drops decoded pictures that no live object shows.</summary>
+    public void ReleaseUnusedAssets()
+    {
+        UnusedAssetsReleased?.Invoke();
+        GC.Collect();
+    }
+
+    internal void QueueStart(Component component) => _pendingStarts.Add(component);
+
+    private void RunPendingStarts()
+    {
+        // Starts queued by other starts run in this frame too, before any update.
+        for (var i = 0; i < _pendingStarts.Count; i++)
+        {
+            var c = _pendingStarts[i];
+            Guard(c.RunStart, $"{c.GetType().Name}.Start on {c.SceneObject.Name}");
+        }
+        _pendingStarts.Clear();
+    }
+
+    private void RunUpdates()
+    {
+        if (ActiveScene is not { } scene) return;
+        var due = new List<Component>();
+        foreach (var root in scene.RootObjects) CollectUpdates(root, due);
+        foreach (var c in due)
+            if (c.IsActiveAndEnabled && c.IsStarted) Guard(c.RunUpdate, $"{c.GetType().Name}.Update on {c.SceneObject.Name}");
+    }
+
+    private void CollectUpdates(SceneObject obj, List<Component> due)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        foreach (var c in obj.Components)
+            if (c.Enabled && HasUpdate(c.GetType())) due.Add(c);
+        foreach (var child in obj.Children) CollectUpdates(child, due);
+    }
+
+    private bool HasUpdate(Type type)
+    {
+        if (_hasUpdate.TryGetValue(type, out var has)) return has;
+        var method = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        has = method != null && method.DeclaringType != typeof(Component);
+        _hasUpdate[type] = has;
+        return has;
+    }
+
+    private void RunPendingDestroys()
+    {
+        foreach (var obj in _pendingDestroys.ToArray()) obj.DestroyTree(detach: true);
+        _pendingDestroys.Clear();
+    }
+
+    /// <summary>Runs one game call; an exception ends that call only, and is logged with where it happened.</summary>
+    internal void Guard(Action action, string where)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+            Log.Error($"{where}: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+            ErrorRaised?.Invoke(inner);
+        }
+    }
+}

@@ -1,0 +1,303 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Engine.SceneFiles;
+
+/// <summary>
+/// Builds a scene from its file. Objects are built first, then every reference (objects by path,
+/// components by path and type, sprites and clips by name) is resolved; any fault stops the read
+/// with an error naming the file, the object and the field, so no half-built scene is ever loaded.
+/// </summary>
+public sealed class SceneFileReader
+{
+    private static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly string[] ObjectKeys = { "name", "active", "rect", "image", "text", "components", "children" };
+    private static readonly string[] RectKeys = { "x", "y", "width", "height", "rotation", "rotationX", "scaleX", "scaleY" };
+
+    private readonly TypeRegistry _types;
+    private readonly ContentLibrary _content;
+
+    public SceneFileReader(TypeRegistry types, ContentLibrary content)
+    {
+        _types = types;
+        _content = content;
+    }
+
+    public Scene.Scene ReadFile(string path)
+    {
+        var shown = ShownPath(path);
+        string json;
+        try { json = File.ReadAllText(path); }
+        catch (IOException e) { throw new SceneFileException(shown, "", "", $"cannot be read: {e.Message}", e); }
+        return Read(json, shown, Path.GetFileNameWithoutExtension(path));
+    }
+
+    public Scene.Scene Read(string json, string file, string sceneName)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json, JsonOptions); }
+        catch (JsonException e) { throw new SceneFileException(file, "", "", $"is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e); }
+        using (doc)
+        {
+            var ctx = new Context(file, this);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw ctx.Error("", "", "the top level must be an object");
+            ctx.CheckKeys(root, new[] { "canvas", "objects" }, "");
+            var canvas = new Vector2(800, 1280);
+            if (root.TryGetProperty("canvas", out var c))
+                canvas = new Vector2(ctx.Number(c, "width", "", "canvas.width", 800), ctx.Number(c, "height", "", "canvas.height", 1280));
+            var scene = new Scene.Scene(sceneName, canvas) { Source = file };
+            if (root.TryGetProperty("objects", out var objects))
+            {
+                if (objects.ValueKind != JsonValueKind.Array) throw ctx.Error("", "objects", "must be a list of objects");
+                foreach (var o in objects.EnumerateArray()) scene.AddRoot(ctx.ReadObject(o, ""));
+            }
+            ctx.Resolve(scene);
+            return scene;
+        }
+    }
+
+    private static string ShownPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var marker = $"{Path.DirectorySeparatorChar}content{Path.DirectorySeparatorChar}";
+        var i = full.LastIndexOf(marker, StringComparison.Ordinal);
+        return i >= 0 ? full.Substring(i + 1).Replace('\\', '/') : path;
+    }
+
+    private sealed class Context(string file, SceneFileReader reader)
+    {
+        private readonly List<Action<Scene.Scene>> _deferred = new();
+
+        public SceneFileException Error(string objectPath, string field, string problem) => new(file, objectPath, field, problem);
+
+        public void CheckKeys(JsonElement obj, string[] allowed, string objectPath, string prefix = "")
+        {
+            foreach (var p in obj.EnumerateObject())
+                if (!allowed.Contains(p.Name))
+                    throw Error(objectPath, prefix + p.Name, $"unknown key (allowed: {string.Join(", ", allowed)})");
+        }
+
+        public float Number(JsonElement obj, string key, string objectPath, string field, float fallback)
+        {
+            if (!obj.TryGetProperty(key, out var v)) return fallback;
+            if (v.ValueKind != JsonValueKind.Number) throw Error(objectPath, field, "must be a number");
+            return v.GetSingle();
+        }
+
+        public SceneObject ReadObject(JsonElement el, string parentPath)
+        {
+            if (el.ValueKind != JsonValueKind.Object) throw Error(parentPath, "", "a child must be an object");
+            if (!el.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || n.GetString()!.Length == 0)
+                throw Error(parentPath + "/?", "name", "every object needs a name");
+            var name = n.GetString()!;
+            var path = parentPath + "/" + name;
+            if (name.Contains('/')) throw Error(path, "name", "a name must not contain '/'");
+            CheckKeys(el, ObjectKeys, path);
+
+            var obj = new SceneObject(name);
+            if (el.TryGetProperty("active", out var a))
+            {
+                if (a.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Error(path, "active", "must be true or false");
+                obj.SetActive(a.GetBoolean());
+            }
+            if (el.TryGetProperty("rect", out var r)) ReadRect(obj.Rect, r, path);
+            if (el.TryGetProperty("image", out var img)) ReadShorthand<Image>(obj, img, path, "image", SceneFileReaderAliases.Image);
+            if (el.TryGetProperty("text", out var txt)) ReadShorthand<Text>(obj, txt, path, "text", SceneFileReaderAliases.Text);
+            if (el.TryGetProperty("components", out var comps))
+            {
+                if (comps.ValueKind != JsonValueKind.Array) throw Error(path, "components", "must be a list");
+                var i = 0;
+                foreach (var c in comps.EnumerateArray()) ReadComponent(obj, c, path, i++);
+            }
+            if (el.TryGetProperty("children", out var children))
+            {
+                if (children.ValueKind != JsonValueKind.Array) throw Error(path, "children", "must be a list");
+                foreach (var child in children.EnumerateArray()) obj.AddChild(ReadObject(child, path));
+            }
+            return obj;
+        }
+
+        private void ReadRect(RectTransform rect, JsonElement r, string path)
+        {
+            if (r.ValueKind != JsonValueKind.Object) throw Error(path, "rect", "must be an object");
+            CheckKeys(r, RectKeys, path, "rect.");
+            rect.LocalPosition = new Vector2(Number(r, "x", path, "rect.x", 0), Number(r, "y", path, "rect.y", 0));
+            rect.Size = new Vector2(Number(r, "width", path, "rect.width", 0), Number(r, "height", path, "rect.height", 0));
+            rect.RotationZ = Number(r, "rotation", path, "rect.rotation", 0);
+            rect.RotationX = Number(r, "rotationX", path, "rect.rotationX", 0);
+            rect.Scale = new Vector2(Number(r, "scaleX", path, "rect.scaleX", 1), Number(r, "scaleY", path, "rect.scaleY", 1));
+        }
+
+        private void ReadShorthand<T>(SceneObject obj, JsonElement el, string path, string block, IReadOnlyDictionary<string, string> aliases) where T : Component, new()
+        {
+            if (el.ValueKind != JsonValueKind.Object) throw Error(path, block, "must be an object");
+            CheckKeys(el, aliases.Keys.Append("enabled").ToArray(), path, block + ".");
+            var component = new T();
+            foreach (var p in el.EnumerateObject())
+            {
+                if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, block + ".enabled"); continue; }
+                var field = AuthoredFields.Find(typeof(T), aliases[p.Name])!;
+                ReadInto(field.FieldType, p.Value, path, $"{block}.{p.Name}", v => field.SetValue(component, v));
+            }
+            obj.AddComponent(component);
+        }
+
+        private bool ReadEnabled(JsonElement v, string path, string field) =>
+            v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : throw Error(path, field, "must be true or false");
+
+        private void ReadComponent(SceneObject obj, JsonElement el, string path, int index)
+        {
+            var where = $"components[{index}]";
+            if (el.ValueKind != JsonValueKind.Object) throw Error(path, where, "must be an object");
+            if (!el.TryGetProperty("type", out var t) || t.ValueKind != JsonValueKind.String)
+                throw Error(path, where + ".type", "every component needs a type");
+            var typeName = t.GetString()!;
+            var type = reader._types.Find(typeName) ?? throw Error(path, where + ".type", $"unknown component type '{typeName}'");
+            Component component;
+            try { component = (Component)Activator.CreateInstance(type)!; }
+            catch (TargetInvocationException e) { throw new SceneFileException(file, path, where, $"{typeName} could not be created: {e.InnerException?.Message}", e); }
+            foreach (var p in el.EnumerateObject())
+            {
+                if (p.Name == "type") continue;
+                var label = $"{typeName}.{p.Name}";
+                if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, label); continue; }
+                var field = AuthoredFields.Find(type, p.Name) ?? throw Error(path, label, $"{typeName} has no authored field '{p.Name}'");
+                ReadInto(field.FieldType, p.Value, path, label, v => field.SetValue(component, v));
+            }
+            obj.AddComponent(component);
+        }
+
+        /// <summary>Reads a value of <paramref name="type"/>; references are handed to <paramref name="set"/> once the whole tree exists.</summary>
+        public void ReadInto(Type type, JsonElement v, string path, string field, Action<object?> set)
+        {
+            if (v.ValueKind == JsonValueKind.Null)
+            {
+                if (type.IsValueType) throw Error(path, field, $"must not be null ({type.Name})");
+                set(null);
+                return;
+            }
+            if (type == typeof(SceneObject)) { Defer(v, path, field, set, (scene, p) => ResolveObject(scene, p, path, field)); return; }
+            if (typeof(Component).IsAssignableFrom(type)) { DeferComponent(type, v, path, field, set); return; }
+            if (AuthoredFields.ElementType(type) is { } element) { ReadList(type, element, v, path, field, set); return; }
+            set(ReadPlain(type, v, path, field));
+        }
+
+        private object? ReadPlain(Type type, JsonElement v, string path, string field)
+        {
+            try
+            {
+                if (type == typeof(string)) return v.ValueKind == JsonValueKind.String ? v.GetString() : throw Error(path, field, "must be a string");
+                if (type == typeof(bool)) return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : throw Error(path, field, "must be true or false");
+                if (type == typeof(int)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : throw Error(path, field, "must be a whole number");
+                if (type == typeof(long)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var l) ? l : throw Error(path, field, "must be a whole number");
+                if (type == typeof(float)) return v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw Error(path, field, "must be a number");
+                if (type == typeof(double)) return v.ValueKind == JsonValueKind.Number ? v.GetDouble() : throw Error(path, field, "must be a number");
+                if (type.IsPrimitive) return v.ValueKind == JsonValueKind.Number ? Convert.ChangeType(v.GetDouble(), type, CultureInfo.InvariantCulture) : throw Error(path, field, "must be a number");
+                if (type.IsEnum) return ReadEnum(type, v, path, field);
+                if (type == typeof(Color))
+                    return v.ValueKind == JsonValueKind.String && Color.TryParse(v.GetString()!, out var color) ? color : throw Error(path, field, "must be a colour \"#rrggbb\" or \"#rrggbbaa\"");
+                if (type == typeof(Vector2))
+                    return v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2 && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
+                        ? new Vector2(v[0].GetSingle(), v[1].GetSingle()) : throw Error(path, field, "must be [x, y]");
+                if (type == typeof(Sprite))
+                {
+                    var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sprite name");
+                    return reader._content.FindSprite(name) ?? throw Error(path, field, $"unknown sprite '{name}' (no Images/**/{name}.png)");
+                }
+                if (type == typeof(AudioClip))
+                {
+                    var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sound name");
+                    return reader._content.FindClip(name) ?? throw Error(path, field, $"unknown sound clip '{name}' (no Sounds/**/{name}.wav)");
+                }
+                if (AuthoredFields.IsRecord(type)) return ReadRecord(type, v, path, field);
+            }
+            catch (FormatException e) { throw new SceneFileException(file, path, field, e.Message, e); }
+            catch (OverflowException e) { throw new SceneFileException(file, path, field, e.Message, e); }
+            throw Error(path, field, $"values of type {type.Name} cannot be authored");
+        }
+
+        private object ReadEnum(Type type, JsonElement v, string path, string field)
+        {
+            if (v.ValueKind == JsonValueKind.String && Enum.GetNames(type).Contains(v.GetString()))
+                return Enum.Parse(type, v.GetString()!);
+            if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && Enum.IsDefined(type, n))
+                return Enum.ToObject(type, n);
+            throw Error(path, field, $"must be one of {string.Join(", ", Enum.GetNames(type))}");
+        }
+
+        private object ReadRecord(Type type, JsonElement v, string path, string field)
+        {
+            if (v.ValueKind != JsonValueKind.Object) throw Error(path, field, $"must be an object ({type.Name})");
+            var record = Activator.CreateInstance(type)!;
+            foreach (var p in v.EnumerateObject())
+            {
+                var f = AuthoredFields.Find(type, p.Name) ?? throw Error(path, $"{field}.{p.Name}", $"{type.Name} has no field '{p.Name}'");
+                ReadInto(f.FieldType, p.Value, path, $"{field}.{p.Name}", value => f.SetValue(record, value));
+            }
+            return record;
+        }
+
+        private void ReadList(Type listType, Type element, JsonElement v, string path, string field, Action<object?> set)
+        {
+            if (v.ValueKind != JsonValueKind.Array) throw Error(path, field, "must be a list");
+            var count = v.GetArrayLength();
+            IList list = listType.IsArray ? Array.CreateInstance(element, count) : (IList)Activator.CreateInstance(listType)!;
+            if (!listType.IsArray)
+                for (var i = 0; i < count; i++) list.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
+            set(list);
+            var index = 0;
+            foreach (var item in v.EnumerateArray())
+            {
+                var at = index++;
+                ReadInto(element, item, path, $"{field}[{at}]", value => list[at] = value);
+            }
+        }
+
+        private void Defer(JsonElement v, string path, string field, Action<object?> set, Func<Scene.Scene, string, object> resolve)
+        {
+            if (v.ValueKind != JsonValueKind.String) throw Error(path, field, "must be an object path such as \"/Canvas/Panel\"");
+            var target = v.GetString()!;
+            _deferred.Add(scene => set(resolve(scene, target)));
+        }
+
+        private void DeferComponent(Type type, JsonElement v, string path, string field, Action<object?> set)
+        {
+            if (v.ValueKind == JsonValueKind.String)
+            {
+                Defer(v, path, field, set, (scene, p) => FindComponent(ResolveObject(scene, p, path, field), type, type, path, field));
+                return;
+            }
+            if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("path", out var p) || p.ValueKind != JsonValueKind.String)
+                throw Error(path, field, "must be an object path, or {\"path\": ..., \"component\": ...}");
+            CheckKeys(v, new[] { "path", "component" }, path, field + ".");
+            var wanted = type;
+            if (v.TryGetProperty("component", out var c))
+            {
+                var name = c.ValueKind == JsonValueKind.String ? c.GetString()! : throw Error(path, field + ".component", "must be a type name");
+                wanted = reader._types.Find(name) ?? throw Error(path, field + ".component", $"unknown component type '{name}'");
+                if (!type.IsAssignableFrom(wanted)) throw Error(path, field + ".component", $"{name} is not a {type.Name}");
+            }
+            var targetPath = p.GetString()!;
+            _deferred.Add(scene => set(FindComponent(ResolveObject(scene, targetPath, path, field), wanted, type, path, field)));
+        }
+
+        private SceneObject ResolveObject(Scene.Scene scene, string target, string path, string field) =>
+            scene.Find(target) ?? throw Error(path, field, $"no object at path '{target}'");
+
+        private Component FindComponent(SceneObject obj, Type wanted, Type fieldType, string path, string field) =>
+            obj.GetComponent(wanted) ?? throw Error(path, field, $"object '{ScenePath.Of(obj)}' has no {wanted.Name} component");
+
+        public void Resolve(Scene.Scene scene)
+        {
+            foreach (var step in _deferred) step(scene);
+        }
+    }
+}
