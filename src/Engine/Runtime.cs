@@ -139,6 +139,17 @@ public sealed class Runtime
         return hit;
     }
 
+    /// <summary>Raised when the host hands in a key press; game components listen for the keys they handle.</summary>
+    public event Action<GameKey>? KeyPressed;
+
+    public void PressKey(GameKey key)
+    {
+        MakeCurrent();
+        if (KeyPressed is not { } handlers) return;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<GameKey>>())
+            Guard(() => handler(key), $"key {key}");
+    }
+
     /// <summary>The first component of type T on an active object of the loaded scene, in hierarchy order.</summary>
     public T? FindFirstActive<T>() where T : class => (T?)(object?)FindFirstActive(typeof(T));
 

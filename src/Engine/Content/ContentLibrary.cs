@@ -99,11 +99,12 @@ public sealed class ContentLibrary
     {
         explicitRoot ??= Environment.GetEnvironmentVariable("SUNFLOWER_CONTENT");
         if (!string.IsNullOrEmpty(explicitRoot)) return explicitRoot;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
-        }
-        throw new DirectoryNotFoundException($"No content folder (with scenes/) was found at or above {AppContext.BaseDirectory}.");
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (Directory.Exists(Path.Combine(candidate, "scenes"))) return candidate;
+            }
+        throw new DirectoryNotFoundException($"No content folder (with scenes/) was found at or above {AppContext.BaseDirectory} or the current folder.");
     }
 }

@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Tools.Painting;
+
+/// <summary>
+/// The brushes every picture uses, so all of them share one look: flat shapes with soft vertical
+/// gradients, thin ink outlines and gentle blurred shadows. A light level dims every colour at once,
+/// which is how the lit and unlit variants of a view keep the same composition.
+/// </summary>
+public sealed class Painter
+{
+    public const float Outline = 3f;
+
+    public Painter(SKCanvas canvas, float dim = 0f)
+    {
+        Canvas = canvas;
+        DimAmount = dim;
+    }
+
+    public SKCanvas Canvas { get; }
+
+    /// <summary>0 is full light, towards 1 is darkness.</summary>
+    public float DimAmount { get; }
+
+    public SKColor C(SKColor c) => DimAmount <= 0 ? c : Palette.Dim(c, DimAmount);
+
+    public void Gradient(SKRect r, SKColor top, SKColor bottom, float radius = 0, bool outline = true)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom), new[] { C(top), C(bottom) }, SKShaderTileMode.Clamp);
+        DrawShape(r, radius, paint);
+        if (outline) Stroke(r, radius);
+    }
+
+    public void Fill(SKRect r, SKColor color, float radius = 0, bool outline = true)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = C(color) };
+        DrawShape(r, radius, paint);
+        if (outline) Stroke(r, radius);
+    }
+
+    public void Stroke(SKRect r, float radius = 0, float width = Outline, SKColor? color = null)
+    {
+        using var paint = StrokePaint(width, color);
+        DrawShape(r, radius, paint);
+    }
+
+    public void Path(SKPath path, SKColor fill, bool outline = true, float width = Outline)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = C(fill) };
+        Canvas.DrawPath(path, paint);
+        if (outline)
+        {
+            using var stroke = StrokePaint(width);
+            Canvas.DrawPath(path, stroke);
+        }
+    }
+
+    public void PathGradient(SKPath path, SKColor top, SKColor bottom, bool outline = true)
+    {
+        var b = path.Bounds;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Left, b.Bottom), new[] { C(top), C(bottom) }, SKShaderTileMode.Clamp);
+        Canvas.DrawPath(path, paint);
+        if (outline)
+        {
+            using var stroke = StrokePaint(Outline);
+            Canvas.DrawPath(path, stroke);
+        }
+    }
+
+    public void Ellipse(SKRect r, SKColor fill, bool outline = true, float width = Outline)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = C(fill) };
+        Canvas.DrawOval(r, paint);
+        if (outline)
+        {
+            using var stroke = StrokePaint(width);
+            Canvas.DrawOval(r, stroke);
+        }
+    }
+
+    public void Line(float x0, float y0, float x1, float y1, float width = Outline, SKColor? color = null)
+    {
+        using var paint = StrokePaint(width, color);
+        paint.StrokeCap = SKStrokeCap.Round;
+        Canvas.DrawLine(x0, y0, x1, y1, paint);
+    }
+
+    /// <summary>A soft shadow cast below and to the right of a shape, as from a light high on the left.</summary>
+    public void Shadow(SKRect r, float radius = 0, float blur = 10, float dx = 8, float dy = 10)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Shadow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) };
+        var shifted = r;
+        shifted.Offset(dx, dy);
+        DrawShape(shifted, radius, paint);
+    }
+
+    public void ShadowEllipse(SKRect r, float blur = 12)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Shadow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) };
+        Canvas.DrawOval(r, paint);
+    }
+
+    /// <summary>A wash of light or darkness over the whole picture (a lamp's glow, a shadowed corner).</summary>
+    public void Glow(SKPoint centre, float radius, SKColor color)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(centre, radius, new[] { color, color.WithAlpha(0) }, SKShaderTileMode.Clamp);
+        Canvas.DrawCircle(centre, radius, paint);
+    }
+
+    private SKPaint StrokePaint(float width, SKColor? color = null) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeJoin = SKStrokeJoin.Round,
+        Color = C(color ?? Palette.Ink),
+    };
+
+    private void DrawShape(SKRect r, float radius, SKPaint paint)
+    {
+        if (radius > 0) Canvas.DrawRoundRect(r, radius, radius, paint);
+        else Canvas.DrawRect(r, paint);
+    }
+}

@@ -1,0 +1,29 @@
+using Engine.Content;
+using Tools.Painting;
+
+namespace Tools;
+
+/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "-h" or "--help")
+        {
+            Console.WriteLine("usage: sunflower-tools paint [picture names...]");
+            return args.Length == 0 ? 1 : 0;
+        }
+        var content = ContentLibrary.Locate();
+        return args[0] switch
+        {
+            "paint" => PaintCommand.Run(content, args.Skip(1).ToList(), Console.Out),
+            _ => Unknown(args[0]),
+        };
+    }
+
+    private static int Unknown(string command)
+    {
+        Console.Error.WriteLine($"unknown command '{command}' (try --help)");
+        return 1;
+    }
+}
