@@ -1,0 +1,30 @@
+using Engine.Content;
+
+namespace Bench;
+
+/// <summary>
+/// Measures what the game must do quickly and prints it: settings flushes, scene loading, and the
+/// desktop window's first frame against a bare MonoGame window.
+/// Usage: sunflower-bench [store|scene|first-frame]... (all when none is named)
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var wanted = args.Length == 0 ? new[] { "store", "scene", "first-frame" } : args;
+        var content = ContentLibrary.Locate();
+        foreach (var name in wanted)
+        {
+            switch (name)
+            {
+                case "store": SettingsFlushBenchmark.Run(Console.Out); break;
+                case "scene": SceneLoadBenchmark.Run(Console.Out, content); break;
+                case "first-frame": FirstFrameBenchmark.Run(Console.Out); break;
+                default:
+                    Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, first-frame)");
+                    return 1;
+            }
+        }
+        return 0;
+    }
+}
