@@ -5,7 +5,7 @@ namespace Tools.Painting.Pictures;
 /// <summary>The study's first wall: the locked door, the wall cabinet and the sunflower painting.</summary>
 public sealed class StudyDoorWall : Picture
 {
-    public override string Name => "room1_wall1";
+    public override string Name => "1";
     public override string Folder => "room1";
 
     public override void Paint(Painter p)
