@@ -24,7 +24,10 @@ public sealed class Runtime
     private readonly List<SceneObject> _pendingDestroys = new();
     private readonly Dictionary<Type, bool> _hasUpdate = new();
     private string? _pendingSceneName;
-    private bool _inFrame;
+
+    // How many frames, clicks, key presses or scene activations are running: while any is, scene loads
+    // and destroys wait for the end of the frame.
+    private int _busy;
 
     public Runtime(Platform.Platform platform, ContentLibrary content, TypeRegistry types)
     {
@@ -69,10 +72,15 @@ public sealed class Runtime
 
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Replaces the current scene with the named one at the end of this frame (at once between frames).</summary>
+    /// <summary>
+    /// Replaces the current scene with the named one at the end of this frame (at once between frames).
+    /// Asked for during a click or key press, or by a scene that is being loaded, it waits for the end of
+    /// the next frame. A file that cannot be read leaves the current scene as it is: between frames the
+    /// <see cref="SceneFileException"/> is thrown, at the end of a frame it is reported as an error.
+    /// </summary>
     public void LoadScene(string name)
     {
-        if (_inFrame) _pendingSceneName = name;
+        if (_busy > 0) _pendingSceneName = name;
         else LoadSceneNow(SceneReader.ReadFile(Content.ScenePath(name)));
     }
 
@@ -80,17 +88,26 @@ public sealed class Runtime
     public void LoadSceneNow(Scene.Scene scene)
     {
         MakeCurrent();
-        UnloadActiveScene();
-        ActiveScene = scene;
-        scene.Runtime = this;
-        scene.IsLoaded = true;
-        foreach (var root in scene.RootObjects.ToArray()) Guard(root.ActivateLoaded, $"loading scene {scene.Name}");
+        _busy++;
+        try
+        {
+            UnloadActiveScene();
+            ActiveScene = scene;
+            scene.Runtime = this;
+            scene.IsLoaded = true;
+            foreach (var root in scene.RootObjects.ToArray()) Guard(root.ActivateLoaded, $"loading scene {scene.Name}");
+        }
+        finally
+        {
+            _busy--;
+        }
         SceneLoaded?.Invoke(scene);
     }
 
     private void UnloadActiveScene()
     {
         if (ActiveScene is not { } old) return;
+        old.IsUnloading = true;
         foreach (var root in old.RootObjects.ToArray()) Guard(() => root.DestroyTree(detach: false), $"unloading scene {old.Name}");
         old.IsLoaded = false;
         Scheduler.Clear();
@@ -103,7 +120,7 @@ public sealed class Runtime
     public void Tick(float deltaTime)
     {
         MakeCurrent();
-        _inFrame = true;
+        _busy++;
         try
         {
             FrameCount++;
@@ -116,12 +133,22 @@ public sealed class Runtime
         }
         finally
         {
-            _inFrame = false;
+            _busy--;
         }
-        if (_pendingSceneName is { } name)
+        if (_pendingSceneName is { } name && _busy == 0)
         {
             _pendingSceneName = null;
-            LoadSceneNow(SceneReader.ReadFile(Content.ScenePath(name)));
+            Scene.Scene next;
+            try
+            {
+                next = SceneReader.ReadFile(Content.ScenePath(name));
+            }
+            catch (SceneFileException e)
+            {
+                ReportError(e, $"loading scene {name}");
+                return;
+            }
+            LoadSceneNow(next);
         }
     }
 
@@ -133,9 +160,17 @@ public sealed class Runtime
         var hit = HitTest.TopmostAt(scene, canvasPoint);
         if (hit == null) return null;
         var owner = HitTest.HandlerOwner(hit);
-        if (owner != null)
+        if (owner == null) return hit;
+        _busy++;
+        try
+        {
             foreach (var handler in HitTest.Handlers(owner).ToList())
                 Guard(handler.OnClick, $"click on {ScenePath.Of(owner)}");
+        }
+        finally
+        {
+            _busy--;
+        }
         return hit;
     }
 
@@ -146,8 +181,16 @@ public sealed class Runtime
     {
         MakeCurrent();
         if (KeyPressed is not { } handlers) return;
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<GameKey>>())
-            Guard(() => handler(key), $"key {key}");
+        _busy++;
+        try
+        {
+            foreach (var handler in handlers.GetInvocationList().Cast<Action<GameKey>>())
+                Guard(() => handler(key), $"key {key}");
+        }
+        finally
+        {
+            _busy--;
+        }
     }
 
     /// <summary>The first component of type T on an active object of the loaded scene, in hierarchy order.</summary>
@@ -168,7 +211,7 @@ public sealed class Runtime
     /// <summary>Destroys an object and its children at the end of the frame.</summary>
     public void Destroy(SceneObject obj)
     {
-        if (_inFrame) _pendingDestroys.Add(obj);
+        if (_busy > 0) _pendingDestroys.Add(obj);
         else obj.DestroyTree(detach: true);
     }
 
@@ -233,9 +276,15 @@ public sealed class Runtime
         }
         catch (Exception e)
         {
-            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            Log.Error($"{where}: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
-            ErrorRaised?.Invoke(inner);
+            ReportError(e, where);
         }
+    }
+
+    /// <summary>Logs an exception a game call threw, with where it happened, and raises <see cref="ErrorRaised"/>.</summary>
+    internal void ReportError(Exception e, string where)
+    {
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        Log.Error($"{where}: {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+        ErrorRaised?.Invoke(inner);
     }
 }

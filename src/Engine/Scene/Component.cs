@@ -74,28 +74,31 @@ public abstract class Component
     {
         if (IsAwake || IsDestroyed) return;
         IsAwake = true;
-        Awake();
+        Call(Awake, nameof(Awake));
     }
+
+    private bool ShouldBeEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && SceneObject.IsLive;
 
     /// <summary>Brings the enable calls in line with the current state: active, enabled and awake.</summary>
     internal void NotifyEnabledState()
     {
-        var shouldBeEnabled = _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy && SceneObject.IsLive;
-        if (shouldBeEnabled == _enableNotified) return;
-        if (shouldBeEnabled)
+        // Routines belong to the object: switching the component off alone keeps them going, the object
+        // going inactive ends them (also when the component was already switched off).
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy) SceneObject.Scene?.Runtime?.Scheduler.AbandonRoutinesOf(this);
+        if (ShouldBeEnabled == _enableNotified) return;
+        if (ShouldBeEnabled)
         {
             EnsureAwake();
-            if (!SceneObject.ActiveInHierarchy) return; // the creation step turned the object off again
+            // The creation step may have turned the object or this component off, or enabled it itself.
+            if (!ShouldBeEnabled || _enableNotified) return;
             _enableNotified = true;
-            OnEnable();
+            Call(OnEnable, nameof(OnEnable));
             if (!IsStarted) Runtime.QueueStart(this);
         }
         else
         {
             _enableNotified = false;
-            // Routines belong to the object: switching the component off alone keeps them going.
-            if (IsDestroyed || !SceneObject.ActiveInHierarchy) SceneObject.Scene?.Runtime?.Scheduler.AbandonRoutinesOf(this);
-            OnDisable();
+            Call(OnDisable, nameof(OnDisable));
         }
     }
 
@@ -111,11 +114,24 @@ public abstract class Component
     internal void Destroy()
     {
         if (IsDestroyed) return;
-        if (_enableNotified) { _enableNotified = false; OnDisable(); }
+        if (_enableNotified) { _enableNotified = false; Call(OnDisable, nameof(OnDisable)); }
         var wasAwake = IsAwake;
         IsDestroyed = true;
         SceneObject.Scene?.Runtime?.Scheduler.AbandonRoutinesOf(this);
-        if (wasAwake) OnDestroy();
+        if (wasAwake) Call(OnDestroy, nameof(OnDestroy));
+    }
+
+    // A lifecycle call that throws is logged and ends that call only: the rest of the tree still gets its calls.
+    private void Call(Action call, string name)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (SceneObject.Scene?.Runtime is { } runtime)
+        {
+            runtime.ReportError(e, $"{GetType().Name}.{name} on {ScenePath.Of(SceneObject)}");
+        }
     }
 
     public override string ToString() => $"{GetType().Name} on {SceneObject?.Name}";

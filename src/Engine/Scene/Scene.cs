@@ -22,6 +22,9 @@ public sealed class Scene
     /// <summary>True while the scene is the runtime's loaded scene and its objects get lifecycle calls.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>True while the scene is being torn down; disable calls then come from the unload, not from play.</summary>
+    public bool IsUnloading { get; internal set; }
+
     /// <summary>Where the scene came from, for error messages ("content/scenes/Main.json" or "(code)").</summary>
     public string Source { get; init; } = "(code)";
 

@@ -77,7 +77,6 @@ public sealed class SceneObject
             if (ReferenceEquals(p, this)) throw new InvalidOperationException($"'{Name}' cannot be put under its own descendant '{parent!.Name}'.");
 
         var scene = Scene;
-        var wasActive = ActiveInHierarchy;
         if (Parent != null) Parent._children.Remove(this);
         else _rootScene?.RemoveRoot(this);
         _rootScene = null;
@@ -86,37 +85,29 @@ public sealed class SceneObject
         if (parent != null) parent._children.Add(this);
         else if (scene != null) { _rootScene = scene; scene.InsertRoot(this, int.MaxValue); }
 
-        ApplyHierarchyChange(wasActive);
+        ApplyHierarchyChange();
     }
 
     internal void AttachAsRoot(Scene scene, int index)
     {
-        var wasActive = ActiveInHierarchy;
         _rootScene = scene;
         scene.InsertRoot(this, index);
-        ApplyHierarchyChange(wasActive);
+        ApplyHierarchyChange();
     }
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
-        ApplyHierarchyChange(ActiveInHierarchy);
+        ApplyHierarchyChange();
     }
 
-    private void ApplyHierarchyChange(bool wasActive)
+    // The lifecycle is brought in line with the tree after every change. Each component remembers which
+    // calls it has had, so walking a subtree that is already in step costs no calls; this also covers a
+    // tree built while detached (its cached flags say "active" but none of its components has been woken).
+    private void ApplyHierarchyChange()
     {
-        var nowActive = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
-        if (nowActive == wasActive) { RefreshCachedActive(); return; }
-        if (nowActive) Activate(); else Deactivate();
-    }
-
-    private void RefreshCachedActive()
-    {
-        var active = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
-        if (ActiveInHierarchy == active) return;
-        ActiveInHierarchy = active;
-        foreach (var c in _children) c.RefreshCachedActive();
+        if (_activeSelf && (Parent?.ActiveInHierarchy ?? true)) Activate(); else Deactivate();
     }
 
     // Becoming active: each object, parents first, runs its components' creation steps (once per
@@ -130,8 +121,8 @@ public sealed class SceneObject
             foreach (var c in _components.ToArray()) c.NotifyEnabledState();
         }
         foreach (var child in _children.ToArray())
-            if (child._activeSelf && ActiveInHierarchy && !child.ActiveInHierarchy) child.Activate();
-            else child.RefreshCachedActive();
+            if (child._activeSelf && ActiveInHierarchy) child.Activate();
+            else child.Deactivate();
     }
 
     private void Deactivate()
@@ -139,17 +130,11 @@ public sealed class SceneObject
         ActiveInHierarchy = false;
         if (IsLive)
             foreach (var c in _components.ToArray()) c.NotifyEnabledState();
-        foreach (var child in _children.ToArray())
-            if (child.ActiveInHierarchy) child.Deactivate();
+        foreach (var child in _children.ToArray()) child.Deactivate();
     }
 
     /// <summary>Runs the lifecycle of a tree whose scene has just become live.</summary>
-    internal void ActivateLoaded()
-    {
-        ActiveInHierarchy = false;
-        if (_activeSelf && (Parent?.ActiveInHierarchy ?? true)) Activate();
-        else RefreshCachedActive();
-    }
+    internal void ActivateLoaded() => ApplyHierarchyChange();
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 

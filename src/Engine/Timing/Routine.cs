@@ -7,6 +7,7 @@ namespace Engine.Timing;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
+    private Routine? _awaited;
 
     internal Routine(Component host, IEnumerator body)
     {
@@ -24,18 +25,31 @@ public sealed class Routine
     /// <summary>Runs until the next wait. Returns the wait in seconds, or null when the routine has finished.</summary>
     internal float? Step()
     {
-        while (_stack.Count > 0 && !IsAbandoned)
+        // Waiting on another routine: poll it each frame and resume only once it has ended.
+        if (_awaited is { IsRunning: true }) return 0f;
+        _awaited = null;
+        try
         {
-            var top = _stack.Peek();
-            if (!top.MoveNext()) { _stack.Pop(); continue; }
-            switch (top.Current)
+            while (_stack.Count > 0 && !IsAbandoned)
             {
-                case null: return 0f;
-                case WaitForSeconds w: return Math.Max(0f, w.Seconds);
-                case IEnumerator nested: _stack.Push(nested); continue;
-                case Routine other when other.IsRunning: return 0f; // poll the other routine each frame
-                default: return 0f;
+                var top = _stack.Peek();
+                if (!top.MoveNext()) { _stack.Pop(); continue; }
+                switch (top.Current)
+                {
+                    case null: return 0f;
+                    case WaitForSeconds w: return Math.Max(0f, w.Seconds);
+                    case IEnumerator nested: _stack.Push(nested); continue;
+                    case Routine other:
+                        if (other.IsRunning) _awaited = other;
+                        return 0f;
+                    default: return 0f;
+                }
             }
+        }
+        catch
+        {
+            IsDone = true; // a routine that threw has ended; whoever waits on it goes on
+            throw;
         }
         IsDone = true;
         return null;

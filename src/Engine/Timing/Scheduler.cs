@@ -11,10 +11,13 @@ namespace Engine.Timing;
 /// </summary>
 public sealed class Scheduler
 {
-    // Frame times are sums of floating steps; a due time this close to the clock counts as reached.
-    private const double Tolerance = 1e-6;
+    // Due times live on a 0.1 ms grid. The clock is a sum of float frame steps, so "the same moment"
+    // reached by different sums differs in its last bits; on the grid it is one moment, and the
+    // scheduling order decides. (A frame is 166 grid steps; the grid never moves work to another frame
+    // by more than 0.05 ms.)
+    private const double TicksPerSecond = 10_000;
 
-    private readonly PriorityQueue<Entry, (double Due, long Seq)> _queue = new();
+    private readonly PriorityQueue<Entry, (long Due, long Seq)> _queue = new();
     private readonly Dictionary<Component, List<Routine>> _routinesByHost = new(ReferenceEqualityComparer.Instance);
     private readonly Runtime _runtime;
     private long _seq;
@@ -28,7 +31,8 @@ public sealed class Scheduler
         var routine = new Routine(host, body);
         if (!_routinesByHost.TryGetValue(host, out var list)) _routinesByHost[host] = list = new List<Routine>();
         list.Add(routine);
-        Advance(routine);
+        // A routine that throws before its first wait ends there; the caller goes on.
+        _runtime.Guard(() => Advance(routine), $"routine on {host.SceneObject.Name} ({host.GetType().Name})");
         return routine;
     }
 
@@ -44,8 +48,9 @@ public sealed class Scheduler
     /// <summary>Runs everything due by now that was scheduled before this frame.</summary>
     internal void RunDue(double now, long frame, Action<Action, string> guard)
     {
-        var deferred = new List<(Entry, (double, long))>();
-        while (_queue.TryPeek(out _, out var key) && key.Due <= now + Tolerance)
+        var deferred = new List<(Entry, (long, long))>();
+        var nowTicks = ToTicks(now);
+        while (_queue.TryPeek(out _, out var key) && key.Due <= nowTicks)
         {
             var entry = _queue.Dequeue();
             if (entry.Frame >= frame) { deferred.Add((entry, key)); continue; }
@@ -96,8 +101,10 @@ public sealed class Scheduler
     private void Enqueue(Entry entry, float seconds)
     {
         entry.Frame = _runtime.FrameCount;
-        _queue.Enqueue(entry, (_runtime.Time + Math.Max(0f, seconds), _seq++));
+        _queue.Enqueue(entry, (ToTicks(_runtime.Time + Math.Max(0f, seconds)), _seq++));
     }
+
+    private static long ToTicks(double seconds) => (long)Math.Round(seconds * TicksPerSecond);
 
     private void InvokeByName(Component target, string methodName)
     {

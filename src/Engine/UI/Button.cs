@@ -27,7 +27,7 @@ public sealed class Button : Component, IClickHandler
             return;
         }
         var parameters = method.GetParameters();
-        var args = parameters.Length == 0 ? null : new[] { ConvertArgument(binding.argument ?? "", parameters[0].ParameterType) };
+        var args = parameters.Length == 0 ? null : new[] { ArgumentFor(binding, parameters[0].ParameterType) };
         method.Invoke(binding.target, args);
     }
 
@@ -43,6 +43,11 @@ public sealed class Button : Component, IClickHandler
         m.GetParameters() is var p && (p.Length == 0 || IsSimple(p[0].ParameterType));
 
     private static bool IsSimple(Type t) => t == typeof(string) || t == typeof(int) || t == typeof(float) || t == typeof(bool) || t.IsEnum;
+
+    // A binding without an argument passes the parameter type's default (0, false, "", the first value).
+    private static object ArgumentFor(ButtonBinding binding, Type type) =>
+        binding.argument is { } argument ? ConvertArgument(argument, type)
+        : type == typeof(string) ? "" : Activator.CreateInstance(type)!;
 
     public static object ConvertArgument(string argument, Type type)
     {

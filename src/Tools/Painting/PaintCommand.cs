@@ -28,7 +28,7 @@ public static class PaintCommand
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
-        picture.Paint(new Painter(surface.Canvas));
+        picture.Paint(new Painter(surface.Canvas, picture.Darkness));
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

@@ -110,6 +110,53 @@ public sealed class Painter
         Canvas.DrawCircle(centre, radius, paint);
     }
 
+    /// <summary>Lamplight: brightens and warms what lies under it instead of painting over it.</summary>
+    public void Light(SKPoint centre, float radius, SKColor color)
+    {
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
+        paint.Shader = SKShader.CreateRadialGradient(centre, radius, new[] { color, color.WithAlpha(0) }, SKShaderTileMode.Clamp);
+        Canvas.DrawCircle(centre, radius, paint);
+    }
+
+    /// <summary>Darkens the picture's edges, which pulls the eye to the middle of a close-up.</summary>
+    public void Vignette(int width, int height, byte strength = 90)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var centre = new SKPoint(width / 2f, height / 2f);
+        var radius = MathF.Sqrt(width * width + height * height) / 2f;
+        paint.Shader = SKShader.CreateRadialGradient(centre, radius, new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(0x1A, 0x10, 0x0A, strength) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
+        Canvas.DrawRect(0, 0, width, height, paint);
+    }
+
+    /// <summary>A closed shape through the given corners.</summary>
+    public void Polygon(SKColor fill, params SKPoint[] corners)
+    {
+        using var path = Shapes.Polygon(corners);
+        Path(path, fill);
+    }
+
+    public void PolygonGradient(SKColor top, SKColor bottom, params SKPoint[] corners)
+    {
+        using var path = Shapes.Polygon(corners);
+        PathGradient(path, top, bottom);
+    }
+
+    /// <summary>Lettering centred on <paramref name="centre"/>, with an optional ink outline.</summary>
+    public void Text(string text, SKPoint centre, float size, SKColor color, SKTypeface? face = null, float outline = 0)
+    {
+        using var font = new SKFont(face ?? Fonts.Latin, size);
+        using var paint = new SKPaint { IsAntialias = true, Color = C(color) };
+        var width = font.MeasureText(text);
+        var metrics = font.Metrics;
+        var baseline = centre.Y - (metrics.Ascent + metrics.Descent) / 2f;
+        if (outline > 0)
+        {
+            using var stroke = StrokePaint(outline);
+            Canvas.DrawText(text, centre.X - width / 2, baseline, font, stroke);
+        }
+        Canvas.DrawText(text, centre.X - width / 2, baseline, font, paint);
+    }
+
     private SKPaint StrokePaint(float width, SKColor? color = null) => new()
     {
         IsAntialias = true,

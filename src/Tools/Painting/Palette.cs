@@ -27,6 +27,22 @@ public static class Palette
     public static readonly SKColor WoodDeep = new(0x6B, 0x3F, 0x20);
     public static readonly SKColor Brass = new(0xD8, 0xB0, 0x4C);
     public static readonly SKColor BrassDeep = new(0x9C, 0x76, 0x22);
+    // The lamp's stained glass, read left to right: red, teal, yellow, violet.
+    public static readonly SKColor GlassRed = new(0xC8, 0x3A, 0x2E);
+    public static readonly SKColor GlassTeal = new(0x1E, 0x9A, 0x8E);
+    public static readonly SKColor GlassYellow = new(0xF4, 0xC4, 0x20);
+    public static readonly SKColor GlassViolet = new(0x7A, 0x4A, 0xA8);
+    public static readonly SKColor Rose = new(0xB8, 0x54, 0x3E);
+    public static readonly SKColor Plum = new(0x6A, 0x3E, 0x6E);
+    public static readonly SKColor Iron = new(0x4A, 0x4E, 0x52);
+    public static readonly SKColor IronLight = new(0x7E, 0x84, 0x88);
+    public static readonly SKColor Plaster = new(0xEE, 0xE8, 0xDD);
+    public static readonly SKColor Night = new(0x14, 0x12, 0x18);
+    public static readonly SKColor SkyDusk = new(0x4A, 0x5A, 0x8A);
+    public static readonly SKColor SkyGlow = new(0xF2, 0x9A, 0x5A);
+    public static readonly SKColor SkyDawn = new(0xF8, 0xD8, 0xA0);
+    public static readonly SKColor SkyBlue = new(0x9C, 0xC8, 0xD8);
+    public static readonly SKColor LampGlow = new(0xFF, 0xC8, 0x70);
     public static readonly SKColor Shadow = new(0x2A, 0x1A, 0x10, 0x60);
 
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(

@@ -12,5 +12,8 @@ public abstract class Picture
     public virtual int Width => 800;
     public virtual int Height => 930;
 
+    /// <summary>How dark the room is when this picture is painted: 0 is full light (see <see cref="Painter.DimAmount"/>).</summary>
+    public virtual float Darkness => 0f;
+
     public abstract void Paint(Painter p);
 }

@@ -1,0 +1,52 @@
+using Engine;
+
+namespace Game.Core;
+
+/// <summary>
+/// A manager found lazily through <see cref="Instance"/>: the first active component of type
+/// <typeparamref name="T"/> in the loaded scene, found again once the stored one is gone.
+/// </summary>
+public abstract class SingletonBehaviour<T> : BehaviourWithInit where T : SingletonBehaviour<T>
+{
+    private static T? _instance;
+
+    /// <summary>
+    /// The live component of type <typeparamref name="T"/>, or nothing (logged as "T is nothing").
+    /// A found component is initialised (<see cref="BehaviourWithInit.InitIfNeeded"/>) before it is returned.
+    /// </summary>
+    public static T? Instance
+    {
+        get
+        {
+            var stored = _instance;
+            if (IsLive(stored)) return stored;
+
+            var runtime = Runtime.Current;
+            var found = runtime.FindFirstActive<T>();
+            _instance = found;
+            if (found == null)
+            {
+                runtime.Log.Error(typeof(T).Name + " is nothing");
+                return null;
+            }
+            found.InitIfNeeded();
+            return found;
+        }
+    }
+
+    /// <summary>
+    /// The singleton's creation step: a second component of the type is reported, neither removed nor
+    /// disabled. Singletons with a creation step of their own override this without calling it.
+    /// </summary>
+    protected override void Awake()
+    {
+        if (!ReferenceEquals(Instance, this)) Runtime.Log.Error(typeof(T).Name + " is duplicated");
+    }
+
+    // A component destroyed with its scene counts as absent. So does one of another runtime's scene:
+    // the field is shared by every runtime of the process (tests run several side by side), while the
+    // look-up must answer for the scene of the runtime on this thread.
+    private static bool IsLive(T? component) =>
+        component is { IsDestroyed: false, SceneObject: { IsDestroyed: false, Scene: { IsLoaded: true } scene } }
+        && ReferenceEquals(scene.Runtime, Runtime.CurrentOrNull);
+}

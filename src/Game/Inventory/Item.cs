@@ -1,0 +1,164 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+using Game.Screens;
+
+namespace Game.Inventory;
+
+/// <summary>
+/// The item bar: ten slots holding the items in the order they were found. Clicking a slot selects
+/// its item (a slowly spinning frame marks it); clicking the selected item again opens the zoom window.
+/// </summary>
+public sealed class Item : SingletonBehaviour<Item>
+{
+    public const int ITEM_MAX_SIZE = 10;
+
+    public Sprite? empty;
+    public ItemType[] itemList = Enumerable.Repeat(ItemType.None, ITEM_MAX_SIZE).ToArray();
+    public ItemType selectItem = ItemType.None;
+    public ItemType zoomItem = ItemType.None;
+    public List<Image> itemImgs = new();
+    public List<SceneObject> itemObj = new();
+    public bool loadItemFlg;
+    public int itemCount;
+    public float rotateNum;
+    public SceneObject? rotationItemFrame;
+
+    // The bar has its own creation step in place of the singleton's duplicate check.
+    protected override void Awake()
+    {
+        rotateNum = -0.08f;
+    }
+
+    protected override void Update()
+    {
+        if (rotationItemFrame != null) rotationItemFrame.Rect.RotationZ += rotateNum;
+    }
+
+    /// <summary>Puts an item into the first free slot; returns its slot, or -1 when the bar is full.</summary>
+    public int ItemGet(ItemType itemType, bool sound)
+    {
+        var held = SlotOf(itemType);
+        if (held >= 0) return held;
+        itemCount++;
+        var slot = SlotOf(ItemType.None);
+        if (slot >= 0)
+        {
+            itemList[slot] = itemType;
+            ShowInSlot(slot, itemType);
+        }
+        Flg.Instance.SetFlg("get_" + itemType, true);
+        if (sound)
+        {
+            ZoomItem(itemType);
+            Bgm.Instance.EchoSoundEffect(SoundEffectType.ItemGet);
+        }
+        return slot;
+    }
+
+    /// <summary>Takes an item out of the bar; the items after it move one slot to the left.</summary>
+    public void UseItem(ItemType itemType, bool sound)
+    {
+        var slot = SlotOf(itemType);
+        if (slot < 0 || itemType == ItemType.None) return;
+        for (var k = slot; k < ITEM_MAX_SIZE - 1; k++)
+        {
+            itemList[k] = itemList[k + 1];
+            ShowInSlot(k, itemList[k]);
+        }
+        itemList[ITEM_MAX_SIZE - 1] = ItemType.None;
+        itemImgs[ITEM_MAX_SIZE - 1].overrideSprite = empty;
+        if (sound) Bgm.Instance.EchoSoundEffect(SoundEffectType.ItemUse);
+        selectItem = ItemType.None;
+        itemCount--;
+        SelectionFrame(slot).SetActive(false);
+        Flg.Instance.SetFlg("use_" + itemType, true);
+    }
+
+    public bool IsItem(ItemType itemType) => SlotOf(itemType) >= 0;
+
+    public void ClearItem()
+    {
+        itemCount = 0;
+        for (var i = 0; i < ITEM_MAX_SIZE; i++) itemList[i] = ItemType.None;
+    }
+
+    /// <summary>Rebuilds the bar from the saved list, as if each item had just been picked up (quietly).</summary>
+    public void LoadItem()
+    {
+        ClearItem();
+        var store = Runtime.Store;
+        if (store.HasKey("saveItemList"))
+            foreach (var piece in store.GetString("saveItemList").Split(','))
+                ItemGet(ParseItem(piece), false);
+        loadItemFlg = true;
+    }
+
+    public void Save()
+    {
+        var store = Runtime.Store;
+        store.SetInt("itemCount", itemCount);
+        store.SetString("saveItemList", string.Join(",", itemList));
+        store.Flush();
+    }
+
+    /// <summary>Opens the zoom window on a held item and selects it; movement stays locked until it closes.</summary>
+    public void ZoomItem(ItemType itemType)
+    {
+        zoomItem = itemType;
+        var preload = PreloadSceneObject.Instance;
+        preload.zoomItemBkPanel.SetActive(true);
+        preload.zoomItemPanel.GetComponent<Image>()!.overrideSprite = ConvertToSprite(itemType.ToString());
+        Move.Instance.moveLockFlg = true;
+        ItemSelectChange(SlotOf(itemType));
+    }
+
+    /// <summary>A click on slot <paramref name="itemNum"/>: select it, or zoom the item already selected.</summary>
+    public void ItemSelect(int itemNum)
+    {
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Select);
+        if (selectItem == ItemType.None || itemList[itemNum] != selectItem)
+        {
+            ItemSelectChange(itemNum);
+            return;
+        }
+        ZoomItem(selectItem);
+        PreloadSceneObject.Instance.hintBkPanel.SetActive(false);
+    }
+
+    public void OnClickZoomItemRelease()
+    {
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Close);
+        PreloadSceneObject.Instance.zoomItemBkPanel.SetActive(false);
+        zoomItem = ItemType.None;
+        Move.Instance.moveLockFlg = false;
+        ZoomItemButton.ZoomImageName = "";
+    }
+
+    private void ItemSelectChange(int itemNum)
+    {
+        for (var i = 0; i < ITEM_MAX_SIZE; i++) SelectionFrame(i).SetActive(false);
+        selectItem = ItemType.None;
+        rotationItemFrame = null;
+        if (itemNum < 0 || itemList[itemNum] == ItemType.None) return;
+        rotationItemFrame = SelectionFrame(itemNum);
+        rotationItemFrame.SetActive(true);
+        selectItem = itemList[itemNum];
+    }
+
+    private int SlotOf(ItemType itemType) => Array.IndexOf(itemList, itemType);
+
+    private void ShowInSlot(int slot, ItemType itemType) => itemImgs[slot].overrideSprite = ConvertToSprite(itemType.ToString());
+
+    /// <summary>A slot's first child is its selection frame.</summary>
+    private SceneObject SelectionFrame(int slot) => itemImgs[slot].SceneObject.ChildCount > 0
+        ? itemImgs[slot].SceneObject.GetChild(0)
+        : throw new InvalidOperationException($"Item slot {ScenePath.Of(itemImgs[slot].SceneObject)} has no selection frame (its first child).");
+
+    private static ItemType ParseItem(string name) =>
+        Enum.TryParse<ItemType>(name, ignoreCase: false, out var item) && Enum.IsDefined(item) && name == item.ToString() ? item : ItemType.None;
+}

@@ -1,0 +1,34 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Inventory;
+
+/// <summary>Shows an arrow at each end of the item bar while items lie hidden beyond that edge.</summary>
+public sealed class ItemScroll : SingletonBehaviour<ItemScroll>
+{
+    public ScrollRect? scroll;
+    public SceneObject LeftScrollBackPanel;
+    public SceneObject RightScrollBackPanel;
+    public readonly int range = 50;
+
+    protected override void Awake()
+    {
+        scroll = GetComponent<ScrollRect>()
+            ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: the item bar's scroll indicators need a ScrollRect on the same object.");
+    }
+
+    protected override void Update()
+    {
+        if (scroll == null) return;
+        var content = scroll.ContentBounds();
+        var view = scroll.ViewportBounds();
+        Show(LeftScrollBackPanel, view.Left > content.Left + range);
+        Show(RightScrollBackPanel, view.Right < content.Right - range);
+    }
+
+    private static void Show(SceneObject indicator, bool wanted)
+    {
+        if (indicator != null && indicator.ActiveSelf != wanted) indicator.SetActive(wanted);
+    }
+}

@@ -1,0 +1,218 @@
+using Engine.Content;
+using Engine.Input;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.MainScene;
+using Game.Screens;
+
+namespace Game.Navigation;
+
+/// <summary>
+/// Where the player is looking: the view number within the current room, the close-up depth and the
+/// panel shown. Turning wraps around the room's views. Every change of an object's shown state or
+/// picture that must survive goes through <see cref="ActiveChange"/> and <see cref="ImageChange"/>,
+/// which record it for <see cref="Save"/>.
+/// </summary>
+public sealed class Move : SingletonBehaviour<Move>
+{
+    public SceneObject left;
+    public SceneObject back;
+    public SceneObject right;
+    public SceneObject currentPanel;
+    public int seenNum = 1;
+    public int zoomNum = 0;
+    public bool moveLockFlg = false;
+    public int seenNumMin = 1;
+    public int seenNumMax = 4;
+
+    protected override void OnEnable() => Runtime.KeyPressed += OnKey;
+    protected override void OnDisable() => Runtime.KeyPressed -= OnKey;
+
+    // The keys do what the on-screen buttons do, and only while those buttons are offered.
+    private void OnKey(GameKey key)
+    {
+        switch (key)
+        {
+            case GameKey.Left when left != null && left.ActiveInHierarchy: OnClickLeftTrigger(); break;
+            case GameKey.Right when right != null && right.ActiveInHierarchy: OnClickRightTrigger(); break;
+            case GameKey.Back when back != null && back.ActiveInHierarchy: OnClickBackTrigger(); break;
+        }
+    }
+
+    public void OnClickLeftTrigger()
+    {
+        if (moveLockFlg) return;
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        seenNum--;
+        if (seenNum < seenNumMin) seenNum = seenNumMax;
+        MoveSeen(seenNum);
+        Save();
+    }
+
+    public void OnClickRightTrigger()
+    {
+        if (moveLockFlg) return;
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        seenNum++;
+        if (seenNum > seenNumMax) seenNum = seenNumMin;
+        MoveSeen(seenNum);
+        Save();
+    }
+
+    public void OnClickBackTrigger()
+    {
+        if (moveLockFlg) return;
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Back();
+        Save();
+    }
+
+    /// <summary>The back that locks use after a right answer: no lock check and no extra save.</summary>
+    public void OnClickBackTriggerForce()
+    {
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Back();
+    }
+
+    public void Initialize()
+    {
+        currentPanel = View(1);
+        seenNum = 1;
+        zoomNum = 0;
+    }
+
+    /// <summary>Shows view <paramref name="num"/> and hides the room's other views.</summary>
+    public void MoveSeen(int num)
+    {
+        for (var n = seenNumMin; n <= seenNumMax; n++) ActiveChange(View(n), n == num);
+        currentPanel = View(num);
+    }
+
+    public void Zoom(bool isZoom)
+    {
+        if (isZoom) zoomNum++;
+        else if (zoomNum > 0) zoomNum--;
+        moveButtonChange();
+    }
+
+    /// <summary>Enters a close-up: it is shown, becomes current, and the depth goes up (or down) by one.</summary>
+    public void ZoomPanel(SceneObject panel, bool isZoom)
+    {
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        ActiveChange(panel, true);
+        currentPanel = panel;
+        if (isZoom) zoomNum++;
+        else if (zoomNum > 0) zoomNum--;
+        moveButtonChange();
+    }
+
+    /// <summary>Leaves the current close-up for the panel it belongs to, two levels up (past its "PanelList").</summary>
+    public void Back()
+    {
+        ActiveChange(currentPanel, false);
+        if (zoomNum == 0) return;
+        currentPanel = Grandparent(currentPanel);
+        zoomNum--;
+        moveButtonChange();
+        Save();
+    }
+
+    public void moveButtonChange()
+    {
+        var zoomed = zoomNum != 0;
+        back?.SetActive(zoomed);
+        left?.SetActive(!zoomed);
+        right?.SetActive(!zoomed);
+    }
+
+    /// <summary>Shows or hides <paramref name="go"/> and records it, so a continued game shows it the same way.</summary>
+    public void ActiveChange(SceneObject go, bool display)
+    {
+        go.SetActive(display);
+        Main.Instance.objectActiveList[go.GetOriginalInstanceID()] = display;
+    }
+
+    /// <summary>Shows <paramref name="image"/> on <paramref name="panel"/> and records it; nothing happens without a sprite.</summary>
+    public void ImageChange(SceneObject panel, Sprite? image)
+    {
+        if (image == null) return;
+        var picture = panel.GetComponent<Image>()
+            ?? throw new InvalidOperationException($"{ScenePath.Of(panel)} has no image to show '{image.Name}' on.");
+        picture.overrideSprite = image;
+        Main.Instance.objectSetImageList[panel.GetOriginalInstanceID()] = image.Name;
+    }
+
+    public void CurrentPanel(SceneObject panel) => currentPanel = panel;
+
+    /// <summary>
+    /// Plays <paramref name="images"/> on <paramref name="panel"/>, one every <paramref name="second"/>,
+    /// with movement locked; returns when the last frame shows. The lock lifts with the last frame when
+    /// <paramref name="ret"/> is set, one step later otherwise.
+    /// </summary>
+    public float Animation(float second, SceneObject panel, IReadOnlyList<Sprite?> images, bool ret)
+    {
+        moveLockFlg = true;
+        var at = 0f;
+        foreach (var frame in images)
+        {
+            StartCoroutine(DelayMethod(at, () => { if (frame != null) ImageChange(panel, frame); }));
+            at += second;
+        }
+        var lastFrame = at - second;
+        StartCoroutine(DelayMethod(ret ? lastFrame : at, () => moveLockFlg = false));
+        return lastFrame;
+    }
+
+    /// <summary>Jumps to <paramref name="go"/> at a depth relative to the current one; a negative step goes back that many times.</summary>
+    public void CurrentChangeForZoomNum(SceneObject go, int plusZoomNum)
+    {
+        if (plusZoomNum < 0)
+        {
+            for (var i = 0; i < -plusZoomNum; i++) OnClickBackTrigger();
+        }
+        else
+        {
+            currentPanel = go;
+            zoomNum += plusZoomNum;
+            ShowUpToPanel(go);
+        }
+        if (zoomNum < 0) zoomNum = 0;
+        moveButtonChange();
+    }
+
+    /// <summary>Shows <paramref name="go"/> and each ancestor up to and including the first panel boundary, recording each.</summary>
+    public void ShowUpToPanel(SceneObject go)
+    {
+        var node = go;
+        ActiveChange(node, true);
+        while (!PanelNames.IsPanelBoundary(node.Name))
+        {
+            node = node.Parent ?? throw new InvalidOperationException($"{ScenePath.Of(go)} does not lie inside a panel (no ancestor named like \"Panel1\").");
+            ActiveChange(node, true);
+        }
+    }
+
+    /// <summary>Writes the recorded shown states and pictures and the position, then flushes.</summary>
+    public void Save()
+    {
+        var main = Main.Instance;
+        SetStoredMap(Const.ACTIVE_DATA, main.objectActiveList);
+        SetStoredMap(Const.SET_IMG_DATA, main.objectSetImageList);
+        var store = Runtime.Store;
+        store.SetString(Const.CURRENT_PANEL, currentPanel.Name);
+        store.SetInt(Const.ZOOM_NUM, zoomNum);
+        store.SetInt(Const.SEEN_NUM, seenNum);
+        store.SetInt(Const.MAX_SEEN_NUM, seenNumMax);
+        store.SetInt(Const.MIN_SEEN_NUM, seenNumMin);
+        store.Flush();
+    }
+
+    /// <summary>View n of the room: the object "Panel" n.</summary>
+    public SceneObject View(int n) =>
+        ConvertToSceneObject("Panel" + n) ?? throw new InvalidOperationException($"View {n} has no object named \"Panel{n}\" in the scene.");
+
+    private static SceneObject Grandparent(SceneObject panel) =>
+        panel.Parent?.Parent ?? throw new InvalidOperationException(
+            $"The close-up {ScenePath.Of(panel)} must lie two levels below its panel (panel / PanelList / close-up).");
+}

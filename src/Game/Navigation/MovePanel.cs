@@ -1,0 +1,60 @@
+using Engine.Content;
+using Engine.Scene;
+using Game.Core;
+using Game.MainScene;
+
+namespace Game.Navigation;
+
+/// <summary>
+/// Opens a close-up, optionally after a frame animation; or, as a one-time hotspot, changes pictures
+/// and shows and hides objects. Then saves and runs a method of the main controller by name.
+/// </summary>
+public sealed class MovePanel : ClickHandlerBase
+{
+    public SceneObject Panel;
+    public string AddMethodName = "TestMsg";
+    public bool AnimationFlg = false;
+    public Sprite?[] AnimationImages = new Sprite?[5];
+    public float AnimationSecond = 0.5f;
+    public bool imagechangeFlg = false;
+    public SceneObject?[] ActiveList = new SceneObject?[3];
+    public SceneObject?[] DeactiveList = new SceneObject?[3];
+    public List<ImageChange> ImagePanelList = new();
+
+    protected override void MainProcess()
+    {
+        var move = Move.Instance;
+        var wait = 0f;
+        if (AnimationFlg)
+        {
+            move.ImageChange(Panel, AnimationImages[0]);
+            wait = move.Animation(AnimationSecond, Panel, AnimationImages.WhereNotNull().ToList(), false);
+        }
+        if (imagechangeFlg)
+        {
+            foreach (var change in ImagePanelList)
+                move.ImageChange(change.panel ?? throw new InvalidOperationException($"{Engine.Scene.ScenePath.Of(SceneObject)}: a picture change has no panel."), change.img);
+            foreach (var shown in ActiveList.WhereNotNull()) move.ActiveChange(shown, true);
+            foreach (var hidden in DeactiveList.WhereNotNull()) move.ActiveChange(hidden, false);
+            move.ActiveChange(SceneObject, false);
+        }
+        else
+        {
+            move.ZoomPanel(Panel, true);
+        }
+        // A one-time hotspot has just hidden itself, and a hidden host cannot run a routine: the
+        // follow-up is hosted by Move so that it saves and calls its method in both cases.
+        var method = AddMethodName;
+        move.StartCoroutine(DelayMethod(wait, () =>
+        {
+            Move.Instance.Save();
+            Main.Instance.CallMethod(method, wait);
+        }));
+    }
+
+    /// <summary>Names the hotspot after the close-up it opens: "Move" + panel name + "Button".</summary>
+    public void SceneObjectNameChange()
+    {
+        if (!imagechangeFlg && Panel != null) SceneObject.Name = "Move" + Panel.Name.ToTopUpper() + "Button";
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Navigation;
+
+/// <summary>Flips a picture between two sprites; never saved, and back to the first whenever it is hidden.</summary>
+public sealed class SimpleGroup : ClickHandlerBase
+{
+    public SceneObject Panel;
+    public Sprite DefaultSp;
+    public Sprite ChangeSp;
+
+    protected override void MainProcess()
+    {
+        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        var image = Picture();
+        image.overrideSprite = image.ActiveSprite == DefaultSp ? ChangeSp : DefaultSp;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Panel != null && !Panel.IsDestroyed) Picture().overrideSprite = DefaultSp;
+    }
+
+    private Image Picture() => Panel.GetComponent<Image>()
+        ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: its panel {ScenePath.Of(Panel)} has no image to toggle.");
+
+    public void SceneObjectNameChange()
+    {
+        if (ChangeSp != null) SceneObject.Name = "SimpleGroup" + ChangeSp.Name.ToTopUpper() + "Button";
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Engine.Platform;
+using Engine.Settings;
+using Game.Core;
+
+namespace Game.Persistence;
+
+/// <summary>
+/// Maps kept in the settings store as JSON objects (<see cref="StoreJson"/>), and maps of lists whose
+/// lists are joined with ",". Every write flushes the store at once.
+/// </summary>
+public static class StoredMaps
+{
+    /// <summary>The separator of a stored list; items are not escaped, so they must not hold it.</summary>
+    public const char ListSeparator = ',';
+
+    /// <summary>
+    /// Reads the JSON object under <paramref name="key"/> into a new map of <typeparamref name="V"/> (bool or
+    /// string; a JSON null becomes an absent string). Fails when the key is absent or empty, the text is not a
+    /// JSON object, or a value is of another JSON type. The map read under "activeData" is logged.
+    /// </summary>
+    public static Dictionary<string, V> Get<V>(ISettingsStore store, ILog log, string key)
+    {
+        var text = store.GetString(key);
+        if (text.Length == 0) throw new InvalidDataException($"The settings store holds no map under '{key}'.");
+
+        var map = new Dictionary<string, V>(StringComparer.Ordinal);
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException e) { throw new InvalidDataException($"The map stored under '{key}' is not valid JSON: {e.Message}", e); }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException($"The value stored under '{key}' is not a JSON object.");
+            foreach (var entry in doc.RootElement.EnumerateObject())
+                map[entry.Name] = Convert<V>(entry.Value, key, entry.Name);
+        }
+
+        if (key == Const.ACTIVE_DATA) log.Info(StoreJson.WriteObject(map));
+        return map;
+    }
+
+    /// <summary>Writes the map as JSON text under <paramref name="key"/> and flushes.</summary>
+    public static void Set<V>(ISettingsStore store, string key, IEnumerable<KeyValuePair<string, V>> map)
+    {
+        store.SetString(key, StoreJson.WriteObject(map));
+        store.Flush();
+    }
+
+    /// <summary>A map of strings with every value split on ","; "" reads back as a list of one empty string.</summary>
+    public static Dictionary<string, List<string>> GetList(ISettingsStore store, ILog log, string key)
+    {
+        var lists = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var (name, joined) in Get<string?>(store, log, key))
+        {
+            if (joined == null) throw new InvalidDataException($"The list '{name}' stored under '{key}' is null.");
+            lists[name] = Split(joined);
+        }
+        return lists;
+    }
+
+    /// <summary>Joins every list with "," and stores the map of strings (and flushes).</summary>
+    public static void SetList(ISettingsStore store, string key, IEnumerable<KeyValuePair<string, List<string>>> map) =>
+        Set(store, key, map.Select(e => new KeyValuePair<string, string>(e.Key, Join(e.Value))));
+
+    public static string Join(IEnumerable<string> items) => string.Join(ListSeparator, items);
+
+    public static List<string> Split(string joined) => new(joined.Split(ListSeparator));
+
+    private static V Convert<V>(JsonElement value, string key, string name)
+    {
+        object? converted = typeof(V) switch
+        {
+            var t when t == typeof(bool) => value.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? value.GetBoolean()
+                : throw WrongType(key, name, "true or false", value),
+            var t when t == typeof(string) => value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString(),
+                JsonValueKind.Null => null,
+                _ => throw WrongType(key, name, "a string", value),
+            },
+            var t when t == typeof(int) => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)
+                ? i
+                : throw WrongType(key, name, "a 32-bit integer", value),
+            _ => throw new NotSupportedException($"A stored map cannot be read as a map of {typeof(V).Name}."),
+        };
+        return (V)converted!;
+    }
+
+    private static InvalidDataException WrongType(string key, string name, string expected, JsonElement value) =>
+        new($"The value of '{name}' in the map stored under '{key}' must be {expected}, not {value.ValueKind}.");
+}

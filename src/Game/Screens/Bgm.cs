@@ -1,0 +1,122 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Scene;
+using Game.Core;
+using Game.Navigation;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The game's one sound player: the background music, the ending music, the ten effects, and the
+/// player's music switch (remembered as "musicFlg"). With music switched off, nothing is heard.
+/// </summary>
+public sealed class Bgm : SingletonBehaviour<Bgm>
+{
+    public AudioSource? audioSource;
+    public AudioSource? clearMusic;
+    public AudioClip? ItemGet;
+    public AudioClip? Mashine;
+    public AudioClip? ItemUse;
+    public AudioClip? ButtonTap;
+    public AudioClip? PassOpen;
+    public AudioClip? GameStart;
+    public AudioClip? Close;
+    public AudioClip? Select;
+    public AudioClip? Camera;
+    public AudioClip? Footstep;
+    private bool bgmFlg = true;
+    public Sprite? _on;
+    public Sprite? _off;
+    public SceneObject? bgmPanel;
+    public bool musicFlg = true;
+
+    // Its own creation step, in place of the singleton's duplicate check.
+    protected override void Awake() => audioSource = GetComponent<AudioSource>();
+
+    /// <summary>Plays one effect over whatever is playing; an unknown kind is logged.</summary>
+    public void EchoSoundEffect(SoundEffectType st)
+    {
+        var clip = ClipOf(st);
+        if (clip == null && !IsKnownKind(st)) Runtime.Log.Error("Sound effect Not found. seType=" + st);
+        if (musicFlg && clip != null) audioSource?.PlayOneShot(clip, 1.0f);
+    }
+
+    /// <summary>Starts the background music half a second after a game is entered, and shows the switch's state.</summary>
+    public void StartMusic()
+    {
+        if (musicFlg)
+        {
+            StartCoroutine(DelayMethod(0.5f, () => audioSource?.Play()));
+            bgmFlg = true;
+            ShowSwitch(_on);
+        }
+        else
+        {
+            bgmFlg = false;
+            ShowSwitch(_off);
+        }
+    }
+
+    public void ClearMusic()
+    {
+        if (!musicFlg) return;
+        audioSource?.Stop();
+        clearMusic?.Play();
+    }
+
+    public void LoadBgmData()
+    {
+        var text = Runtime.Store.HasKey("musicFlg") ? Runtime.Store.GetString("musicFlg") : "true";
+        musicFlg = bool.Parse(text);
+    }
+
+    public void OnClickBgmSwitch()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (bgmFlg)
+        {
+            audioSource?.Stop();
+            MusicChange(false);
+            ShowSwitch(_off);
+        }
+        else
+        {
+            audioSource?.Play();
+            MusicChange(true);
+            ShowSwitch(_on);
+        }
+        bgmFlg = !bgmFlg;
+    }
+
+    public void MusicChange(bool mc)
+    {
+        musicFlg = mc;
+        Runtime.Store.SetString("musicFlg", mc ? "True" : "False");
+        Runtime.Store.Flush();
+    }
+
+    /// <summary>Reached by name from an opening lock, a moment after its answer is accepted.</summary>
+    public void PassOpenSound() => EchoSoundEffect(SoundEffectType.PassOpen);
+
+    private void ShowSwitch(Sprite? picture)
+    {
+        if (bgmPanel != null) Move.Instance.ImageChange(bgmPanel, picture);
+    }
+
+    private AudioClip? ClipOf(SoundEffectType st) => st switch
+    {
+        SoundEffectType.ItemGet => ItemGet,
+        SoundEffectType.ItemUse => ItemUse,
+        SoundEffectType.Mashine => Mashine,
+        SoundEffectType.ButtonTap => ButtonTap,
+        SoundEffectType.PassOpen => PassOpen,
+        SoundEffectType.GameStart => GameStart,
+        SoundEffectType.Close => Close,
+        SoundEffectType.Select => Select,
+        SoundEffectType.Camera => Camera,
+        SoundEffectType.Footstep => Footstep,
+        _ => null,
+    };
+
+    private static bool IsKnownKind(SoundEffectType st) => st is >= SoundEffectType.ItemGet and <= SoundEffectType.Footstep;
+}

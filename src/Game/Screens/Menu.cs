@@ -1,0 +1,58 @@
+using Engine.Scene;
+using Game.Core;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+
+namespace Game.Screens;
+
+/// <summary>The in-game menu and the how-to-play panel; closing that panel the first time starts the game.</summary>
+public sealed class Menu : Base
+{
+    public SceneObject? menuObject;
+    public SceneObject? hintObject;
+
+    public void ClickMenuButton()
+    {
+        if (Move.Instance!.moveLockFlg) return;
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        var preload = PreloadSceneObject.Instance!;
+        hintObject?.SetActive(false);
+        preload.hintBkPanel?.SetActive(false);
+        preload.movieMissingPanel?.SetActive(false);
+        menuObject?.SetActive(true);
+    }
+
+    public void CloseMenu()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Close);
+        menuObject?.SetActive(false);
+    }
+
+    public void AsobikataPanelForMenu()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        menuObject?.SetActive(false);
+        PreloadSceneObject.Instance!.asobikataPanel.SetActive(true);
+    }
+
+    public void Asobikata()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        Runtime.Device.OpenUrl(Const.URL_PLAY_RULE);
+    }
+
+    public void ContactForm()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        Runtime.Device.OpenUrl(Const.URL_CONTACT);
+    }
+
+    public void CloseAsobikataPanel()
+    {
+        Move.Instance!.ActiveChange(PreloadSceneObject.Instance!.asobikataPanel, false);
+        if (Flg.Instance!.IsFlg("gameStart")) return;
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.GameStart);
+        Main.Instance!.FogAnimation(1.5f, 20, true);
+    }
+}
