@@ -3,15 +3,15 @@ using Engine.Content;
 namespace Bench;
 
 /// <summary>
-/// Measures what the game must do quickly and prints it: settings flushes, scene loading, and the
-/// desktop window's first frame against a bare MonoGame window.
-/// Usage: sunflower-bench [store|scene|first-frame]... (all when none is named)
+/// Measures what the game must do quickly and prints it: settings flushes, scene loading, clicks
+/// that save, and the desktop window's first frame against a bare MonoGame window.
+/// Usage: sunflower-bench [store|scene|click|first-frame]... (all when none is named)
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var wanted = args.Length == 0 ? new[] { "store", "scene", "first-frame" } : args;
+        var wanted = args.Length == 0 ? new[] { "store", "scene", "click", "first-frame" } : args;
         var content = ContentLibrary.Locate();
         foreach (var name in wanted)
         {
@@ -19,9 +19,10 @@ public static class Program
             {
                 case "store": SettingsFlushBenchmark.Run(Console.Out); break;
                 case "scene": SceneLoadBenchmark.Run(Console.Out, content); break;
+                case "click": ClickBenchmark.Run(Console.Out, content); break;
                 case "first-frame": FirstFrameBenchmark.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, first-frame)");
+                    Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, click, first-frame)");
                     return 1;
             }
         }

@@ -3,20 +3,21 @@ using Tools.Painting;
 
 namespace Tools;
 
-/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images.</summary>
+/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images, "build-room" the main scene.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")
         {
-            Console.WriteLine("usage: sunflower-tools paint [picture names...]");
+            Console.WriteLine("usage: sunflower-tools paint [picture names...] | build-room");
             return args.Length == 0 ? 1 : 0;
         }
         var content = ContentLibrary.Locate();
         return args[0] switch
         {
             "paint" => PaintCommand.Run(content, args.Skip(1).ToList(), Console.Out),
+            "build-room" => Rooms.BuildRoomCommand.Run(content, Console.Out),
             _ => Unknown(args[0]),
         };
     }

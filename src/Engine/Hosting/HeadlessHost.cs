@@ -82,7 +82,8 @@ public sealed class HeadlessHost
         var point = Transforms.WorldCentre(target);
         var hit = HitTest.TopmostAt(Scene, point);
         if (hit == null) throw new InvalidOperationException($"Clicking '{path}' hits nothing: it has no image that takes clicks.");
-        if (!ReferenceEquals(hit, target) && !IsAncestor(target, hit))
+        // A child on top is part of the target (a label, an icon) only when its click reaches the target's handler.
+        if (!ReferenceEquals(hit, target) && (!IsAncestor(target, hit) || !ReferenceEquals(HitTest.HandlerOwner(hit), HitTest.HandlerOwner(target))))
             throw new InvalidOperationException($"Clicking '{path}' hits '{ScenePath.Of(hit)}', which lies on top of it.");
         Runtime.Click(point);
         ThrowIfErrors();

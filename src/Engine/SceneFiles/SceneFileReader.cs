@@ -52,7 +52,11 @@ public sealed class SceneFileReader
             ctx.CheckKeys(root, new[] { "canvas", "objects" }, "");
             var canvas = new Vector2(800, 1280);
             if (root.TryGetProperty("canvas", out var c))
+            {
+                if (c.ValueKind != JsonValueKind.Object) throw ctx.Error("", "canvas", "must be an object { \"width\": ..., \"height\": ... }");
+                ctx.CheckKeys(c, new[] { "width", "height" }, "", "canvas.");
                 canvas = new Vector2(ctx.Number(c, "width", "", "canvas.width", 800), ctx.Number(c, "height", "", "canvas.height", 1280));
+            }
             var scene = new Scene.Scene(sceneName, canvas) { Source = file };
             if (root.TryGetProperty("objects", out var objects))
             {
@@ -88,8 +92,15 @@ public sealed class SceneFileReader
         public float Number(JsonElement obj, string key, string objectPath, string field, float fallback)
         {
             if (!obj.TryGetProperty(key, out var v)) return fallback;
+            return Single(v, objectPath, field);
+        }
+
+        /// <summary>A number that fits a float; the writer could not write back an infinity.</summary>
+        public float Single(JsonElement v, string objectPath, string field)
+        {
             if (v.ValueKind != JsonValueKind.Number) throw Error(objectPath, field, "must be a number");
-            return v.GetSingle();
+            var f = v.GetSingle();
+            return float.IsFinite(f) ? f : throw Error(objectPath, field, $"{v.GetRawText()} is too large");
         }
 
         public SceneObject ReadObject(JsonElement el, string parentPath)
@@ -198,15 +209,15 @@ public sealed class SceneFileReader
                 if (type == typeof(bool)) return v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : throw Error(path, field, "must be true or false");
                 if (type == typeof(int)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : throw Error(path, field, "must be a whole number");
                 if (type == typeof(long)) return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var l) ? l : throw Error(path, field, "must be a whole number");
-                if (type == typeof(float)) return v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw Error(path, field, "must be a number");
-                if (type == typeof(double)) return v.ValueKind == JsonValueKind.Number ? v.GetDouble() : throw Error(path, field, "must be a number");
+                if (type == typeof(float)) return Single(v, path, field);
+                if (type == typeof(double)) return v.ValueKind == JsonValueKind.Number && double.IsFinite(v.GetDouble()) ? v.GetDouble() : throw Error(path, field, "must be a number");
                 if (type.IsPrimitive) return v.ValueKind == JsonValueKind.Number ? Convert.ChangeType(v.GetDouble(), type, CultureInfo.InvariantCulture) : throw Error(path, field, "must be a number");
                 if (type.IsEnum) return ReadEnum(type, v, path, field);
                 if (type == typeof(Color))
                     return v.ValueKind == JsonValueKind.String && Color.TryParse(v.GetString()!, out var color) ? color : throw Error(path, field, "must be a colour \"#rrggbb\" or \"#rrggbbaa\"");
                 if (type == typeof(Vector2))
                     return v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2 && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
-                        ? new Vector2(v[0].GetSingle(), v[1].GetSingle()) : throw Error(path, field, "must be [x, y]");
+                        ? new Vector2(Single(v[0], path, field), Single(v[1], path, field)) : throw Error(path, field, "must be [x, y]");
                 if (type == typeof(Sprite))
                 {
                     var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sprite name");
@@ -276,8 +287,8 @@ public sealed class SceneFileReader
                 return;
             }
             if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("path", out var p) || p.ValueKind != JsonValueKind.String)
-                throw Error(path, field, "must be an object path, or {\"path\": ..., \"component\": ...}");
-            CheckKeys(v, new[] { "path", "component" }, path, field + ".");
+                throw Error(path, field, "must be an object path, or {\"path\": ..., \"component\": ..., \"index\": ...}");
+            CheckKeys(v, new[] { "path", "component", "index" }, path, field + ".");
             var wanted = type;
             if (v.TryGetProperty("component", out var c))
             {
@@ -285,8 +296,21 @@ public sealed class SceneFileReader
                 wanted = reader._types.Find(name) ?? throw Error(path, field + ".component", $"unknown component type '{name}'");
                 if (!type.IsAssignableFrom(wanted)) throw Error(path, field + ".component", $"{name} is not a {type.Name}");
             }
+            int? index = null;
+            if (v.TryGetProperty("index", out var i))
+                index = i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out var n) && n >= 0 ? n : throw Error(path, field + ".index", "must be a whole number from 0");
             var targetPath = p.GetString()!;
-            _deferred.Add(scene => set(FindComponent(ResolveObject(scene, targetPath, path, field), wanted, type, path, field)));
+            _deferred.Add(scene => set(FindComponentOfType(ResolveObject(scene, targetPath, path, field), wanted, index, path, field)));
+        }
+
+        // Named by type: the first component of exactly that type (or the index-th one), else the first that is one.
+        private Component FindComponentOfType(SceneObject obj, Type wanted, int? index, string path, string field)
+        {
+            var exact = obj.Components.Where(x => !x.IsDestroyed && x.GetType() == wanted).ToList();
+            if (index is { } n)
+                return n < exact.Count ? exact[n]
+                    : throw Error(path, field, $"object '{ScenePath.Of(obj)}' has {exact.Count} {wanted.Name} component(s), not one at index {n}");
+            return exact.Count > 0 ? exact[0] : FindComponent(obj, wanted, wanted, path, field);
         }
 
         private SceneObject ResolveObject(Scene.Scene scene, string target, string path, string field) =>

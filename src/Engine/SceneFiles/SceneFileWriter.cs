@@ -45,12 +45,14 @@ public sealed class SceneFileWriter
         if (!obj.ActiveSelf) w.WriteBoolean("active", false);
         WriteRect(w, obj.Rect);
 
-        var image = obj.GetComponent<Image>();
-        var text = obj.GetComponent<Text>();
-        if (image != null) WriteShorthand(w, "image", image, SceneFileReaderAliases.Image);
-        if (text != null) WriteShorthand(w, "text", text, SceneFileReaderAliases.Text);
+        // The reader adds the "image" block first and the "text" block next, so a block is used only where
+        // it keeps the order of the components; any other image or text goes in the list like the rest.
+        var live = obj.Components.Where(c => !c.IsDestroyed).ToList();
+        var shorthand = 0;
+        if (live.Count > shorthand && live[shorthand] is Image image) { WriteShorthand(w, "image", image, SceneFileReaderAliases.Image); shorthand++; }
+        if (live.Count > shorthand && live[shorthand] is Text text) { WriteShorthand(w, "text", text, SceneFileReaderAliases.Text); shorthand++; }
 
-        var others = obj.Components.Where(c => !ReferenceEquals(c, image) && !ReferenceEquals(c, text) && !c.IsDestroyed).ToList();
+        var others = live.Skip(shorthand).ToList();
         if (others.Count > 0)
         {
             w.WriteStartArray("components");
@@ -173,6 +175,9 @@ public sealed class SceneFileWriter
         w.WriteStartObject();
         w.WriteString("path", path);
         w.WriteString("component", comp.GetType().Name);
+        // The reader takes the first component of exactly that type; name the place of a later one.
+        var index = comp.SceneObject.Components.Where(c => !c.IsDestroyed && c.GetType() == comp.GetType()).ToList().IndexOf(comp);
+        if (index > 0) w.WriteNumber("index", index);
         w.WriteEndObject();
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Core;
 /// </summary>
 public static class Const
 {
-    // Keys of the settings store (Part 2.1).
+    // Keys of the settings store.
     public const string PASS_SAVE_KEY = "passSaveList";
     public const string ACTIVE_DATA = "activeData";
     public const string SET_IMG_DATA = "setImageData";

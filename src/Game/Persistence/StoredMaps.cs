@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Platform;
 using Engine.Settings;
@@ -24,17 +25,13 @@ public static class StoredMaps
         var text = store.GetString(key);
         if (text.Length == 0) throw new InvalidDataException($"The settings store holds no map under '{key}'.");
 
-        var map = new Dictionary<string, V>(StringComparer.Ordinal);
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(text); }
+        List<KeyValuePair<string, StoredValue>> entries;
+        try { entries = StoreJson.ReadObject(text); }
         catch (JsonException e) { throw new InvalidDataException($"The map stored under '{key}' is not valid JSON: {e.Message}", e); }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException($"The value stored under '{key}' is not a JSON object.");
-            foreach (var entry in doc.RootElement.EnumerateObject())
-                map[entry.Name] = Convert<V>(entry.Value, key, entry.Name);
-        }
+        catch (InvalidDataException) { throw new InvalidDataException($"The value stored under '{key}' is not a JSON object."); }
+
+        var map = new Dictionary<string, V>(StringComparer.Ordinal);
+        foreach (var (name, value) in entries) map[name] = Convert<V>(value, key, name);
 
         if (key == Const.ACTIVE_DATA) log.Info(StoreJson.WriteObject(map));
         return map;
@@ -67,20 +64,23 @@ public static class StoredMaps
 
     public static List<string> Split(string joined) => new(joined.Split(ListSeparator));
 
-    private static V Convert<V>(JsonElement value, string key, string name)
+    private static V Convert<V>(StoredValue value, string key, string name)
     {
         object? converted = typeof(V) switch
         {
-            var t when t == typeof(bool) => value.ValueKind is JsonValueKind.True or JsonValueKind.False
-                ? value.GetBoolean()
-                : throw WrongType(key, name, "true or false", value),
-            var t when t == typeof(string) => value.ValueKind switch
+            var t when t == typeof(bool) => value.Kind switch
             {
-                JsonValueKind.String => value.GetString(),
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => throw WrongType(key, name, "true or false", value),
+            },
+            var t when t == typeof(string) => value.Kind switch
+            {
+                JsonValueKind.String => value.Text,
                 JsonValueKind.Null => null,
                 _ => throw WrongType(key, name, "a string", value),
             },
-            var t when t == typeof(int) => value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)
+            var t when t == typeof(int) => value.Kind == JsonValueKind.Number && int.TryParse(value.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
                 ? i
                 : throw WrongType(key, name, "a 32-bit integer", value),
             _ => throw new NotSupportedException($"A stored map cannot be read as a map of {typeof(V).Name}."),
@@ -88,6 +88,6 @@ public static class StoredMaps
         return (V)converted!;
     }
 
-    private static InvalidDataException WrongType(string key, string name, string expected, JsonElement value) =>
-        new($"The value of '{name}' in the map stored under '{key}' must be {expected}, not {value.ValueKind}.");
+    private static InvalidDataException WrongType(string key, string name, string expected, StoredValue value) =>
+        new($"The value of '{name}' in the map stored under '{key}' must be {expected}, not {value.Kind}.");
 }

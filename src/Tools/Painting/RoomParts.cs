@@ -60,15 +60,18 @@ public static class RoomParts
     }
 
     /// <summary>A panelled wooden door with a brass handle and keyhole.</summary>
-    public static void Door(Painter p, SKRect r)
+    public static void Door(Painter p, SKRect r) => Door(p, r, Palette.WoodLight, Palette.Wood, Palette.WoodDeep);
+
+    /// <summary>The same door in other paint (the workshop door is teal).</summary>
+    public static void Door(Painter p, SKRect r, SKColor light, SKColor mid, SKColor deep)
     {
         p.Shadow(r, radius: 4, blur: 14, dx: 10, dy: 6);
         p.Fill(new SKRect(r.Left - 16, r.Top - 16, r.Right + 16, r.Bottom), Palette.Cream, radius: 4);
-        p.Gradient(r, Palette.WoodLight, Palette.Wood, radius: 3);
+        p.Gradient(r, light, mid, radius: 3);
         var inset = 24f;
-        var mid = r.Top + r.Height * 0.45f;
-        p.Gradient(new SKRect(r.Left + inset, r.Top + inset, r.Right - inset, mid - 10), Palette.Wood, Palette.WoodDeep, radius: 4);
-        p.Gradient(new SKRect(r.Left + inset, mid + 10, r.Right - inset, r.Bottom - inset), Palette.Wood, Palette.WoodDeep, radius: 4);
+        var middle = r.Top + r.Height * 0.45f;
+        p.Gradient(new SKRect(r.Left + inset, r.Top + inset, r.Right - inset, middle - 10), mid, deep, radius: 4);
+        p.Gradient(new SKRect(r.Left + inset, middle + 10, r.Right - inset, r.Bottom - inset), mid, deep, radius: 4);
         var handle = new SKPoint(r.Right - 32, r.Top + r.Height * 0.55f);
         p.Fill(new SKRect(handle.X - 9, handle.Y - 30, handle.X + 9, handle.Y + 36), Palette.BrassDeep, radius: 8);
         p.Ellipse(new SKRect(handle.X - 16, handle.Y - 12, handle.X + 12, handle.Y + 12), Palette.Brass);
@@ -118,18 +121,20 @@ public static class RoomParts
     }
 
     /// <summary>A curved green stem with one leaf, from <paramref name="from"/> up to <paramref name="to"/>.</summary>
-    public static void Stem(Painter p, SKPoint from, SKPoint to, float leafSide)
+    public static void Stem(Painter p, SKPoint from, SKPoint to, float leafSide, float scale = 1)
     {
         using var stem = new SKPath();
         stem.MoveTo(from);
-        stem.QuadTo((from.X + to.X) / 2 + leafSide * 10, (from.Y + to.Y) / 2, to.X, to.Y);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = p.C(Palette.LeafDeep), StrokeCap = SKStrokeCap.Round };
+        stem.QuadTo((from.X + to.X) / 2 + leafSide * 10 * scale, (from.Y + to.Y) / 2, to.X, to.Y);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6 * scale, Color = p.C(Palette.LeafDeep), StrokeCap = SKStrokeCap.Round };
         p.Canvas.DrawPath(stem, paint);
-        var mid = new SKPoint((from.X + to.X) / 2, (from.Y + to.Y) / 2 + 10);
+        var mid = new SKPoint((from.X + to.X) / 2, (from.Y + to.Y) / 2 + 10 * scale);
+        var s = leafSide * scale;
         using var leaf = new SKPath();
         leaf.MoveTo(mid);
-        leaf.QuadTo(mid.X + leafSide * 30, mid.Y - 30, mid.X + leafSide * 52, mid.Y - 6);
-        leaf.QuadTo(mid.X + leafSide * 26, mid.Y + 10, mid.X, mid.Y);
+        leaf.QuadTo(mid.X + s * 30, mid.Y - 30 * scale, mid.X + s * 52, mid.Y - 6 * scale);
+        leaf.QuadTo(mid.X + s * 26, mid.Y + 10 * scale, mid.X, mid.Y);
         p.Path(leaf, Palette.Leaf, width: 1.8f);
+        p.Line(mid.X, mid.Y, mid.X + s * 40, mid.Y - 8 * scale, 1.2f, Palette.LeafDeep);
     }
 }

@@ -27,4 +27,23 @@ public static class Hosts
         scene.AddRoot(managers);
         return host.Load(scene);
     }
+
+    /// <summary>
+    /// Adds a root carrying a main controller to <paramref name="scene"/> and loads it. Main's creation step
+    /// expects the whole room, so whatever it reports here is allowed and then cleared from the log.
+    /// </summary>
+    public static HeadlessHost WithController(Scene scene, string rootName = "Controller")
+    {
+        var host = New();
+        scene.AddRoot(new SceneObject(rootName)).AddComponent(new Game.MainScene.Main());
+        host.AllowErrors = true;
+        host.Load(scene);
+        host.Errors.Clear();
+        host.Log.Clear();
+        return host;
+    }
+
+    /// <summary>The fixture scene "Main" read from its file, not yet loaded.</summary>
+    public static Scene ReadMain(HeadlessHost host) =>
+        host.Runtime.SceneReader.ReadFile(host.Content.ScenePath("Main"));
 }

@@ -1,0 +1,74 @@
+using Engine.Scene;
+using Game.Core;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+
+namespace Game.Inventory;
+
+/// <summary>
+/// An item lying in the room: a click puts it into the bar (with its zoom and sound), changes the
+/// pictures and objects around it, may combine it at once with an item already held, and saves.
+/// </summary>
+public sealed class ItemGet : ClickHandlerBase
+{
+    public ItemType itemType = ItemType.None;
+    public List<ImageChange> ImagePanelList = new();
+    public string UpdateFlagName = "";
+    public string AddMethodName = "TestMsg";
+    public SceneObject?[] ActiveList = new SceneObject?[3];
+    public SceneObject?[] DeactiveList = new SceneObject?[3];
+    public List<AutoUnion> AutoUnionList = new();
+
+    /// <summary>An item that, when held, combines at once with the picked-up one into another.</summary>
+    public sealed class AutoUnion
+    {
+        public ItemType autoUnionItem;
+        public ItemType autoUnionCreateItem;
+
+        public AutoUnion() { }
+
+        public AutoUnion(ItemType autoUnionItem, ItemType autoUnionCreateItem)
+        {
+            this.autoUnionItem = autoUnionItem;
+            this.autoUnionCreateItem = autoUnionCreateItem;
+        }
+    }
+
+    protected override void MainProcess()
+    {
+        if (itemType == ItemType.None) return;
+        Runtime.Log.Info(itemType.ToString());
+        var item = Item.Instance!;
+        var move = Move.Instance!;
+        var flg = Flg.Instance!;
+        item.ItemGet(itemType, true);
+        foreach (var change in ImagePanelList)
+            move.ImageChange(change.panel ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: a picture change has no panel."), change.img);
+        move.ActiveChange(SceneObject, false);
+        if (UpdateFlagName != "")
+        {
+            flg.SetFlg(UpdateFlagName, true);
+            flg.Save();
+        }
+        foreach (var shown in ActiveList.WhereNotNull()) move.ActiveChange(shown, true);
+        foreach (var hidden in DeactiveList.WhereNotNull()) move.ActiveChange(hidden, false);
+        CombineWithHeldItem(item);
+        move.Save();
+        item.Save();
+        flg.Save();
+        Main.Instance!.CallMethod(AddMethodName, 0f);
+    }
+
+    private void CombineWithHeldItem(Item item)
+    {
+        var union = AutoUnionList.FirstOrDefault(u => u.autoUnionItem != ItemType.None && item.IsItem(u.autoUnionItem));
+        if (union == null) return;
+        item.UseItem(union.autoUnionItem, true);
+        item.UseItem(itemType, true);
+        item.ItemGet(union.autoUnionCreateItem, true);
+    }
+
+    /// <summary>Names the hotspot "Get" + item + "Button".</summary>
+    public void SceneObjectNameChange() => SceneObject.Name = "Get" + itemType.ToString().ToTopUpper() + "Button";
+}

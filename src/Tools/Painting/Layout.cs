@@ -1,0 +1,254 @@
+using SkiaSharp;
+
+namespace Tools.Painting;
+
+/// <summary>
+/// Where the things a player can click sit in each picture, in that picture's own pixels (origin top
+/// left, y down). The pictures are painted from these rectangles, so a hotspot placed on one lies
+/// exactly over what it opens.
+/// </summary>
+public static class Layout
+{
+    /// <summary>Sprite "1": the study's door wall.</summary>
+    public static class View1
+    {
+        /// <summary>The locked study door, the way out.</summary>
+        public static readonly SKRect Door = new(560, 210, 740, 694);
+        /// <summary>The teal wall cabinet together with the arrow-dial lock under it.</summary>
+        public static readonly SKRect Cabinet = new(36, 214, 186, 470);
+        /// <summary>The framed sunflower painting.</summary>
+        public static readonly SKRect Painting = new(205, 150, 495, 440);
+    }
+
+    /// <summary>Sprite "2": the writing desk wall.</summary>
+    public static class View2
+    {
+        /// <summary>The whole writing desk.</summary>
+        public static readonly SKRect Desk = new(80, 340, 720, 770);
+        /// <summary>The closed notebook lying on the desk top.</summary>
+        public static readonly SKRect Notebook = new(390, 300, 580, 392);
+        /// <summary>Top drawer.</summary>
+        public static readonly SKRect Drawer1 = new(470, 420, 690, 525);
+        /// <summary>Middle drawer, the one with the little block lock.</summary>
+        public static readonly SKRect Drawer2 = new(470, 533, 690, 638);
+        /// <summary>Bottom drawer.</summary>
+        public static readonly SKRect Drawer3 = new(470, 646, 690, 751);
+        /// <summary>The dark space under the desk, seen between the chair's legs.</summary>
+        public static readonly SKRect UnderDesk = new(110, 580, 455, 760);
+        /// <summary>The chair pushed in under the desk.</summary>
+        public static readonly SKRect Chair = new(185, 270, 385, 800);
+    }
+
+    /// <summary>Sprites "3" and "3-on": the lamp and bookshelf wall.</summary>
+    public static class View3
+    {
+        /// <summary>The whole standing lamp, shade to foot.</summary>
+        public static readonly SKRect Lamp = new(60, 170, 300, 800);
+        /// <summary>The lamp's stained-glass shade.</summary>
+        public static readonly SKRect LampShade = new(60, 170, 300, 320);
+        /// <summary>The bookshelf.</summary>
+        public static readonly SKRect Bookshelf = new(380, 130, 750, 720);
+        /// <summary>The three tall books standing out on the second shelf.</summary>
+        public static readonly SKRect Books = new(468, 292, 606, 440);
+        /// <summary>The small colour box with its four-colour lock, on the third shelf.</summary>
+        public static readonly SKRect ColourBox = new(580, 478, 700, 580);
+    }
+
+    /// <summary>Sprites "4" and "4-on": the clock wall.</summary>
+    public static class View4
+    {
+        /// <summary>The whole grandfather clock.</summary>
+        public static readonly SKRect Clock = new(130, 100, 350, 720);
+        /// <summary>The clock's face.</summary>
+        public static readonly SKRect ClockFace = new(165, 140, 315, 290);
+        /// <summary>The clock's base, with its four-digit dial lock.</summary>
+        public static readonly SKRect ClockBase = new(165, 540, 315, 690);
+        /// <summary>The door to the workshop.</summary>
+        public static readonly SKRect WorkshopDoor = new(480, 210, 680, 694);
+    }
+
+    /// <summary>Sprite "1-cabinet": the wall cabinet close, doors shut, its arrow lock below.</summary>
+    public static class CabinetCloseUp
+    {
+        /// <summary>The cabinet body with both doors.</summary>
+        public static readonly SKRect Cabinet = new(150, 90, 650, 620);
+        /// <summary>The lock's panel under the cabinet.</summary>
+        public static readonly SKRect LockPanel = new(160, 650, 640, 890);
+        /// <summary>The strip where the entered arrows show.</summary>
+        public static readonly SKRect Display = new(200, 670, 600, 738);
+        /// <summary>The ← button.</summary>
+        public static readonly SKRect LeftButton = new(195, 760, 305, 870);
+        /// <summary>The check button that tries the entered arrows.</summary>
+        public static readonly SKRect CheckButton = new(345, 760, 455, 870);
+        /// <summary>The → button.</summary>
+        public static readonly SKRect RightButton = new(495, 760, 605, 870);
+    }
+
+    /// <summary>Sprite "1-painting": the sunflower painting large.</summary>
+    public static class PaintingCloseUp
+    {
+        /// <summary>The painted canvas; the 5 x 5 tile grid lies exactly over it (tiles of 120 x 120).</summary>
+        public static readonly SKRect Canvas = new(100, 165, 700, 765);
+        /// <summary>The vase with the arrows painted on it.</summary>
+        public static readonly SKRect Vase = new(290, 560, 510, 760);
+    }
+
+    /// <summary>Sprite "1-door": the study door's lock close.</summary>
+    public static class DoorCloseUp
+    {
+        /// <summary>The brass door knob.</summary>
+        public static readonly SKRect Knob = new(300, 240, 500, 440);
+        /// <summary>The keyhole where the iron key goes.</summary>
+        public static readonly SKRect Keyhole = new(340, 560, 460, 720);
+        /// <summary>The whole lock plate, knob and keyhole.</summary>
+        public static readonly SKRect LockPlate = new(290, 200, 510, 780);
+    }
+
+    /// <summary>Sprites "2-desk" and "2-desk-1-0" to "2-desk-1-2": the desk front close.</summary>
+    public static class DeskCloseUp
+    {
+        /// <summary>The notebook lying on the desk top.</summary>
+        public static readonly SKRect Notebook = new(240, 100, 560, 240);
+        /// <summary>Top drawer (shut).</summary>
+        public static readonly SKRect Drawer1 = new(90, 290, 710, 450);
+        /// <summary>Middle drawer, with the block lock on its front.</summary>
+        public static readonly SKRect Drawer2 = new(90, 465, 710, 705);
+        /// <summary>The block lock's plate on drawer 2.</summary>
+        public static readonly SKRect BlockLock = new(240, 478, 560, 692);
+        /// <summary>The block lock's left column.</summary>
+        public static readonly SKRect BlockColumn1 = new(255, 492, 345, 678);
+        /// <summary>The block lock's middle column.</summary>
+        public static readonly SKRect BlockColumn2 = new(355, 492, 445, 678);
+        /// <summary>The block lock's right column.</summary>
+        public static readonly SKRect BlockColumn3 = new(455, 492, 545, 678);
+        /// <summary>Bottom drawer.</summary>
+        public static readonly SKRect Drawer3 = new(90, 720, 710, 880);
+        /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>
+        public static readonly SKRect Drawer1Inside = new(110, 250, 690, 420);
+    }
+
+    /// <summary>Sprites "2-desk-3-open-off" and "2-desk-3-open-on": drawer 3 pulled open.</summary>
+    public static class Drawer3CloseUp
+    {
+        /// <summary>The brass toggle switch inside the drawer.</summary>
+        public static readonly SKRect Switch = new(300, 330, 500, 650);
+    }
+
+    /// <summary>Sprites "2-notebook-closed" and "2-notebook-open".</summary>
+    public static class NotebookCloseUp
+    {
+        /// <summary>The notebook, closed or open: one click area for both.</summary>
+        public static readonly SKRect Notebook = new(40, 150, 760, 790);
+    }
+
+    /// <summary>Sprite "2-under": the dark space under the desk.</summary>
+    public static class UnderDeskCloseUp
+    {
+        /// <summary>Where the ultraviolet pen lies in the dark (left unpainted: the flash shows it).</summary>
+        public static readonly SKRect PenSpot = new(470, 640, 680, 740);
+    }
+
+    /// <summary>Sprites "3-light" and "3-light-on": the lamp's shade close.</summary>
+    public static class LampCloseUp
+    {
+        /// <summary>The stained-glass shade.</summary>
+        public static readonly SKRect Shade = new(110, 180, 690, 560);
+    }
+
+    /// <summary>Sprites "3-shelf" and "3-shelf-1" to "3-shelf-3": the shelf with the three tall books.</summary>
+    public static class ShelfCloseUp
+    {
+        /// <summary>Tall book 1 (left), standing.</summary>
+        public static readonly SKRect Book1 = new(245, 170, 345, 770);
+        /// <summary>Tall book 2 (middle), standing.</summary>
+        public static readonly SKRect Book2 = new(350, 170, 450, 770);
+        /// <summary>Tall book 3 (right), standing.</summary>
+        public static readonly SKRect Book3 = new(455, 170, 555, 770);
+        /// <summary>The pulled-out book lying open in front of the shelf.</summary>
+        public static readonly SKRect OpenBook = new(60, 250, 740, 760);
+    }
+
+    /// <summary>Sprite "3-box": the colour box and its four colour dials.</summary>
+    public static class BoxCloseUp
+    {
+        /// <summary>The whole box.</summary>
+        public static readonly SKRect Box = new(100, 250, 700, 730);
+        /// <summary>Colour dial 1 (left).</summary>
+        public static readonly SKRect Dial1 = new(150, 400, 260, 570);
+        /// <summary>Colour dial 2.</summary>
+        public static readonly SKRect Dial2 = new(280, 400, 390, 570);
+        /// <summary>Colour dial 3.</summary>
+        public static readonly SKRect Dial3 = new(410, 400, 520, 570);
+        /// <summary>Colour dial 4 (right).</summary>
+        public static readonly SKRect Dial4 = new(540, 400, 650, 570);
+    }
+
+    /// <summary>Sprites "4-clock" and "4-clock-on": the clock's face and base close.</summary>
+    public static class ClockCloseUp
+    {
+        /// <summary>The clock face.</summary>
+        public static readonly SKRect Face = new(210, 70, 590, 450);
+        /// <summary>The base's lock panel with its four digit dials.</summary>
+        public static readonly SKRect Base = new(150, 600, 650, 830);
+        /// <summary>Digit dial 1 (left).</summary>
+        public static readonly SKRect Dial1 = new(185, 640, 285, 790);
+        /// <summary>Digit dial 2.</summary>
+        public static readonly SKRect Dial2 = new(295, 640, 395, 790);
+        /// <summary>Digit dial 3.</summary>
+        public static readonly SKRect Dial3 = new(405, 640, 505, 790);
+        /// <summary>Digit dial 4 (right).</summary>
+        public static readonly SKRect Dial4 = new(515, 640, 615, 790);
+    }
+
+    /// <summary>Sprite "5": the workshop's door wall.</summary>
+    public static class View5
+    {
+        /// <summary>The door back to the study.</summary>
+        public static readonly SKRect StudyDoor = new(60, 210, 240, 694);
+        /// <summary>The plaster bust on top of its plinth.</summary>
+        public static readonly SKRect Bust = new(320, 200, 480, 420);
+        /// <summary>The plinth under the bust.</summary>
+        public static readonly SKRect Plinth = new(330, 420, 470, 720);
+        /// <summary>The wooden crate.</summary>
+        public static readonly SKRect Crate = new(530, 540, 760, 770);
+        /// <summary>The crate's three-digit lock.</summary>
+        public static readonly SKRect CrateLock = new(600, 600, 690, 690);
+    }
+
+    /// <summary>Sprite "6": the workshop's window wall.</summary>
+    public static class View6
+    {
+        /// <summary>The window onto the far landscape.</summary>
+        public static readonly SKRect Window = new(70, 120, 390, 450);
+        /// <summary>The hatch in the floor.</summary>
+        public static readonly SKRect Hatch = new(110, 760, 450, 890);
+        /// <summary>The cabinet with the five-letter lock.</summary>
+        public static readonly SKRect Cabinet = new(480, 240, 740, 710);
+        /// <summary>The cabinet's five-letter lock.</summary>
+        public static readonly SKRect LetterLock = new(500, 430, 720, 520);
+    }
+
+    /// <summary>Sprite "7": the workshop's pantry wall.</summary>
+    public static class View7
+    {
+        /// <summary>The blank poster on the wall.</summary>
+        public static readonly SKRect Poster = new(80, 140, 350, 500);
+        /// <summary>The pantry door.</summary>
+        public static readonly SKRect PantryDoor = new(450, 200, 700, 694);
+        /// <summary>The pantry door's fruit-picture lock.</summary>
+        public static readonly SKRect FruitLock = new(510, 390, 640, 500);
+    }
+
+    /// <summary>Sprite "8": the workshop's bench wall.</summary>
+    public static class View8
+    {
+        /// <summary>The fuse box behind its screwed cover.</summary>
+        public static readonly SKRect FuseBox = new(80, 150, 290, 420);
+        /// <summary>The toolbox with the mark lock.</summary>
+        public static readonly SKRect Toolbox = new(440, 640, 740, 830);
+        /// <summary>The toolbox's mark lock.</summary>
+        public static readonly SKRect MarkLock = new(545, 690, 635, 780);
+        /// <summary>The chopping block.</summary>
+        public static readonly SKRect ChoppingBlock = new(100, 660, 340, 870);
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Tools.Painting;
+
+/// <summary>The house's locks, small in the views and large in the close-ups, and the marks painted on them.</summary>
+public static class LockParts
+{
+    /// <summary>A grey metal plate with a ← and a → on it: the cabinet's lock seen from afar.</summary>
+    public static void ArrowPlate(Painter p, SKRect r)
+    {
+        p.Shadow(r, radius: 8, blur: 5, dx: 4, dy: 5);
+        p.Gradient(r, Palette.GreyLight, Palette.Grey, radius: 8);
+        var y = r.MidY;
+        var size = r.Height * 0.5f;
+        Glyphs.Arrow(p, new SKPoint(r.Left + r.Width * 0.27f, y), size, -1, Palette.Ink);
+        p.Ellipse(Shapes.Around(new SKPoint(r.MidX, y), size * 0.5f, size * 0.5f), Palette.Leaf, width: 1.5f);
+        Glyphs.Arrow(p, new SKPoint(r.Right - r.Width * 0.27f, y), size, 1, Palette.Ink);
+    }
+
+    /// <summary>A small brass plate with three slots: the block lock seen on the drawer front.</summary>
+    public static void BlockPlate(Painter p, SKRect r)
+    {
+        p.Fill(r, Palette.Brass, radius: 4);
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = Shapes.Inset(Shapes.Column(Shapes.Inset(r, 6), i, 3, 4), 0, 0);
+            p.Fill(slot, Palette.BrassDeep, radius: 2, outline: false);
+            p.Stroke(slot, radius: 2, width: 1.2f);
+        }
+    }
+
+    /// <summary>
+    /// The block lock large: a brass plate with three deep columns; the lock itself stacks the blocks
+    /// inside them, so the columns are left empty apart from faint cell marks.
+    /// </summary>
+    public static void BlockLock(Painter p, SKRect plate, IReadOnlyList<SKRect> columns, int cells)
+    {
+        p.Shadow(plate, radius: 10, blur: 6, dx: 4, dy: 6);
+        p.Gradient(plate, Palette.Brass, Palette.BrassDeep, radius: 10);
+        Screws(p, plate, 9);
+        foreach (var column in columns)
+        {
+            p.Gradient(column, Palette.Mix(Palette.WoodDeep, Palette.Night, 0.5f), Palette.WoodDeep, radius: 6);
+            for (var i = 1; i < cells; i++)
+            {
+                var y = column.Top + column.Height * i / cells;
+                p.Line(column.Left + 8, y, column.Right - 8, y, 1.2f, Palette.Mix(Palette.WoodDeep, Palette.Wood, 0.5f));
+            }
+        }
+    }
+
+    /// <summary>A round screw head at each corner of a plate.</summary>
+    public static void Screws(Painter p, SKRect plate, float inset)
+    {
+        foreach (var (x, y) in new[] { (plate.Left + inset, plate.Top + inset), (plate.Right - inset, plate.Top + inset), (plate.Left + inset, plate.Bottom - inset), (plate.Right - inset, plate.Bottom - inset) })
+            Screw(p, new SKPoint(x, y), 5);
+    }
+
+    public static void Screw(Painter p, SKPoint centre, float radius)
+    {
+        p.Ellipse(Shapes.Around(centre, radius * 2, radius * 2), Palette.GreyLight, width: 1.2f);
+        p.Line(centre.X - radius * 0.6f, centre.Y - radius * 0.6f, centre.X + radius * 0.6f, centre.Y + radius * 0.6f, 1.2f);
+    }
+
+    /// <summary>
+    /// One recessed dial window with a cream drum inside and small ▲ ▼ marks: the lock draws the
+    /// digit, letter or colour on the drum.
+    /// </summary>
+    public static void DialWindow(Painter p, SKRect r, SKColor drum)
+    {
+        p.Gradient(r, Palette.GreyDeep, Palette.Ink, radius: 10);
+        var face = Shapes.Inset(r, 8, 26);
+        p.Gradient(face, drum, Palette.Mix(drum, Palette.GreyDeep, 0.35f), radius: 6);
+        p.Line(face.Left + 6, face.MidY - face.Height * 0.36f, face.Right - 6, face.MidY - face.Height * 0.36f, 1, Palette.Mix(drum, Palette.Ink, 0.2f));
+        p.Line(face.Left + 6, face.MidY + face.Height * 0.36f, face.Right - 6, face.MidY + face.Height * 0.36f, 1, Palette.Mix(drum, Palette.Ink, 0.2f));
+        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Top + 13), 14, up: true, Palette.Cream);
+        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Bottom - 13), 14, up: false, Palette.Cream);
+    }
+
+    /// <summary>A round push button with a glyph drawn by <paramref name="glyph"/> on its face.</summary>
+    public static void RoundButton(Painter p, SKRect r, SKColor top, SKColor bottom, Action<SKPoint, float> glyph)
+    {
+        p.ShadowEllipse(new SKRect(r.Left + 4, r.Top + 8, r.Right + 6, r.Bottom + 10), blur: 6);
+        p.Ellipse(r, Palette.Mix(bottom, Palette.Ink, 0.3f));
+        var face = Shapes.Inset(r, r.Width * 0.08f);
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), new[] { p.C(top), p.C(bottom) }, SKShaderTileMode.Clamp);
+        p.Canvas.DrawOval(face, paint);
+        p.Ellipse(face, SKColors.Transparent, width: 2);
+        p.Canvas.Save();
+        using var highlight = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(60) };
+        p.Canvas.DrawOval(new SKRect(face.Left + face.Width * 0.2f, face.Top + face.Height * 0.08f, face.Right - face.Width * 0.2f, face.Top + face.Height * 0.42f), highlight);
+        p.Canvas.Restore();
+        glyph(Shapes.Centre(face), face.Width * 0.5f);
+    }
+
+    /// <summary>A keyhole: a round top over a tapering slot, set in a brass escutcheon.</summary>
+    public static void Keyhole(Painter p, SKRect r)
+    {
+        p.Shadow(r, radius: r.Width / 2, blur: 5, dx: 3, dy: 4);
+        p.Gradient(r, Palette.Brass, Palette.BrassDeep, radius: r.Width / 2);
+        var c = new SKPoint(r.MidX, r.Top + r.Height * 0.38f);
+        var hole = r.Width * 0.22f;
+        using var path = new SKPath();
+        path.AddCircle(c.X, c.Y, hole);
+        path.MoveTo(c.X - hole * 0.5f, c.Y);
+        path.LineTo(c.X - hole * 0.9f, r.Top + r.Height * 0.8f);
+        path.LineTo(c.X + hole * 0.9f, r.Top + r.Height * 0.8f);
+        path.LineTo(c.X + hole * 0.5f, c.Y);
+        path.Close();
+        path.FillType = SKPathFillType.Winding;
+        p.Path(path, Palette.Night, outline: false);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Inventory;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+using Game.Screens;
+
+namespace Tools.Rooms;
+
+/// <summary>
+/// The game's one scene in the phone layout: a bar at the top, the 800 x 930 view, the item bar and the
+/// advert strip below it, and the windows that open over everything.
+/// </summary>
+public sealed class MainSceneBuilder(ContentLibrary content)
+{
+    public const float CanvasWidth = 800f;
+    public const float CanvasHeight = 1280f;
+    public const float ViewY = 75f;       // the view sits below a 100-unit top bar
+    public const float ItemBarY = -475f;  // then the 170-unit item bar
+    public const float BannerY = -595f;   // and the 90-unit advert strip at the bottom
+
+    private readonly SceneBuilder b = new(content);
+
+    public Scene Build()
+    {
+        var scene = new Scene("Main", new Vector2(CanvasWidth, CanvasHeight)) { Source = "content/scenes/Main.json" };
+        var canvas = b.Obj(null, "Canvas", 0, 0, CanvasWidth, CanvasHeight);
+        b.Picture(canvas, null, "#2b211b", raycast: false);
+        scene.AddRoot(canvas);
+
+        // Entering the game comes first, so that it runs before anything reads whether a game was continued.
+        b.Add<ContinueOnStart>(b.Obj(canvas, "GameEntry"));
+        var managers = b.Obj(canvas, "Managers");
+        var main = b.Add<Main>(managers);
+        var move = b.Add<Move>(managers);
+        b.Add<Flg>(managers);
+        b.Add<Save>(managers);
+        b.Add<DelayManager>(managers);
+        var preload = b.Add<PreloadSceneObject>(managers);
+        var menu = b.Add<Menu>(managers);
+        var review = b.Add<ReviewManager>(managers);
+        var item = b.Add<Item>(managers, i => i.empty = b.Sprite("empty"));
+        SoundPlayer(canvas);
+
+        TopBar(canvas);
+        var mainPanel = b.Obj(canvas, "MainPanel", 0, ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
+        b.Add<RectMask>(mainPanel);
+        var panels = new PanelBuilder(b);
+        StudyRoom.Build(b, panels, mainPanel);
+        WorkshopRoom.Build(b, panels, mainPanel);
+        MoveButtons(canvas, move);
+        var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
+        Banner(canvas);
+
+        var overlays = new OverlayBuilder(b);
+        var zoom = overlays.ZoomWindow(canvas, item, ViewY);
+        var hint = overlays.Placeholder(canvas, "HintBkPanel");
+        var movieMissing = overlays.Placeholder(canvas, "MovieMissingPanel");
+        var escape = overlays.EscapePanel(canvas, ViewY);
+        var (reviewPanel, confirmPanel) = overlays.ReviewPanels(canvas, review);
+        var howToPlay = overlays.HowToPlay(canvas, menu);
+        var fog = overlays.Fog(canvas);
+
+        preload.mainPanel = mainPanel;
+        preload.itemBoxParent = slots;
+        preload.zoomItemBkPanel = zoom.Window;
+        preload.zoomItemPanel = zoom.Picture;
+        preload.hintBkPanel = hint;
+        preload.movieMissingPanel = movieMissing;
+        preload.escapePanel = escape;
+        preload.gameReviewPanel = reviewPanel;
+        preload.reviewConfirmPanel = confirmPanel;
+        preload.asobikataPanel = howToPlay;
+        preload.startAnimationPanel = fog;
+        menu.hintObject = hint;
+        _ = main;
+        return scene;
+    }
+
+    private void SoundPlayer(SceneObject canvas)
+    {
+        var player = b.Obj(canvas, "SoundPlayer");
+        var music = b.Add<AudioSource>(player, a => { a.clip = b.Clip("bgm"); a.loop = true; a.volume = 0.6f; });
+        var ending = b.Obj(player, "ClearMusic");
+        var clearMusic = b.Add<AudioSource>(ending, a => { a.clip = b.Clip("clear"); a.loop = true; a.volume = 0.7f; });
+        b.Add<Bgm>(player, bgm =>
+        {
+            bgm.audioSource = music;
+            bgm.clearMusic = clearMusic;
+            bgm.ItemGet = b.Clip("se_itemget");
+            bgm.ItemUse = b.Clip("se_itemuse");
+            bgm.Mashine = b.Clip("se_machine");
+            bgm.ButtonTap = b.Clip("se_buttontap");
+            bgm.PassOpen = b.Clip("se_passopen");
+            bgm.GameStart = b.Clip("se_gamestart");
+            bgm.Close = b.Clip("se_close");
+            bgm.Select = b.Clip("se_select");
+            bgm.Camera = b.Clip("se_camera");
+            bgm.Footstep = b.Clip("se_footstep");
+        });
+    }
+
+    private void TopBar(SceneObject canvas)
+    {
+        var bar = b.Obj(canvas, "TopBar", 0, 590, CanvasWidth, 100);
+        b.Picture(bar, null, "#1f5755");
+        b.LabelObj(bar, "TitleJa", "ひまわりの家", 36, 0, 14, 600, 44, "#fbf1dc");
+        b.LabelObj(bar, "TitleEn", "The Sunflower House", 22, 0, -26, 600, 28, "#f6c32b");
+    }
+
+    private void MoveButtons(SceneObject canvas, Move move)
+    {
+        var buttons = b.Obj(canvas, "MoveButtons", 0, ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
+        var left = b.Obj(buttons, "LeftButton", -335, 0, 110, 110);
+        b.Picture(left, "arrow_left");
+        b.OnClick(left, move, nameof(Move.OnClickLeftTrigger));
+        var right = b.Obj(buttons, "RightButton", 335, 0, 110, 110);
+        b.Picture(right, "arrow_right");
+        b.OnClick(right, move, nameof(Move.OnClickRightTrigger));
+        var back = b.Obj(buttons, "BackButton", 0, -395, 110, 110, active: false);
+        b.Picture(back, "back");
+        b.OnClick(back, move, nameof(Move.OnClickBackTrigger));
+        move.left = left;
+        move.right = right;
+        move.back = back;
+    }
+
+    private void Banner(SceneObject canvas)
+    {
+        var strip = b.Obj(canvas, "BannerArea", 0, BannerY, CanvasWidth, 90);
+        b.Picture(strip, null, "#1b1410", raycast: false);
+    }
+}

@@ -1,0 +1,98 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Inventory;
+using Game.Screens;
+
+namespace Tools.Rooms;
+
+/// <summary>The windows that open over the room: the item zoom, the ending, the review request, how to play, the fog.</summary>
+public sealed class OverlayBuilder(SceneBuilder b)
+{
+    private const float W = MainSceneBuilder.CanvasWidth;
+    private const float H = MainSceneBuilder.CanvasHeight;
+
+    public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY)
+    {
+        var window = Backdrop(canvas, "ZoomItemBkPanel", "#1b141099");
+        var card = b.Obj(window, "Card", 0, viewY, 700, 760);
+        b.Picture(card, "zoom_window");
+        var picture = b.Obj(card, "ZoomItemPanel", 0, 10, 460, 460);
+        b.Picture(picture, "empty");
+        b.Add<ZoomItemButton>(picture);
+        var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
+        b.Picture(close, "close");
+        b.OnClick(close, item, nameof(Item.OnClickZoomItemRelease));
+        return (window, picture);
+    }
+
+    /// <summary>An empty, hidden window that a later part of the game fills in.</summary>
+    public SceneObject Placeholder(SceneObject canvas, string name)
+    {
+        var panel = b.Obj(canvas, name, 0, 0, W, H, active: false);
+        b.ClickArea(panel);
+        return panel;
+    }
+
+    public SceneObject EscapePanel(SceneObject canvas, float viewY)
+    {
+        var panel = Backdrop(canvas, "EscapePanel", "#1b1410");
+        var picture = b.Obj(panel, "Ending", 0, viewY, 800, 930);
+        b.Picture(picture, "ending");
+        b.LabelObj(panel, "EscapedJa", "脱出成功！", 56, 0, 500, 700, 70, "#fbf1dc");
+        b.LabelObj(panel, "EscapedEn", "You escaped the Sunflower House", 26, 0, 450, 700, 34, "#f6c32b");
+        return panel;
+    }
+
+    public (SceneObject Request, SceneObject Confirm) ReviewPanels(SceneObject canvas, ReviewManager review)
+    {
+        var request = Dialog(canvas, "GameReviewPanel",
+            "楽しんでいただけましたか？\nレビューで応援してください。", "Did you enjoy the game? A review helps a lot.");
+        b.WoodButton(request.Card, "YesButton", -150, -110, "レビューする", "Write a review", review, nameof(ReviewManager.ClickReviewYes));
+        b.WoodButton(request.Card, "NoButton", 150, -110, "あとで", "Not now", review, nameof(ReviewManager.ClickReviewNo));
+        var confirm = Dialog(canvas, "ReviewConfirmPanel",
+            "ご意見をお聞かせいただけますか？", "Would you tell us what could be better?");
+        b.WoodButton(confirm.Card, "YesButton", -150, -110, "意見を送る", "Send feedback", review, nameof(ReviewManager.ClickReviewYes2));
+        b.WoodButton(confirm.Card, "NoButton", 150, -110, "閉じる", "Close", review, nameof(ReviewManager.ClickReviewNo2));
+        return (request.Panel, confirm.Panel);
+    }
+
+    public SceneObject HowToPlay(SceneObject canvas, Menu menu)
+    {
+        var panel = Backdrop(canvas, "AsobikataPanel", "#1b1410cc");
+        var card = b.Obj(panel, "Card", 0, 60, 700, 760);
+        b.Picture(card, "zoom_window");
+        b.LabelObj(card, "Heading", "あそびかた / How to play", 38, 0, 300, 600, 50);
+        b.LabelObj(card, "Ja", "気になる所をタップして調べよう。\n左右の矢印で向きを変え、下の矢印で戻ります。\n拾ったアイテムは選んでから使います。",
+            26, 0, 130, 600, 190);
+        b.LabelObj(card, "En", "Tap what catches your eye to look closer.\nThe side arrows turn you round; the lower arrow steps back.\nSelect an item you found, then tap where to use it.",
+            22, 0, -80, 600, 170, "#5a4536");
+        b.WoodButton(card, "CloseButton", 0, -290, "はじめる", "Start", menu, nameof(Menu.CloseAsobikataPanel));
+        return panel;
+    }
+
+    /// <summary>The white veil of the opening and the ending; it takes clicks while it shows.</summary>
+    public SceneObject Fog(SceneObject canvas)
+    {
+        var fog = b.Obj(canvas, "StartAnimationPanel", 0, 0, W, H, active: false);
+        b.Picture(fog, null, "#ffffff");
+        return fog;
+    }
+
+    private (SceneObject Panel, SceneObject Card) Dialog(SceneObject canvas, string name, string japanese, string english)
+    {
+        var panel = Backdrop(canvas, name, "#1b141099");
+        var card = b.Obj(panel, "Card", 0, 60, 640, 360);
+        b.Picture(card, "dialog");
+        b.LabelObj(card, "Ja", japanese, 28, 0, 80, 560, 100);
+        b.LabelObj(card, "En", english, 20, 0, 10, 560, 40, "#5a4536");
+        return (panel, card);
+    }
+
+    /// <summary>A hidden full-screen panel whose tinted backdrop blocks clicks on what lies below.</summary>
+    private SceneObject Backdrop(SceneObject canvas, string name, string colour)
+    {
+        var panel = b.Obj(canvas, name, 0, 0, W, H, active: false);
+        b.Picture(panel, null, colour);
+        return panel;
+    }
+}

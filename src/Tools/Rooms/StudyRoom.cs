@@ -1,0 +1,124 @@
+using Engine.Scene;
+using Game.Core;
+using Game.Inventory;
+using Game.Navigation;
+using Tools.Painting;
+
+namespace Tools.Rooms;
+
+/// <summary>Room 1, the painter's study: views 1 to 4 and their close-ups.</summary>
+public static class StudyRoom
+{
+    public static void Build(SceneBuilder b, PanelBuilder p, SceneObject mainPanel)
+    {
+        DoorWall(b, p, p.View(mainPanel, 1, "1", active: true));
+        DeskWall(b, p, p.View(mainPanel, 2, "2", active: false));
+        LampWall(b, p, p.View(mainPanel, 3, "3", active: false));
+        ClockWall(b, p, p.View(mainPanel, 4, "4", active: false));
+    }
+
+    private static void DoorWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    {
+        var cabinet = p.CloseUp(view, "1-cabinet");
+        var painting = p.CloseUp(view, "1-painting");
+        var door = p.CloseUp(view, "1-door");
+        p.ZoomTo(view, Layout.View1.Cabinet, cabinet);
+        p.ZoomTo(view, Layout.View1.Painting, painting);
+        p.ZoomTo(view, Layout.View1.Door, door);
+
+        // Until the cabinet's arrow lock is built, the binoculars wait behind its doors.
+        ItemPickUp(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Cabinet);
+        // The way out; until its key is built, the keyhole opens at once.
+        var keyhole = p.Hotspot(door, "EscapeButton", Layout.DoorCloseUp.Keyhole);
+        b.Add<CallMethod>(keyhole, c => c.AddMethodName = "ClearAction");
+    }
+
+    private static void DeskWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    {
+        var desk = p.CloseUp(view, "2-desk");
+        var under = p.CloseUp(view, "2-under");
+        p.ZoomTo(view, Layout.View2.UnderDesk, under);
+        p.ZoomTo(view, Layout.View2.Desk, desk);
+
+        // Drawer 1 slides open once, with movement locked while it moves.
+        var drawer1 = p.Hotspot(desk, "OpenDrawer1Button", Layout.DeskCloseUp.Drawer1);
+        b.Add<MovePanel>(drawer1, m =>
+        {
+            m.Panel = desk.Obj;
+            m.AnimationFlg = true;
+            m.AnimationImages = new[] { b.Sprite("2-desk-1-0"), b.Sprite("2-desk-1-1"), b.Sprite("2-desk-1-2"), null, null };
+            m.AnimationSecond = 0.3f;
+            m.imagechangeFlg = true;
+        });
+
+        // Drawer 3 holds the lamp switch: a close-up two levels deep.
+        var drawer3 = p.CloseUp(desk, "2-desk-3-open-off", "2-desk-bottomPanel1");
+        p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3, drawer3);
+        var lampSwitch = p.Hotspot(drawer3, "LampSwitchButton", Layout.Drawer3CloseUp.Switch);
+        b.Add<CallMethod>(lampSwitch, c => c.AddMethodName = "updateDesk3");
+
+        var notebook = p.CloseUp(desk, "2-notebook-closed", "2-notebookPanel");
+        p.ZoomTo(desk, Layout.DeskCloseUp.Notebook, notebook);
+        var page = p.Hotspot(notebook, "Toggle", Layout.NotebookCloseUp.Notebook);
+        var toggle = b.Add<SimpleGroup>(page, s =>
+        {
+            s.Panel = notebook.Obj;
+            s.DefaultSp = b.Sprite("2-notebook-closed");
+            s.ChangeSp = b.Sprite("2-notebook-open");
+        });
+        toggle.SceneObjectNameChange();
+
+        // Until the camera is built, the pen can be picked straight out of the dark.
+        ItemPickUp(b, p, under, ItemType.PEN, Layout.UnderDeskCloseUp.PenSpot);
+    }
+
+    private static void LampWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    {
+        var lamp = p.CloseUp(view, "3-light", "3-lightPanel");
+        var shelf = p.CloseUp(view, "3-shelf");
+        var box = p.CloseUp(view, "3-box");
+        p.ZoomTo(view, Layout.View3.Lamp, lamp);
+        p.ZoomTo(view, Layout.View3.Books, shelf);
+        p.ZoomTo(view, Layout.View3.ColourBox, box);
+        BookGroup(b, p, shelf);
+        // Until the colour lock is built, the hammer lies in the box.
+        ItemPickUp(b, p, box, ItemType.HAMMER, Layout.BoxCloseUp.Box);
+    }
+
+    /// <summary>The three tall books: pull one out at a time to read it, click it to put it back.</summary>
+    private static void BookGroup(SceneBuilder b, PanelBuilder p, RoomPanel shelf)
+    {
+        var books = b.Obj(shelf.Hotspots, "Books", 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
+        b.Add<Group>(books);
+        var standing = b.Obj(books, "BooksStanding", 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
+        var spines = new[] { Layout.ShelfCloseUp.Book1, Layout.ShelfCloseUp.Book2, Layout.ShelfCloseUp.Book3 };
+        for (var i = 1; i <= 3; i++)
+        {
+            var open = b.Obj(books, $"Book{i}Open", 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight, active: false);
+            b.Picture(open, $"3-shelf-{i}");
+            var putBack = b.OnPicture(open, "PutBack", Layout.ShelfCloseUp.OpenBook);
+            b.ClickArea(putBack);
+            b.Add<GroupMove>(putBack, g => g.Panel = standing).SceneObjectNameChange();
+
+            var spine = b.OnPicture(standing, $"Book{i}", spines[i - 1]);
+            b.ClickArea(spine);
+            b.Add<GroupMove>(spine, g => g.Panel = open).SceneObjectNameChange();
+        }
+    }
+
+    private static void ClockWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    {
+        var clock = p.CloseUp(view, "4-clock", "4-clockPanel");
+        p.ZoomTo(view, Layout.View4.Clock, clock);
+        var door = p.Hotspot(view, "WorkshopDoorButton", Layout.View4.WorkshopDoor);
+        b.Add<RoomChange>(door, r => { r.SetSeenNumMin = 5; r.SetSeenNumMax = 8; r.SetSeenNum = 5; });
+    }
+
+    public static ItemGet ItemPickUp(SceneBuilder b, PanelBuilder p, RoomPanel panel, ItemType item, SkiaSharp.SKRect where)
+    {
+        var spot = p.Hotspot(panel, "Get", where);
+        var get = b.Add<ItemGet>(spot, g => g.itemType = item);
+        get.SceneObjectNameChange();
+        return get;
+    }
+}

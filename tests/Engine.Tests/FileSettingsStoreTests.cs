@@ -1,0 +1,248 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Engine.Platform;
+using Engine.Settings;
+using EngineTests.Support;
+
+namespace EngineTests;
+
+public sealed class FileSettingsStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "engine-tests", "store-" + Guid.NewGuid().ToString("N"));
+    private readonly RecordingLog _log = new();
+
+    public FileSettingsStoreTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private string FilePath => Path.Combine(_dir, "settings.json");
+    private FileSettingsStore Open() => new(FilePath, _log);
+    private string[] Aside() => Directory.GetFiles(_dir, "settings.json.unreadable-*");
+
+    [Fact]
+    public void Values_survive_closing_and_opening_the_store_again()
+    {
+        var store = Open();
+        store.SetString("ZoomImageName", "「鍵」");
+        store.SetInt("AnserNum", 12);
+        store.Flush();
+
+        var again = Open();
+        Assert.Equal("「鍵」", again.GetString("ZoomImageName"));
+        Assert.Equal(12, again.GetInt("AnserNum"));
+        Assert.Null(again.MovedAsidePath);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void The_file_is_plain_json_with_japanese_written_as_it_is()
+    {
+        var store = Open();
+        store.SetString("k", "「鍵」\"q\"");
+        store.SetInt("n", -3);
+        store.Flush();
+        var text = File.ReadAllText(FilePath);
+        Assert.Contains("「鍵」", text);
+        using var doc = JsonDocument.Parse(text);
+        Assert.Equal("「鍵」\"q\"", doc.RootElement.GetProperty("k").GetString());
+        Assert.Equal(-3, doc.RootElement.GetProperty("n").GetInt32());
+    }
+
+    [Fact]
+    public void Nothing_reaches_the_disk_without_a_flush()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        Assert.False(File.Exists(FilePath));
+        Assert.False(Open().HasKey("a"));
+
+        store.Flush();
+        var bytes = File.ReadAllBytes(FilePath);
+        store.SetInt("a", 2);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    [Fact]
+    public void A_flush_with_nothing_changed_does_not_write()
+    {
+        var store = Open();
+        store.Flush();
+        Assert.False(File.Exists(FilePath));
+        store.SetInt("a", 1);
+        store.Flush();
+        var written = File.GetLastWriteTimeUtc(FilePath);
+        File.SetLastWriteTimeUtc(FilePath, written.AddHours(-1));
+        store.SetInt("a", 1); // the same value: no change
+        store.Flush();
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(FilePath));
+    }
+
+    [Fact]
+    public void A_flush_leaves_no_temporary_file_behind()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(_dir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void The_folder_is_made_when_it_does_not_exist()
+    {
+        var path = Path.Combine(_dir, "deep", "er", "settings.json");
+        var store = new FileSettingsStore(path, _log);
+        store.SetInt("a", 1);
+        store.Flush();
+        Assert.Equal(1, new FileSettingsStore(path, _log).GetInt("a"));
+    }
+
+    public static IEnumerable<object[]> Unreadable() => new[]
+    {
+        new object[] { Encoding.UTF8.GetBytes("{\"AnserNum\": 3, \"Zoom") },      // cut off mid-write
+        new object[] { Encoding.UTF8.GetBytes("not json at all") },
+        new object[] { Array.Empty<byte>() },
+        new object[] { new byte[] { 0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D } }, // bad UTF-8
+        new object[] { Encoding.UTF8.GetBytes("[1, 2]") },
+        new object[] { Encoding.UTF8.GetBytes("{\"a\": 1.5}") },
+        new object[] { Encoding.UTF8.GetBytes("{\"a\": 99999999999}") },
+        new object[] { Encoding.UTF8.GetBytes("{\"a\": true}") },
+        new object[] { Encoding.UTF8.GetBytes("{\"a\": {\"b\": 1}}") },
+        new object[] { Encoding.UTF8.GetBytes("{\"a\": null}") },
+        new object[] { new byte[] { 0, 0, 0, 0, 0, 0 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_file_is_moved_aside_byte_for_byte_reported_and_the_store_starts_empty(byte[] content)
+    {
+        File.WriteAllBytes(FilePath, content);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        var aside = Assert.Single(Aside());
+        Assert.Equal(aside, store.MovedAsidePath);
+        Assert.Equal(Path.GetDirectoryName(FilePath), Path.GetDirectoryName(aside));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.False(File.Exists(FilePath));
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains(FilePath, error);
+        Assert.Contains(aside, error);
+    }
+
+    [Fact]
+    public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
+    {
+        File.WriteAllText(FilePath, "{ broken");
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.Equal("{ broken", File.ReadAllText(Assert.Single(Aside())));
+    }
+
+    [Fact]
+    public void Bad_files_found_at_several_starts_are_all_kept()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(FilePath, $"bad {i}");
+            Open();
+        }
+        var kept = Aside().Select(File.ReadAllText).OrderBy(t => t).ToArray();
+        Assert.Equal(new[] { "bad 0", "bad 1", "bad 2" }, kept);
+    }
+
+    [Fact]
+    public void A_stray_half_written_temporary_file_is_ignored_and_the_main_file_is_used()
+    {
+        var store = Open();
+        store.SetString("kept", "yes");
+        store.Flush();
+        File.WriteAllText(FilePath + ".tmp", "{\"kept\": \"no\", \"trunc");   // a flush killed before its rename
+
+        var again = Open();
+        Assert.Equal("yes", again.GetString("kept"));
+        Assert.Empty(_log.Errors);
+
+        again.SetInt("n", 1);
+        again.Flush();
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        var last = Open();
+        Assert.Equal("yes", last.GetString("kept"));
+        Assert.Equal(1, last.GetInt("n"));
+    }
+
+    [Fact]
+    public void A_temporary_file_alone_is_not_taken_for_the_store()
+    {
+        File.WriteAllText(FilePath + ".tmp", "{\"a\": 1}");
+        var store = Open();
+        Assert.Equal(0, store.Count);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void A_file_written_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(FilePath, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Encoding.UTF8.GetBytes("{\"a\": \"鍵\"}")).ToArray());
+        var store = Open();
+        Assert.Equal("鍵", store.GetString("a"));
+        Assert.Null(store.MovedAsidePath);
+    }
+
+    /// <summary>
+    /// A child process flushes a large store in a loop and is killed at a random moment, again and again;
+    /// the file left behind must always parse and hold one whole version.
+    /// </summary>
+    [Fact]
+    public void A_process_killed_while_flushing_never_leaves_an_unreadable_file()
+    {
+        var random = new Random(20240607);
+        var deadline = Stopwatch.StartNew();
+        var rounds = 0;
+        var lastN = 0;
+        while (rounds < 8 && (rounds < 3 || deadline.Elapsed < TimeSpan.FromSeconds(4)))
+        {
+            rounds++;
+            using var child = StartChild();
+            var ready = child.StandardOutput.ReadLineAsync();
+            Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the child never started flushing: " + child.StandardError.ReadToEnd());
+            Assert.Equal(FlushChild.Ready, ready.Result);
+            Thread.Sleep(random.Next(0, 80));
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+
+            using (var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath))) Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
+            var store = Open();
+            Assert.Null(store.MovedAsidePath);
+            var n = store.GetInt("n");
+            Assert.True(n >= 1);
+            Assert.Equal(FlushChild.Payload(n), store.GetString("payload"));
+            Assert.Equal("「鍵」を\"使った\"", store.GetString("ja"));
+            lastN = n;
+        }
+        Assert.Empty(_log.Errors);
+        Assert.True(lastN >= 1);
+    }
+
+    private Process StartChild()
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
+            dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+        var info = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(typeof(FlushChild).Assembly.Location);
+        info.ArgumentList.Add("flush-child");
+        info.ArgumentList.Add(FilePath);
+        return Process.Start(info)!;
+    }
+}
