@@ -55,7 +55,7 @@ public static class BookshelfParts
         var x = left;
         while (x < right - 16)
         {
-            var w = MathF.Min(16 + random.Next(0, 14), right - x);
+            var w = MathF.Min(compartment.Height * (0.11f + 0.09f * (float)random.NextDouble()), right - x);
             var h = compartment.Height * (0.58f + 0.22f * (float)random.NextDouble());
             Book(p, new SKRect(x, compartment.Bottom - h, x + w, compartment.Bottom), QuietSpines[random.Next(QuietSpines.Length)]);
             x += w + 1;

@@ -53,8 +53,9 @@ public static class LampParts
             p.Ellipse(Shapes.Around(new SKPoint(x, r.Bottom + 6), 9, 11), Palette.BrassDeep, width: 1.5f);
     }
 
+    /// <summary>A small lozenge of lighter glass leaded into the middle of a panel.</summary>
     private static void Jewel(Painter p, SKPoint centre, float radius, SKColor colour) =>
-        p.Ellipse(Shapes.Around(centre, radius * 2, radius * 2), colour, width: 2);
+        p.Polygon(colour, new SKPoint(centre.X, centre.Y - radius * 1.5f), new SKPoint(centre.X + radius, centre.Y), new SKPoint(centre.X, centre.Y + radius * 1.5f), new SKPoint(centre.X - radius, centre.Y));
 
     /// <summary>The warm pool the lit lamp throws round itself and onto the floor.</summary>
     public static void LampLight(Painter p, SKRect shade, float floor)

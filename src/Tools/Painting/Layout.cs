@@ -124,7 +124,7 @@ public static class Layout
         /// <summary>Bottom drawer.</summary>
         public static readonly SKRect Drawer3 = new(90, 720, 710, 880);
         /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>
-        public static readonly SKRect Drawer1Inside = new(110, 250, 690, 420);
+        public static readonly SKRect Drawer1Inside = new(110, 292, 690, 405);
     }
 
     /// <summary>Sprites "2-desk-3-open-off" and "2-desk-3-open-on": drawer 3 pulled open.</summary>

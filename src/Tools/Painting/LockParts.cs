@@ -101,14 +101,9 @@ public static class LockParts
         p.Gradient(r, Palette.Brass, Palette.BrassDeep, radius: r.Width / 2);
         var c = new SKPoint(r.MidX, r.Top + r.Height * 0.38f);
         var hole = r.Width * 0.22f;
-        using var path = new SKPath();
-        path.AddCircle(c.X, c.Y, hole);
-        path.MoveTo(c.X - hole * 0.5f, c.Y);
-        path.LineTo(c.X - hole * 0.9f, r.Top + r.Height * 0.8f);
-        path.LineTo(c.X + hole * 0.9f, r.Top + r.Height * 0.8f);
-        path.LineTo(c.X + hole * 0.5f, c.Y);
-        path.Close();
-        path.FillType = SKPathFillType.Winding;
-        p.Path(path, Palette.Night, outline: false);
+        p.Ellipse(Shapes.Around(c, hole * 2, hole * 2), Palette.Night, outline: false);
+        p.Polygon(Palette.Night,
+            new SKPoint(c.X - hole * 0.5f, c.Y), new SKPoint(c.X + hole * 0.5f, c.Y),
+            new SKPoint(c.X + hole * 0.9f, r.Top + r.Height * 0.8f), new SKPoint(c.X - hole * 0.9f, r.Top + r.Height * 0.8f));
     }
 }

@@ -1,0 +1,75 @@
+using System.Text;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// Wraps a label to a width. English breaks between words; Japanese may break between any two
+/// characters, except that closing marks and small kana never start a line. A word wider than the
+/// whole line is cut where it must be.
+/// </summary>
+public static class LineBreaker
+{
+    private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ゃゅょっぁぃぅぇぉゎャュョッァィゥェォヮヵヶ!?,.:;)]}";
+
+    public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+            WrapParagraph(paragraph, maxWidth, measure, lines);
+        return lines;
+    }
+
+    private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)
+    {
+        var line = "";
+        foreach (var unit in Units(paragraph))
+        {
+            if (line.Length == 0) line = unit.TrimStart();
+            else if (measure((line + unit).TrimEnd()) <= maxWidth) line += unit;
+            else
+            {
+                lines.Add(line.TrimEnd());
+                line = unit.TrimStart();
+            }
+            while (line.TrimEnd().Length > 1 && measure(line.TrimEnd()) > maxWidth)
+            {
+                var cut = LongestFit(line.TrimEnd(), maxWidth, measure);
+                lines.Add(line[..cut]);
+                line = line[cut..];
+            }
+        }
+        lines.Add(line.TrimEnd());
+    }
+
+    // How many leading characters of an overlong word fit (at least one, and never half a surrogate pair).
+    private static int LongestFit(string text, float maxWidth, Func<string, float> measure)
+    {
+        var fit = 1;
+        for (var n = 2; n < text.Length && measure(text[..n]) <= maxWidth; n++) fit = n;
+        if (fit < text.Length && char.IsLowSurrogate(text[fit]) && fit > 1) fit--;
+        else if (fit < text.Length && char.IsLowSurrogate(text[fit])) fit++;
+        return fit;
+    }
+
+    /// <summary>The pieces a line may break between: words with their trailing spaces, and single wide characters with the marks that cling to them.</summary>
+    private static IEnumerable<string> Units(string paragraph)
+    {
+        var unit = new StringBuilder();
+        for (var i = 0; i < paragraph.Length; i++)
+        {
+            var c = paragraph[i];
+            var next = i + 1 < paragraph.Length ? paragraph[i + 1] : '\0';
+            unit.Append(c);
+            if (char.IsHighSurrogate(c) && char.IsLowSurrogate(next)) continue;
+            if (next == '\0' || NoLineStart.Contains(next)) continue;
+            var breakAfter = c == ' ' ? next != ' ' : IsWide(c) || IsWide(next);
+            if (!breakAfter) continue;
+            yield return unit.ToString();
+            unit.Clear();
+        }
+        if (unit.Length > 0) yield return unit.ToString();
+    }
+
+    private static bool IsWide(char c) =>
+        c is >= '\u3000' and <= '\u9fff' or >= '\uf900' and <= '\ufaff' or >= '\uff00' and <= '\uffef' || char.IsSurrogate(c);
+}

@@ -1,0 +1,68 @@
+using Desktop.Rendering;
+using Engine.UI;
+using FontStashSharp;
+using NMatrix = System.Numerics.Matrix3x2;
+using NVector2 = System.Numerics.Vector2;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// Draws labels with the bundled font: wrapped to the rect's width, aligned, centred vertically,
+/// rasterised at the size the label has on screen so it stays sharp at any window size.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    private const int MaxCachedLayouts = 512;
+
+    private readonly FontSystem _fonts;
+    private readonly Dictionary<(string Text, int Pixels, int Width), IReadOnlyList<string>> _layouts = new();
+
+    public TextDrawer(string fontPath)
+    {
+        _fonts = new FontSystem();
+        _fonts.AddFont(File.ReadAllBytes(fontPath));
+    }
+
+    /// <summary>The bundled font with Japanese glyphs.</summary>
+    public static string BundledFontPath(string contentRoot) => Path.Combine(contentRoot, "Fonts", "ipaexg.ttf");
+
+    public void Draw(QuadBatch batch, GlyphSinkHandle sink, Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
+    {
+        if (string.IsNullOrEmpty(label.text) || label.fontSize <= 0 || label.color.A <= 0) return;
+        var pixels = Math.Max(1, (int)MathF.Round(label.fontSize * screenPixelsPerUnit));
+        var perUnit = pixels / label.fontSize;
+        var font = _fonts.GetFont(pixels);
+        var width = size.X * perUnit;
+        var lines = Layout(font, label.text, pixels, width);
+        var lineHeight = (float)font.LineHeight;
+        var top = -lines.Count * lineHeight / 2f;
+        var colour = Colours.Premultiplied(label.color);
+        sink.Sink.Place(objectToScreen, perUnit);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].Length == 0) continue;
+            var x = Left(label.alignment, width, font.MeasureString(lines[i]).X);
+            font.DrawText(sink.Sink, lines[i], new XnaVector2(x, top + i * lineHeight), colour);
+        }
+    }
+
+    private static float Left(TextAlignment alignment, float width, float lineWidth) => alignment switch
+    {
+        TextAlignment.Left => -width / 2f,
+        TextAlignment.Right => width / 2f - lineWidth,
+        _ => -lineWidth / 2f,
+    };
+
+    private IReadOnlyList<string> Layout(DynamicSpriteFont font, string text, int pixels, float width)
+    {
+        var key = (text, pixels, (int)MathF.Round(width));
+        if (_layouts.TryGetValue(key, out var lines)) return lines;
+        if (_layouts.Count >= MaxCachedLayouts) _layouts.Clear();
+        lines = LineBreaker.Wrap(text, width, s => font.MeasureString(s).X);
+        _layouts[key] = lines;
+        return lines;
+    }
+
+    public void Dispose() => _fonts.Dispose();
+}
