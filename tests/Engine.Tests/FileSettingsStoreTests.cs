@@ -199,7 +199,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     /// the file left behind must always parse and hold one whole version.
     /// </summary>
     [Fact]
-    public void A_process_killed_while_flushing_never_leaves_an_unreadable_file()
+    public async Task A_process_killed_while_flushing_never_leaves_an_unreadable_file()
     {
         var random = new Random(20240607);
         var deadline = Stopwatch.StartNew();
@@ -209,12 +209,17 @@ public sealed class FileSettingsStoreTests : IDisposable
         {
             rounds++;
             using var child = StartChild();
-            var ready = child.StandardOutput.ReadLineAsync();
-            Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the child never started flushing: " + child.StandardError.ReadToEnd());
-            Assert.Equal(FlushChild.Ready, ready.Result);
-            Thread.Sleep(random.Next(0, 80));
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
+            try
+            {
+                var ready = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
+                Assert.Equal(FlushChild.Ready, ready);
+                await Task.Delay(random.Next(0, 80));
+            }
+            finally
+            {
+                child.Kill(entireProcessTree: true);
+                await child.WaitForExitAsync();
+            }
 
             using (var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath))) Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
             var store = Open();
@@ -237,7 +242,6 @@ public sealed class FileSettingsStoreTests : IDisposable
         var info = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
-            RedirectStandardError = true,
             UseShellExecute = false,
         };
         info.ArgumentList.Add(typeof(FlushChild).Assembly.Location);

@@ -117,7 +117,7 @@ public class TimingTests
         Assert.Contains(_host.Log.Messages(LogLevel.Warning), m => m.Contains("Kid"));
         _host.Find("/Parent").SetActive(true);
         _host.Step(3 * Frame);
-        Assert.Empty(Log.Where(e => e.StartsWith("r.")));
+        Assert.DoesNotContain(Log, e => e.StartsWith("r."));
     }
 
     [Fact]

@@ -11,23 +11,21 @@ namespace Desktop.Text;
 /// Draws labels with the bundled font: wrapped to the rect's width, aligned, centred vertically,
 /// rasterised at the size the label has on screen so it stays sharp at any window size.
 /// </summary>
-public sealed class TextDrawer : IDisposable
+public sealed class TextDrawer
 {
     private const int MaxCachedLayouts = 512;
 
     private readonly FontSystem _fonts;
+    private readonly GlyphSink _sink;
     private readonly Dictionary<(string Text, int Pixels, int Width), IReadOnlyList<string>> _layouts = new();
 
-    public TextDrawer(string fontPath)
+    public TextDrawer(BundledFont font, QuadBatch batch)
     {
-        _fonts = new FontSystem();
-        _fonts.AddFont(File.ReadAllBytes(fontPath));
+        _fonts = font.Fonts;
+        _sink = new GlyphSink(batch);
     }
 
-    /// <summary>The bundled font with Japanese glyphs.</summary>
-    public static string BundledFontPath(string contentRoot) => Path.Combine(contentRoot, "Fonts", "ipaexg.ttf");
-
-    public void Draw(QuadBatch batch, GlyphSinkHandle sink, Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
+    public void Draw(Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
     {
         if (string.IsNullOrEmpty(label.text) || label.fontSize <= 0 || label.color.A <= 0) return;
         var pixels = Math.Max(1, (int)MathF.Round(label.fontSize * screenPixelsPerUnit));
@@ -38,12 +36,12 @@ public sealed class TextDrawer : IDisposable
         var lineHeight = (float)font.LineHeight;
         var top = -lines.Count * lineHeight / 2f;
         var colour = Colours.Premultiplied(label.color);
-        sink.Sink.Place(objectToScreen, perUnit);
+        _sink.Place(objectToScreen, perUnit);
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Length == 0) continue;
             var x = Left(label.alignment, width, font.MeasureString(lines[i]).X);
-            font.DrawText(sink.Sink, lines[i], new XnaVector2(x, top + i * lineHeight), colour);
+            font.DrawText(_sink, lines[i], new XnaVector2(x, top + i * lineHeight), colour);
         }
     }
 
@@ -63,6 +61,4 @@ public sealed class TextDrawer : IDisposable
         _layouts[key] = lines;
         return lines;
     }
-
-    public void Dispose() => _fonts.Dispose();
 }

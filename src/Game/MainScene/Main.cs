@@ -146,7 +146,9 @@ public partial class Main : SingletonBehaviour<Main>
     }
 
     // A saved panel that the scene no longer has (the room was re-authored since) must not end the
-    // continue: the player goes back to the view itself, out of any close-up.
+    // continue: the player goes back to the view itself, out of any close-up. The close-ups that led
+    // to the lost panel were saved as shown; at depth 0 there is no back button to close them, so
+    // left open they would cover the view for good.
     private SceneObject SavedCurrentPanel(string name, Move move)
     {
         if (sceneObjFind.TryGetValue(name, out var panel)) return panel;
@@ -154,6 +156,8 @@ public partial class Main : SingletonBehaviour<Main>
         move.zoomNum = 0;
         var view = move.View(move.seenNum);
         move.ActiveChange(view, true);
+        foreach (var closeUp in view.GetChildAll().Where(o => o.Parent?.Name == Const.PL))
+            move.ActiveChange(closeUp, false);
         return view;
     }
 

@@ -80,6 +80,13 @@ public sealed class Painter
         }
     }
 
+    /// <summary>An oval outline only, in any colour.</summary>
+    public void Ring(SKRect r, float width, SKColor color)
+    {
+        using var stroke = StrokePaint(width, color);
+        Canvas.DrawOval(r, stroke);
+    }
+
     public void Line(float x0, float y0, float x1, float y1, float width = Outline, SKColor? color = null)
     {
         using var paint = StrokePaint(width, color);

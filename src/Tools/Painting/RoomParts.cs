@@ -91,6 +91,8 @@ public static class RoomParts
     /// <summary>One sunflower head: two rings of petals round a seeded centre.</summary>
     public static void Sunflower(Painter p, SKPoint centre, float radius, float turn = 0)
     {
+        // Small flowers get finer ink, or the outlines would swallow the petals.
+        var ink = Math.Clamp(radius * 0.05f, 0.7f, 1.6f);
         for (var ring = 0; ring < 2; ring++)
         {
             var petals = 14;
@@ -106,11 +108,11 @@ public static class RoomParts
                 petal.MoveTo(0, -radius * 0.3f);
                 petal.QuadTo(radius * 0.2f, -length * 0.7f, 0, -length);
                 petal.QuadTo(-radius * 0.2f, -length * 0.7f, 0, -radius * 0.3f);
-                p.Path(petal, colour, width: 1.6f);
+                p.Path(petal, colour, width: ink);
                 p.Canvas.Restore();
             }
         }
-        p.Ellipse(new SKRect(centre.X - radius * 0.42f, centre.Y - radius * 0.42f, centre.X + radius * 0.42f, centre.Y + radius * 0.42f), Palette.SunflowerCentre, width: 2f);
+        p.Ellipse(new SKRect(centre.X - radius * 0.42f, centre.Y - radius * 0.42f, centre.X + radius * 0.42f, centre.Y + radius * 0.42f), Palette.SunflowerCentre, width: ink * 1.25f);
         using var seed = new SKPaint { IsAntialias = true, Color = p.C(Palette.Ink).WithAlpha(110) };
         for (var i = 0; i < 24; i++)
         {

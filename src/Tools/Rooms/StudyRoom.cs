@@ -37,8 +37,9 @@ public static class StudyRoom
     {
         var desk = p.CloseUp(view, "2-desk");
         var under = p.CloseUp(view, "2-under");
-        p.ZoomTo(view, Layout.View2.UnderDesk, under);
+        // The dark space lies within the desk's outline, so its hotspot comes later and lies on top.
         p.ZoomTo(view, Layout.View2.Desk, desk);
+        p.ZoomTo(view, Layout.View2.UnderDesk, under);
 
         // Drawer 1 slides open once, with movement locked while it moves.
         var drawer1 = p.Hotspot(desk, "OpenDrawer1Button", Layout.DeskCloseUp.Drawer1);

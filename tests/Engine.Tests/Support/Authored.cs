@@ -33,7 +33,7 @@ public sealed class Authored : Component
     public Entry entry = new();
     public List<Entry> entries = new();
 
-    [SerializeField] private int hidden;
+    [SerializeField] private int hidden = 0;
     private int notAuthored;
     [NonSerialized] public int skipped;
     public Dictionary<string, int> unsupported = new();

@@ -1,4 +1,4 @@
-using Engine.Content;
+using System.Reflection;
 using Engine.Hosting;
 using Engine.Settings;
 using Game.Core;
@@ -8,7 +8,8 @@ namespace Game.Tests.Content;
 /// <summary>Headless hosts over the game's own content folder: the room as the player gets it.</summary>
 public static class RealRoom
 {
-    public static string ContentRoot => ContentLibrary.Locate();
+    public static string ContentRoot { get; } = Path.GetFullPath(
+        typeof(RealRoom).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "ContentRoot").Value!);
 
     public const string HowToPlayClose = "/Canvas/AsobikataPanel/Card/CloseButton";
 

@@ -18,6 +18,7 @@ public class RoomWalkTests
         var host = RealRoom.NewGame();
         var visited = new HashSet<string>();
         WalkRoom(host, visited);
+        host.Click(Buttons + "LeftButton"); // the workshop door is on the last wall
         host.Click(DoorTo(host, 5));
         host.Frame();
         Assert.Equal(5, Move.Instance!.seenNum);

@@ -13,6 +13,6 @@ public sealed class DialogCard : Picture
     public override void Paint(Painter p)
     {
         var face = UiParts.Card(p, new SKRect(6, 5, Width - 12, Height - 14), border: 22, radius: 24);
-        UiParts.CornerFlowers(p, Shapes.Inset(face, 10), 12);
+        UiParts.CornerFlowers(p, Shapes.Inset(face, 12), 22);
     }
 }

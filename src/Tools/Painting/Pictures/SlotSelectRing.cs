@@ -26,8 +26,8 @@ public sealed class SlotSelectRing : Picture
                 var inner = 50f;
                 var outer = ring == 0 ? 64f : 60f;
                 petal.MoveTo(0, -inner);
-                petal.QuadTo(7, -(inner + outer) / 2, 0, -outer);
-                petal.QuadTo(-7, -(inner + outer) / 2, 0, -inner);
+                petal.QuadTo(10, -(inner + outer) / 2, 0, -outer);
+                petal.QuadTo(-10, -(inner + outer) / 2, 0, -inner);
                 p.Path(petal, ring == 0 ? Palette.SunflowerDeep : Palette.Sunflower, width: 1.5f);
                 p.Canvas.Restore();
             }

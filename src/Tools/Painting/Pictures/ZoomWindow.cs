@@ -13,7 +13,7 @@ public sealed class ZoomWindow : Picture
     public override void Paint(Painter p)
     {
         var face = UiParts.Card(p, new SKRect(8, 6, Width - 14, Height - 16), border: 30, radius: 28);
-        UiParts.CornerFlowers(p, Shapes.Inset(face, 14), 18);
+        UiParts.CornerFlowers(p, Shapes.Inset(face, 16), 30);
         p.Glow(Shapes.Centre(face), face.Width * 0.5f, SKColors.White.WithAlpha(70));
     }
 }

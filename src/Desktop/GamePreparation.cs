@@ -1,0 +1,53 @@
+using Desktop.Audio;
+using Desktop.Platform;
+using Desktop.Rendering;
+using Desktop.Text;
+using Engine;
+using Engine.Content;
+using Engine.Platform;
+using Engine.SceneFiles;
+using Engine.Settings;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop;
+
+/// <summary>
+/// Builds the game up to its first scene: content, settings, runtime, the scene "Main", the font.
+/// It runs while MonoGame opens the window and the graphics device, and either finishes whole or
+/// throws (a <see cref="SceneFileException"/> for a bad scene file) before the window is shown.
+/// </summary>
+public static class GamePreparation
+{
+    public const string FirstScene = "Main";
+
+    public static PreparedGame Prepare(string settingsPath, ILog log)
+    {
+        var content = new ContentLibrary(ContentLibrary.Locate());
+        var font = BundledFont.Load(content.Root);
+        var store = new FileSettingsStore(settingsPath, log);
+        var audio = new DesktopAudio(log);
+        var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log);
+        var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio), content,
+            TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
+
+        var decoder = new PictureDecoder(DecoderThreads());
+        var textures = new TextureCache<Texture2D>(decoder, log);
+        runtime.SceneLoaded += scene => textures.Prefetch(SceneSprites.InLoadOrder(scene));
+        runtime.UnusedAssetsReleased += () => textures.KeepOnly(SceneSprites.ReferencedPaths(runtime.ActiveScene));
+        try
+        {
+            runtime.LoadScene(FirstScene);
+        }
+        catch
+        {
+            decoder.Dispose();
+            audio.Dispose();
+            font.Dispose();
+            throw;
+        }
+        font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
+        return new PreparedGame(runtime, store, audio, decoder, textures, font);
+    }
+
+    private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+}

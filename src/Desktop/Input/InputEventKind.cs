@@ -1,0 +1,3 @@
+namespace Desktop.Input;
+
+public enum InputEventKind { ButtonDown, ButtonUp, Wheel, KeyDown }

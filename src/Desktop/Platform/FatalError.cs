@@ -1,0 +1,52 @@
+using Engine.Platform;
+using Engine.SceneFiles;
+
+namespace Desktop.Platform;
+
+/// <summary>
+/// A game that cannot start, or stops, says why in words on standard error and in a message box, and
+/// leaves the details (the stack trace) to the log. The log is expected to echo to standard error.
+/// </summary>
+public static class FatalError
+{
+    public const string Title = "The Sunflower House";
+    public const string NoDialogVariable = "SUNFLOWER_NO_DIALOG";
+
+    public static string PlayerMessage(Exception e, bool started = false) => e switch
+    {
+        SceneFileException scene => $"The game cannot start: a scene file is damaged.\n{scene.Message}",
+        DirectoryNotFoundException or FileNotFoundException when !started => $"The game cannot start: some of its files are missing.\n{e.Message}",
+        _ when started => $"The game stopped because of an error: {e.Message}",
+        _ => $"The game cannot start: {e.Message}",
+    };
+
+    /// <summary>Reports <paramref name="e"/>; returns the process exit code.</summary>
+    public static int Report(Exception e, ILog? log, bool started = false)
+    {
+        var message = PlayerMessage(e, started);
+        // A bad scene file is fully described by its message; anything else needs the trace to be
+        // fixed, and then the plain message is repeated so that it is the last thing on the console.
+        var described = e is SceneFileException;
+        log?.Error(described ? message : $"{message}\n{e}");
+        if (log == null || !described) Console.Error.WriteLine(message);
+        if (ShouldShowDialog()) ShowDialog(message);
+        return 1;
+    }
+
+    private static bool ShouldShowDialog() =>
+        Environment.GetEnvironmentVariable(NoDialogVariable) != "1"
+        && (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")));
+
+    private static void ShowDialog(string message)
+    {
+        try
+        {
+            Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, Title, message, IntPtr.Zero);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Standard error already has the message.
+        }
+    }
+}

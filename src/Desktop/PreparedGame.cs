@@ -1,0 +1,26 @@
+using Desktop.Audio;
+using Desktop.Rendering;
+using Desktop.Text;
+using Engine;
+using Engine.Settings;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop;
+
+/// <summary>Everything the window needs that does not need the window: the running game with its scene loaded, its pictures on their way, the font.</summary>
+public sealed record PreparedGame(
+    Runtime Runtime,
+    FileSettingsStore Store,
+    DesktopAudio Audio,
+    PictureDecoder Decoder,
+    TextureCache<Texture2D> Textures,
+    BundledFont Font) : IDisposable
+{
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Decoder.Dispose();
+        Audio.Dispose();
+        Font.Dispose();
+    }
+}

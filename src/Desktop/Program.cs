@@ -1,0 +1,54 @@
+using Desktop.Platform;
+using Engine.Platform;
+using Engine.Settings;
+
+namespace Desktop;
+
+/// <summary>
+/// Starts the game: opens the log next to the player's settings, prepares the game (content, settings,
+/// runtime, scene "Main") while MonoGame opens the window, then runs the window. Anything that stops
+/// the start is said plainly and ends the process with a non-zero code; the window is never shown
+/// on a half-built scene.
+/// </summary>
+public static class Program
+{
+    public const string AppFolder = "SunflowerHouse";
+
+    public static int Main()
+    {
+        Stamp.At("main");
+        ConsoleLog? log = null;
+        SunflowerWindow? window = null;
+        try
+        {
+            var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
+            log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
+            var logged = log;
+            var preparing = Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
+            var milestones = new FrameMilestones(log, Console.Out, FrameMilestones.ExitAfterFramesFromEnvironment());
+            window = new SunflowerWindow(preparing, milestones);
+            Stamp.At("window");
+            window.Run();
+            window.Dispose();
+            Finish(preparing.Result, log);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            window?.Dispose();
+            return FatalError.Report(e is AggregateException { InnerException: { } inner } ? inner : e, log, window?.HasShownScene == true);
+        }
+        finally
+        {
+            log?.Dispose();
+        }
+    }
+
+    private static void Finish(PreparedGame game, ILog log)
+    {
+        game.Store.Flush();
+        if (game.Textures.DecodeTimes.Count > 0)
+            log.Info($"Pictures decoded: {game.Textures.DecodeTimes.Count}, ms each: {string.Join(", ", game.Textures.DecodeTimes.Select(t => t.ToString("0.0")))}");
+        game.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Desktop.Rendering;
+
+/// <summary>The engine's colours as the renderer blends them: colour multiplied by opacity.</summary>
+public static class Colours
+{
+    public static XnaColor Premultiplied(Engine.Scene.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Desktop.Text;
+using Engine.Scene;
+using Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene in hierarchy order (parents before children, earlier siblings first), active objects
+/// only: each enabled image stretched over its rect, then its label. Nothing is drawn outside the canvas.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly QuadBatch _batch;
+    private readonly TextureCache<Texture2D> _textures;
+    private readonly TextDrawer _text;
+
+    public SceneRenderer(QuadBatch batch, TextureCache<Texture2D> textures, TextDrawer text)
+    {
+        _batch = batch;
+        _textures = textures;
+        _text = text;
+    }
+
+    /// <summary>Draws the scene; returns how many shown pictures were left out because they are still being decoded.</summary>
+    public int Draw(Engine.Scene.Scene scene, Letterbox box)
+    {
+        var (x, y, width, height) = box.ScreenRect;
+        _batch.Begin(new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height)));
+        var missing = 0;
+        foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
+        _batch.End();
+        return missing;
+    }
+
+    private void Visit(SceneObject obj, Matrix3x2 parentToScreen, float scale, ref int missing)
+    {
+        if (!obj.ActiveSelf) return;
+        var toScreen = obj.Rect.LocalMatrix() * parentToScreen;
+        foreach (var image in obj.GetComponents<Image>())
+            if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
+        foreach (var label in obj.GetComponents<Engine.UI.Text>())
+            if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+        foreach (var child in obj.Children) Visit(child, toScreen, scale, ref missing);
+    }
+
+    /// <summary>False when the picture is still on its way.</summary>
+    private bool DrawImage(Image image, Vector2 size, Matrix3x2 toScreen)
+    {
+        if (image.color.A <= 0) return true;
+        var texture = _batch.White;
+        if (image.ActiveSprite is { } sprite)
+        {
+            var ready = _textures.Get(sprite, out var pending);
+            if (ready == null) return !pending;
+            texture = ready;
+        }
+        var half = size / 2f;
+        _batch.Draw(texture,
+            Vector2.Transform(new Vector2(-half.X, half.Y), toScreen),
+            Vector2.Transform(new Vector2(half.X, half.Y), toScreen),
+            Vector2.Transform(new Vector2(-half.X, -half.Y), toScreen),
+            Vector2.Transform(new Vector2(half.X, -half.Y), toScreen),
+            Colours.Premultiplied(image.color));
+        return true;
+    }
+}

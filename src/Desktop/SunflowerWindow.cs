@@ -1,0 +1,151 @@
+using Desktop.Input;
+using Desktop.Rendering;
+using Desktop.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Desktop;
+
+/// <summary>
+/// The game's window: the portrait canvas letterboxed into a resizable window, mouse and keys handed
+/// to the runtime, one runtime frame per update (variable step, at most 0.1 s), the scene drawn each frame.
+/// </summary>
+public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
+{
+    public const string WindowTitle = "The Sunflower House";
+    private const float LongestFrameSeconds = 0.1f;
+    private static readonly Color BarColour = new(12, 10, 9);
+    private static readonly NVector2 UsualCanvas = new(800, 1280);
+
+    private readonly Task<PreparedGame> _preparing;
+    private readonly FrameMilestones _milestones;
+    private readonly GraphicsDeviceManager _graphics;
+    private PreparedGame? _game;
+    private PointerRouter? _pointer;
+    private SdlEventWatch? _events;
+    private QuadBatch? _batch;
+    private SceneRenderer? _renderer;
+
+    /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
+    public SunflowerWindow(Task<PreparedGame> preparing, FrameMilestones milestones)
+    {
+        _preparing = preparing;
+        _milestones = milestones;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = DefaultSize(UsualCanvas);
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = WindowTitle;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>True once a frame has shown the scene.</summary>
+    public bool HasShownScene { get; private set; }
+
+    private Engine.Runtime Runtime => _game!.Runtime;
+    private NVector2 CanvasSize => Runtime.ActiveScene?.CanvasSize ?? UsualCanvas;
+
+    private static (int, int) DefaultSize(NVector2 canvas)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return WindowSizing.Default(canvas, display.Width, display.Height);
+    }
+
+    protected override void Initialize()
+    {
+        Stamp.At("init");
+        // The device is up; the window is not shown until this returns. A scene that failed to load
+        // throws here, and the window never appears.
+        _game = _preparing.GetAwaiter().GetResult();
+        Stamp.At("prepared");
+        _pointer = new PointerRouter(Runtime);
+        if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
+        base.Initialize();
+        _events = new SdlEventWatch();
+    }
+
+    private void ResizeTo((int Width, int Height) size)
+    {
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = size;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new QuadBatch(GraphicsDevice);
+        _renderer = new SceneRenderer(_batch, _game!.Textures, new TextDrawer(_game.Font, _batch));
+        Stamp.At("loaded");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        DeliverInput();
+        Runtime.Tick(Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds));
+        base.Update(gameTime);
+    }
+
+    private void DeliverInput()
+    {
+        if (_events == null || _pointer == null) return;
+        var box = CurrentLetterbox();
+        var windowToScreen = WindowToScreen();
+        foreach (var e in _events.Take())
+        {
+            if (e.Kind != InputEventKind.KeyDown) _pointer.Deliver(e, box, windowToScreen);
+            else if (KeyMap.IsFullScreenToggle(e.Code)) _graphics.ToggleFullScreen();
+            else if (KeyMap.ToGameKey(e.Code) is { } key) Runtime.PressKey(key);
+        }
+    }
+
+    private Letterbox CurrentLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(CanvasSize, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    // Mouse positions come in window coordinates; on a scaled display the back buffer has more pixels.
+    private NVector2 WindowToScreen()
+    {
+        var client = Window.ClientBounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        return new NVector2(
+            client.Width > 0 ? pp.BackBufferWidth / (float)client.Width : 1f,
+            client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1f);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Stamp.At("draw");
+        GraphicsDevice.Clear(BarColour);
+        _game!.Textures.Upload(CreateTexture);
+        var missing = 0;
+        if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
+        base.Draw(gameTime);
+        Stamp.At("drawn " + missing);
+        var shown = Runtime.ActiveScene != null && missing == 0;
+        HasShownScene |= shown;
+        if (_milestones.FrameDrawn(shown)) Exit();
+    }
+
+    private Texture2D CreateTexture(DecodedPicture picture)
+    {
+        var texture = new Texture2D(GraphicsDevice, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        texture.SetData(picture.Pixels);
+        return texture;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _events?.Dispose();
+            _batch?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,35 @@
+using FontStashSharp;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// The font shipped in content/Fonts (IPAex Gothic: Latin and Japanese), never the system's. Loading
+/// and measuring need no graphics device, so both can happen before the window is up.
+/// </summary>
+public sealed class BundledFont : IDisposable
+{
+    public const string RelativePath = "Fonts/ipaexg.ttf";
+
+    private BundledFont(FontSystem fonts) => Fonts = fonts;
+
+    public FontSystem Fonts { get; }
+
+    public static BundledFont Load(string contentRoot)
+    {
+        var path = Path.Combine(contentRoot, RelativePath);
+        if (!File.Exists(path)) throw new FileNotFoundException($"The font {path} is missing.", path);
+        var fonts = new FontSystem();
+        fonts.AddFont(File.ReadAllBytes(path));
+        return new BundledFont(fonts);
+    }
+
+    /// <summary>Measures the labels once, so that the first frame does not pay for reading the font's metrics.</summary>
+    public void WarmUp(IEnumerable<Engine.UI.Text> labels)
+    {
+        foreach (var label in labels)
+            if (label.text.Length > 0 && label.fontSize >= 1)
+                Fonts.GetFont(MathF.Round(label.fontSize)).MeasureString(label.text);
+    }
+
+    public void Dispose() => Fonts.Dispose();
+}

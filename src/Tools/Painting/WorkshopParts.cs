@@ -1,0 +1,131 @@
+using SkiaSharp;
+
+namespace Tools.Painting;
+
+/// <summary>The workshop next to the study: the same hand, in cooler greys with teal accents.</summary>
+public static class WorkshopParts
+{
+    public const float FloorLine = RoomParts.FloorLine;
+    public const float BoardsTop = 540f;
+
+    /// <summary>Pale grey plaster above, teal-grey boarding below, worn grey planks underfoot.</summary>
+    public static void WallAndFloor(Painter p, int width, int height)
+    {
+        p.Gradient(new SKRect(0, 0, width, BoardsTop), Palette.Plaster, Palette.GreyLight, outline: false);
+        CloseUpParts.Stipple(p, new SKRect(0, 0, width, BoardsTop), Palette.GreyDeep, 380, 3, seed: 23);
+        Boarding(p, width);
+        Floor(p, width, height);
+    }
+
+    private static void Boarding(Painter p, int width)
+    {
+        var boards = Palette.Mix(Palette.TealLight, Palette.Grey, 0.45f);
+        p.Gradient(new SKRect(-4, BoardsTop, width + 4, FloorLine), boards, Palette.Mix(Palette.Teal, Palette.GreyDeep, 0.5f));
+        for (var x = 40f; x < width; x += 56)
+            p.Line(x, BoardsTop + 14, x, FloorLine - 10, 2, Palette.Mix(Palette.TealDeep, Palette.GreyDeep, 0.4f));
+        p.Fill(new SKRect(-4, BoardsTop - 10, width + 4, BoardsTop + 8), Palette.TealDeep);
+        p.Fill(new SKRect(-4, FloorLine - 12, width + 4, FloorLine + 2), Palette.Iron);
+    }
+
+    private static void Floor(Painter p, int width, int height)
+    {
+        p.Gradient(new SKRect(-4, FloorLine, width + 4, height + 4), Palette.Grey, Palette.GreyDeep, outline: false);
+        var vanishing = new SKPoint(width / 2f, -900);
+        for (var i = -6; i <= 14; i++)
+        {
+            var xTop = i * 80f;
+            var t = (height - vanishing.Y) / (FloorLine - vanishing.Y);
+            p.Line(xTop, FloorLine, vanishing.X + (xTop - vanishing.X) * t, height, 2f, Palette.Mix(Palette.GreyDeep, Palette.Ink, 0.3f));
+        }
+        CloseUpParts.Stipple(p, new SKRect(0, FloorLine, width, height), Palette.Ink, 160, 3, seed: 29);
+    }
+
+    /// <summary>A bare bulb on a flex from the ceiling, with its soft pool of light.</summary>
+    public static void HangingBulb(Painter p, float x, float bottom)
+    {
+        p.Line(x, -4, x, bottom - 30, 3, Palette.Ink);
+        p.Fill(new SKRect(x - 12, bottom - 34, x + 12, bottom - 18), Palette.Iron, radius: 3);
+        p.Glow(new SKPoint(x, bottom), 180, Palette.LampGlow.WithAlpha(70));
+        p.Ellipse(Shapes.Around(new SKPoint(x, bottom), 30, 36), Palette.Mix(Palette.Cream, Palette.Sunflower, 0.3f), width: 2);
+    }
+
+    /// <summary>A wooden crate of planks, darker end posts, and a lock plate set into the front at <paramref name="lockPlate"/>.</summary>
+    public static void Crate(Painter p, SKRect r, SKRect lockPlate)
+    {
+        p.Shadow(r, radius: 4, blur: 12, dx: 12, dy: 4);
+        p.Gradient(r, Palette.WoodLight, Palette.Wood, radius: 4);
+        for (var i = 1; i < 4; i++)
+        {
+            var y = r.Top + r.Height * i / 4;
+            p.Line(r.Left + 4, y, r.Right - 4, y, 2, Palette.WoodDeep);
+        }
+        foreach (var x in new[] { r.Left, r.Right - 24 })
+            p.Gradient(new SKRect(x, r.Top, x + 24, r.Bottom), Palette.Wood, Palette.WoodDeep, radius: 3);
+        p.Line(r.Left + 24, r.Top + 10, r.Right - 24, r.Bottom - 10, 10, Palette.WoodDeep);
+        p.Line(r.Left + 24, r.Top + 10, r.Right - 24, r.Bottom - 10, 5, Palette.Wood);
+        DigitLockPlate(p, lockPlate, 3);
+    }
+
+    /// <summary>A steel lock plate with <paramref name="wheels"/> small number wheels in a row.</summary>
+    public static void DigitLockPlate(Painter p, SKRect r, int wheels)
+    {
+        p.Shadow(r, radius: 8, blur: 5, dx: 4, dy: 5);
+        p.Gradient(r, Palette.IronLight, Palette.Iron, radius: 8);
+        var row = Shapes.Inset(r, 10, r.Height * 0.28f);
+        for (var i = 0; i < wheels; i++)
+        {
+            var cell = Shapes.Column(row, i, wheels, 4);
+            p.Gradient(cell, Palette.Cream, Palette.GreyLight, radius: 3);
+            p.Line(cell.Left + 3, cell.MidY, cell.Right - 3, cell.MidY, 1, Palette.Grey);
+        }
+    }
+
+    /// <summary>A window onto the far hills, where a small sign stands too far off to read.</summary>
+    public static void FarWindow(Painter p, SKRect r)
+    {
+        p.Shadow(r, radius: 4, blur: 12);
+        p.Fill(Shapes.Inset(r, -12), Palette.Mix(Palette.Teal, Palette.Grey, 0.3f), radius: 4);
+        var glass = Shapes.Inset(r, 10);
+        p.Gradient(glass, Palette.SkyBlue, Palette.SkyDawn, outline: false);
+        p.Canvas.Save();
+        p.Canvas.ClipRect(glass);
+        FarHills(p, glass);
+        p.Canvas.Restore();
+        p.Line(glass.MidX, glass.Top, glass.MidX, glass.Bottom, 8, Palette.Mix(Palette.Teal, Palette.Grey, 0.3f));
+        p.Line(glass.Left, glass.MidY, glass.Right, glass.MidY, 8, Palette.Mix(Palette.Teal, Palette.Grey, 0.3f));
+        p.Stroke(glass, width: 2.5f);
+        p.Fill(new SKRect(r.Left - 22, r.Bottom + 8, r.Right + 22, r.Bottom + 24), Palette.Mix(Palette.Teal, Palette.Grey, 0.3f), radius: 3);
+    }
+
+    private static void FarHills(Painter p, SKRect glass)
+    {
+        using var far = new SKPath();
+        far.MoveTo(glass.Left, glass.Top + glass.Height * 0.62f);
+        far.QuadTo(glass.Left + glass.Width * 0.3f, glass.Top + glass.Height * 0.5f, glass.Left + glass.Width * 0.6f, glass.Top + glass.Height * 0.58f);
+        far.QuadTo(glass.Left + glass.Width * 0.85f, glass.Top + glass.Height * 0.64f, glass.Right, glass.Top + glass.Height * 0.55f);
+        far.LineTo(glass.Right, glass.Bottom);
+        far.LineTo(glass.Left, glass.Bottom);
+        far.Close();
+        p.Path(far, Palette.Mix(Palette.Leaf, Palette.SkyBlue, 0.5f), outline: false);
+        // The far sign: a white board on two posts, its lettering only a grey smudge from here.
+        var sign = Shapes.Around(new SKPoint(glass.Left + glass.Width * 0.72f, glass.Top + glass.Height * 0.5f), 34, 16);
+        p.Line(sign.Left + 6, sign.Bottom, sign.Left + 6, sign.Bottom + 12, 2, Palette.GreyDeep);
+        p.Line(sign.Right - 6, sign.Bottom, sign.Right - 6, sign.Bottom + 12, 2, Palette.GreyDeep);
+        p.Fill(sign, Palette.Cream, outline: true, radius: 1);
+        p.Line(sign.Left + 6, sign.MidY, sign.Right - 6, sign.MidY, 3, Palette.Grey);
+        using var near = new SKPath();
+        near.MoveTo(glass.Left, glass.Top + glass.Height * 0.78f);
+        near.QuadTo(glass.MidX, glass.Top + glass.Height * 0.68f, glass.Right, glass.Top + glass.Height * 0.8f);
+        near.LineTo(glass.Right, glass.Bottom);
+        near.LineTo(glass.Left, glass.Bottom);
+        near.Close();
+        p.Path(near, Palette.Leaf, outline: false);
+        var random = new Random(19);
+        for (var i = 0; i < 30; i++)
+        {
+            var x = glass.Left + (float)random.NextDouble() * glass.Width;
+            var y = glass.Top + glass.Height * (0.82f + 0.16f * (float)random.NextDouble());
+            p.Ellipse(Shapes.Around(new SKPoint(x, y), 10, 10), Palette.Sunflower, outline: false);
+        }
+    }
+}
