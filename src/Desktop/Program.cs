@@ -17,6 +17,12 @@ public static class Program
     public static int Main()
     {
         Stamp.At("main");
+        var warm = Environment.GetEnvironmentVariable("WARM") ?? "";
+        if (warm.Contains('g')) JitWarmUp.Start(typeof(Game.DevTools.ClickLog).Assembly.GetTypes());
+        if (warm.Contains('e')) JitWarmUp.Start(typeof(Engine.Runtime).Assembly.GetTypes());
+        if (warm.Contains('d')) JitWarmUp.Start(typeof(Program).Assembly.GetTypes());
+        if (warm.Contains('f')) JitWarmUp.Start(typeof(FontStashSharp.FontSystem).Assembly.GetTypes().Concat(typeof(StbTrueTypeSharp.StbTrueType).Assembly.GetTypes()).ToArray());
+        if (warm.Contains('m')) JitWarmUp.Start(typeof(Microsoft.Xna.Framework.Graphics.GraphicsDevice).Assembly.GetTypes().Where(t => t.Namespace == "Microsoft.Xna.Framework.Graphics").ToArray());
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
         try

@@ -86,6 +86,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         DeliverInput();
         Runtime.Tick(Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds));
+        if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
         base.Update(gameTime);
     }
 
@@ -122,7 +123,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         Stamp.At("draw");
         GraphicsDevice.Clear(BarColour);
-        _game!.Textures.Upload(CreateTexture);
+        var up = _game!.Textures.Upload(CreateTexture);
+        Stamp.At("uploaded " + up);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
         base.Draw(gameTime);

@@ -205,6 +205,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         var deadline = Stopwatch.StartNew();
         var rounds = 0;
         var lastN = 0;
+        var killedMidFlush = 0;
         while (rounds < 8 && (rounds < 3 || deadline.Elapsed < TimeSpan.FromSeconds(4)))
         {
             rounds++;
@@ -221,6 +222,7 @@ public sealed class FileSettingsStoreTests : IDisposable
                 await child.WaitForExitAsync();
             }
 
+            if (File.Exists(FilePath + ".tmp")) killedMidFlush++; // the kill landed between a temp file's creation and its rename
             using (var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath))) Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
             var store = Open();
             Assert.Null(store.MovedAsidePath);
@@ -232,6 +234,7 @@ public sealed class FileSettingsStoreTests : IDisposable
         }
         Assert.Empty(_log.Errors);
         Assert.True(lastN >= 1);
+        Assert.True(killedMidFlush > 0, $"none of {rounds} kills landed inside a flush");
     }
 
     private Process StartChild()

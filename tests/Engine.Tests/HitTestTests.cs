@@ -201,6 +201,21 @@ public class HitTestTests
     }
 
     [Fact]
+    public void Children_of_a_masked_viewport_take_clicks_only_inside_the_viewport()
+    {
+        var host = Loaded(Obj("Canvas",
+            Obj("Back").At(0, 0, 800, 400).Img(),
+            Obj("Bar", Obj("Content", Obj("Item0").At(-100, 0, 90, 90).Img(), Obj("Item5").At(300, 0, 90, 90).Img())
+                .At(0, 0, 700, 100)).At(0, 0, 300, 100).With<RectMask>()));
+
+        Assert.Equal("/Canvas/Bar/Content/Item0", HitAt(host, -100, 0));
+        Assert.Equal("/Canvas/Back", HitAt(host, 300, 0)); // Item5 lies outside the viewport: not shown, not clicked
+
+        host.Find("/Canvas/Bar").Get<RectMask>().Enabled = false;
+        Assert.Equal("/Canvas/Bar/Content/Item5", HitAt(host, 300, 0));
+    }
+
+    [Fact]
     public void A_root_without_a_parent_is_placed_relative_to_the_canvas_centre()
     {
         var host = Loaded(Obj("Left").At(-300, 0, 100, 100).Img());

@@ -6,6 +6,8 @@ namespace EngineTests;
 
 public class LifecycleTests
 {
+    private const float HeadlessHostFrame = Engine.Hosting.HeadlessHost.FrameSeconds;
+
     public LifecycleTests() => Rec.Begin();
 
     [Fact]
@@ -50,8 +52,6 @@ public class LifecycleTests
         Assert.Single(Rec.With("A.Start"));
         Assert.Equal(new[] { "A.Update@1", "A.Update@2", "A.Update@3" }, Rec.With(".Update"));
     }
-
-    private const float HeadlessHostFrame = Engine.Hosting.HeadlessHost.FrameSeconds;
 
     [Fact]
     public void An_object_inactive_at_load_is_woken_only_when_first_activated()

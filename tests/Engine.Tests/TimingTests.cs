@@ -213,7 +213,7 @@ public class TimingTests
     }
 
     [Fact]
-    public void StopCoroutine_like_abandon_is_not_needed_to_let_finished_routines_go()
+    public void Finished_routines_leave_nothing_in_the_queue()
     {
         for (var i = 0; i < 10; i++) W.StartCoroutine(Steps("r" + i, NextFrame));
         _host.Step(3 * Frame);

@@ -27,20 +27,25 @@ public sealed class PictureDecoder : IDisposable
         }
     }
 
-    /// <summary>Asks for a file; asking again for one still waiting only moves it forward when urgent.</summary>
+    /// <summary>Asks for a file, at the back of the line or, when urgent, at the front.</summary>
     public void Request(string path, bool urgent)
     {
         lock (_gate)
         {
-            if (_byPath.TryGetValue(path, out var node))
-            {
-                if (!urgent || node == _waiting.First) return;
-                _waiting.Remove(node);
-                _waiting.AddFirst(node);
-                return;
-            }
+            if (_byPath.ContainsKey(path)) return;
             _byPath[path] = urgent ? _waiting.AddFirst(path) : _waiting.AddLast(path);
             Monitor.Pulse(_gate);
+        }
+    }
+
+    /// <summary>Moves a file still waiting to the front of the line; one already taken is left alone.</summary>
+    public void Hurry(string path)
+    {
+        lock (_gate)
+        {
+            if (!_byPath.TryGetValue(path, out var node) || node == _waiting.First) return;
+            _waiting.Remove(node);
+            _waiting.AddFirst(node);
         }
     }
 

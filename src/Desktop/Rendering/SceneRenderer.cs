@@ -16,6 +16,7 @@ public sealed class SceneRenderer
     private readonly QuadBatch _batch;
     private readonly TextureCache<Texture2D> _textures;
     private readonly TextDrawer _text;
+    private bool _first = true;
 
     public SceneRenderer(QuadBatch batch, TextureCache<Texture2D> textures, TextDrawer text)
     {
@@ -32,7 +33,26 @@ public sealed class SceneRenderer
         var missing = 0;
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
         _batch.End();
+        if (_first) Stamp.At("ended");
+        _first = false;
         return missing;
+    }
+
+    /// <summary>
+    /// Asks now for the pictures the scene shows, before the frame's drawing starts: a picture the
+    /// game's logic has just switched on is then decoded while the rest of the frame is drawn.
+    /// </summary>
+    public void RequestShownPictures(Engine.Scene.Scene scene)
+    {
+        foreach (var root in scene.RootObjects) RequestShown(root);
+    }
+
+    private void RequestShown(SceneObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        foreach (var image in obj.GetComponents<Image>())
+            if (image.Enabled && image.color.A > 0 && image.ActiveSprite is { } sprite) _textures.WantNow(sprite);
+        foreach (var child in obj.Children) RequestShown(child);
     }
 
     private void Visit(SceneObject obj, Matrix3x2 parentToScreen, float scale, ref int missing)
@@ -42,7 +62,7 @@ public sealed class SceneRenderer
         foreach (var image in obj.GetComponents<Image>())
             if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
         foreach (var label in obj.GetComponents<Engine.UI.Text>())
-            if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+            if (label.Enabled) { _text.Draw(label, obj.Rect.Size, toScreen, scale); if (_first) Stamp.At("text " + label.text); }
         foreach (var child in obj.Children) Visit(child, toScreen, scale, ref missing);
     }
 

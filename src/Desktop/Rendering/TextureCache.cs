@@ -10,10 +10,10 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
-    public const long DefaultUploadBudgetBytes = 4L << 20;
+    public const long DefaultUploadBudgetBytes = 8L << 20;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly Queue<DecodedPicture> _toUpload = new();
+    private readonly List<DecodedPicture> _toUpload = new();
     private readonly PictureDecoder _decoder;
     private readonly ILog _log;
     private readonly long _uploadBudgetBytes;
@@ -37,24 +37,35 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// </summary>
     public TTexture? Get(Sprite sprite, out bool pending)
     {
-        if (!_entries.TryGetValue(sprite.Path, out var entry))
-        {
-            entry = new Entry();
-            _entries[sprite.Path] = entry;
-        }
-        if (entry.State == EntryState.Decoding && !entry.Urgent)
-        {
-            // Wanted on screen now: ahead of pictures only queued in case they are needed.
-            entry.Urgent = true;
-            _decoder.Request(sprite.Path, urgent: true);
-        }
+        var entry = Want(sprite);
         pending = entry.State == EntryState.Decoding;
         return entry.Texture;
+    }
+
+    /// <summary>Marks a picture as wanted on screen now: it is decoded and uploaded before pictures only queued in case.</summary>
+    public void WantNow(Sprite sprite) => Want(sprite);
+
+    private Entry Want(Sprite sprite)
+    {
+        if (!_entries.TryGetValue(sprite.Path, out var entry))
+        {
+            entry = new Entry { Urgent = true };
+            _entries[sprite.Path] = entry;
+            _decoder.Request(sprite.Path, urgent: true);
+        }
+        else if (entry.State == EntryState.Decoding && !entry.Urgent)
+        {
+            entry.Urgent = true;
+            Stamp.At("urgent " + sprite.Name);
+            _decoder.Hurry(sprite.Path);
+        }
+        return entry;
     }
 
     /// <summary>Queues pictures in the given order, before they are drawn.</summary>
     public void Prefetch(IEnumerable<Sprite> sprites)
     {
+        Stamp.At("prefetch " + string.Join(",", sprites.Select(s => s.Name)));
         foreach (var sprite in sprites)
         {
             if (_entries.ContainsKey(sprite.Path)) continue;
@@ -63,22 +74,35 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         }
     }
 
-    /// <summary>Takes in finished decodes and uploads as many as the frame's budget allows (at least one).</summary>
+    /// <summary>
+    /// Takes in finished decodes and uploads as many as the frame's budget allows (at least one),
+    /// pictures wanted on screen first.
+    /// </summary>
     public int Upload(Func<DecodedPicture, TTexture> upload)
     {
         CollectDecoded();
+        _toUpload.RemoveAll(p => !_entries.TryGetValue(p.Path, out var e) || e.State != EntryState.Decoding);
         var uploaded = 0;
         long bytes = 0;
-        while (_toUpload.Count > 0 && (uploaded == 0 || bytes + _toUpload.Peek().ByteCount <= _uploadBudgetBytes))
+        while (_toUpload.Count > 0)
         {
-            var picture = _toUpload.Dequeue();
-            if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
+            var next = NextToUpload();
+            var picture = _toUpload[next];
+            if (uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
+            _toUpload.RemoveAt(next);
+            var entry = _entries[picture.Path];
             entry.Texture = upload(picture);
             entry.State = EntryState.Ready;
             bytes += picture.ByteCount;
             uploaded++;
         }
         return uploaded;
+    }
+
+    private int NextToUpload()
+    {
+        var urgent = _toUpload.FindIndex(p => _entries[p.Path].Urgent);
+        return urgent >= 0 ? urgent : 0;
     }
 
     /// <summary>Drops every texture and every waiting decode whose file is not in <paramref name="keep"/>.</summary>
@@ -98,11 +122,12 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         while (_decoder.TryTake(out var result))
         {
             DecodeTimes.Add(result.Milliseconds);
+            Stamp.At("decoded " + System.IO.Path.GetFileName(result.Path));
             // Released while it was being decoded: nobody wants it any more.
             if (!_entries.TryGetValue(result.Path, out var entry)) continue;
             if (result.Picture is { } picture)
             {
-                _toUpload.Enqueue(picture);
+                _toUpload.Add(picture);
                 continue;
             }
             entry.State = EntryState.Failed;

@@ -74,7 +74,10 @@ public sealed class HeadlessHost
     public SceneObject Find(string path) =>
         Scene.Find(path) ?? throw new InvalidOperationException($"No object at '{path}'.");
 
-    /// <summary>Clicks the centre of the object at <paramref name="path"/>; fails when something else lies on top of it.</summary>
+    /// <summary>
+    /// Clicks the centre of the object at <paramref name="path"/>; fails when something else lies on top of it.
+    /// The click belongs to the next frame: a scene load or destroy it asks for happens at the end of the next <see cref="Frame"/>.
+    /// </summary>
     public void Click(string path)
     {
         var target = Find(path);

@@ -7,7 +7,8 @@ namespace Engine.Input;
 /// <summary>
 /// Which object a click lands on: the topmost active image that takes clicks (later siblings and
 /// children draw over earlier ones), and which handler gets it (that object's, or its nearest
-/// ancestor's). A transparent image still takes the click, so it can block what lies below.
+/// ancestor's). A transparent image still takes the click, so it can block what lies below; what a
+/// <see cref="RectMask"/> hides takes no click.
 /// </summary>
 public static class HitTest
 {
@@ -23,6 +24,8 @@ public static class HitTest
     {
         if (!obj.ActiveInHierarchy) return;
         var world = obj.Rect.LocalMatrix() * parentWorld;
+        // A masked viewport shows nothing outside its own rectangle, so nothing there takes the click.
+        if (obj.GetComponent<RectMask>() is { Enabled: true } && !Transforms.Contains(obj, world, point)) return;
         var image = obj.GetComponent<Image>();
         if (image is { Enabled: true, raycastTarget: true } && Transforms.Contains(obj, world, point)) hit = obj;
         foreach (var child in obj.Children) Visit(child, world, point, ref hit);

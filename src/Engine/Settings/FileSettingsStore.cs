@@ -52,6 +52,9 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore
                 else writer.WriteString(key, (string)value);
             }
             writer.WriteEndObject();
+            writer.Flush();
+            // On disk before the rename, so that even a power cut leaves the old file or the whole new one.
+            stream.Flush(flushToDisk: true);
         }
         // rename(2) replaces the file in one step; the old file stays whole until then.
         File.Move(temp, FilePath, overwrite: true);
@@ -65,7 +68,10 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            // A byte order mark (an editor may add one) is not part of the JSON.
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(FilePath);
+            if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+            using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var entry in doc.RootElement.EnumerateObject())
             {

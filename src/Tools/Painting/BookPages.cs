@@ -62,7 +62,7 @@ public static class BookPages
         var plate = Shapes.Around(Shapes.Centre(drawer), 120, 80);
         p.Stroke(plate, radius: 4, width: 2.5f, color: Palette.InkSoft);
         for (var i = 0; i < 3; i++)
-            p.Stroke(Shapes.Inset(Shapes.Column(Shapes.Inset(plate, 10), i, 3, 8), 0, 0), radius: 2, width: 2, color: Palette.InkSoft);
+            p.Stroke(Shapes.Column(Shapes.Inset(plate, 10), i, 3, 8), radius: 2, width: 2, color: Palette.InkSoft);
         Glyphs.Arrow(p, new SKPoint(right.Left + 4, grid.MidY), 50, -1, Palette.OchreDeep, outline: 2);
     }
 

@@ -24,4 +24,18 @@ public static class Lighting
         p.Light(new SKPoint(-60, height * 0.3f), 760, Palette.LampGlow.WithAlpha(110));
         p.Light(new SKPoint(-60, height * 0.3f), 360, Palette.LampGlow.WithAlpha(60));
     }
+
+    /// <summary>Faint slanting beams from a window off to the upper left: the late afternoon sun.</summary>
+    public static void WindowBeams(Painter p, float left, float width)
+    {
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(left, 0), new SKPoint(left + width * 1.4f, 700),
+            new[] { Palette.Cream.WithAlpha(70), Palette.Cream.WithAlpha(0) }, SKShaderTileMode.Clamp);
+        for (var i = 0; i < 2; i++)
+        {
+            var x = left + i * width * 0.6f;
+            using var beam = Shapes.Polygon(new SKPoint(x, 0), new SKPoint(x + width * 0.35f, 0), new SKPoint(x + width * 1.1f, 700), new SKPoint(x + width * 0.6f, 700));
+            p.Canvas.DrawPath(beam, paint);
+        }
+    }
 }

@@ -23,7 +23,7 @@ public static class LockParts
         p.Fill(r, Palette.Brass, radius: 4);
         for (var i = 0; i < 3; i++)
         {
-            var slot = Shapes.Inset(Shapes.Column(Shapes.Inset(r, 6), i, 3, 4), 0, 0);
+            var slot = Shapes.Column(Shapes.Inset(r, 6), i, 3, 4);
             p.Fill(slot, Palette.BrassDeep, radius: 2, outline: false);
             p.Stroke(slot, radius: 2, width: 1.2f);
         }

@@ -65,5 +65,9 @@ public static class PictureCatalog
         new LogItem(),
         new FlashlightItem(),
         new IronKeyItem(),
-    };
+    }.Concat(PaintingTiles()).ToList();
+
+    /// <summary>The painting's flip grid: each of its 25 tiles in colour and in grey.</summary>
+    private static IEnumerable<Picture> PaintingTiles() =>
+        Enumerable.Range(1, 25).SelectMany(n => new Picture[] { new PaintingTile(n, mono: false), new PaintingTile(n, mono: true) });
 }

@@ -13,6 +13,7 @@ public static class RoomParts
     {
         p.Gradient(new SKRect(0, 0, width, WainscotTop), wallTop, wallBottom, outline: false);
         Plaster(p, width);
+        Cornice(p, width);
         Wainscot(p, width);
         Floor(p, width, height);
     }
@@ -28,6 +29,14 @@ public static class RoomParts
             paint.Color = p.C(Palette.OchreDeep).WithAlpha((byte)random.Next(10, 28));
             p.Canvas.DrawCircle(x, y, 1.5f + (float)random.NextDouble() * 3f, paint);
         }
+    }
+
+    /// <summary>The cream moulding where the wall meets the ceiling.</summary>
+    private static void Cornice(Painter p, int width)
+    {
+        p.Gradient(new SKRect(-4, -4, width + 4, 20), Palette.Cream, Palette.Mix(Palette.Cream, Palette.OchreLight, 0.5f));
+        p.Line(-4, 28, width + 4, 28, 2, Palette.Mix(Palette.OchreDeep, Palette.Ochre, 0.5f));
+        p.Shadow(new SKRect(-4, 12, width + 4, 22), blur: 5, dx: 0, dy: 4);
     }
 
     private static void Wainscot(Painter p, int width)

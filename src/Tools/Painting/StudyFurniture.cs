@@ -65,6 +65,28 @@ public static class StudyFurniture
         p.Canvas.Restore();
     }
 
+    /// <summary>A small wreath of leaves and sunflowers hung on a door.</summary>
+    public static void Wreath(Painter p, SKPoint centre, float radius)
+    {
+        p.Line(centre.X, centre.Y - radius - 26, centre.X, centre.Y - radius + 4, 3, Palette.Rose);
+        for (var i = 0; i < 16; i++)
+        {
+            var at = Shapes.OnCircle(centre, radius, i * 22.5f);
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(i * 22.5f + 60, at.X, at.Y);
+            p.Ellipse(Shapes.Around(at, radius * 0.7f, radius * 0.32f), i % 2 == 0 ? Palette.Leaf : Palette.LeafDeep, width: 1.5f);
+            p.Canvas.Restore();
+        }
+        for (var i = 0; i < 5; i++)
+            RoomParts.Sunflower(p, Shapes.OnCircle(centre, radius, i * 72 + 20), radius * 0.36f, i * 7);
+        var knot = new SKPoint(centre.X, centre.Y + radius);
+        p.Polygon(Palette.Rose, knot, new SKPoint(knot.X - 12, knot.Y + 26), new SKPoint(knot.X - 2, knot.Y + 22));
+        p.Polygon(Palette.Rose, knot, new SKPoint(knot.X + 12, knot.Y + 26), new SKPoint(knot.X + 2, knot.Y + 22));
+        p.Ellipse(Shapes.Around(new SKPoint(knot.X - 12, knot.Y - 2), 22, 14), Palette.Rose, width: 1.5f);
+        p.Ellipse(Shapes.Around(new SKPoint(knot.X + 12, knot.Y - 2), 22, 14), Palette.Rose, width: 1.5f);
+        p.Ellipse(Shapes.Around(knot, 10, 10), Palette.Rose, width: 1.5f);
+    }
+
     /// <summary>An oval rag rug on the floor.</summary>
     public static void Rug(Painter p, SKRect rug)
     {
@@ -109,8 +131,7 @@ public static class StudyFurniture
         p.Gradient(r, Palette.Wood, Palette.WoodDeep, radius: 4);
         p.Stroke(Shapes.Inset(r, 8), radius: 3, width: 1.5f, color: Palette.WoodLight);
         var pullWidth = MathF.Min(r.Width * 0.18f, 70);
-        var y = handles == 1 ? r.MidY : r.Top + r.Height * 0.3f;
-        if (handles == 1) Pull(p, new SKPoint(r.MidX, y), pullWidth);
+        if (handles == 1) Pull(p, new SKPoint(r.MidX, r.MidY), pullWidth);
         else
         {
             Pull(p, new SKPoint(r.Left + r.Width * 0.16f, r.MidY), pullWidth * 0.7f);
@@ -170,7 +191,7 @@ public static class StudyFurniture
         p.Fill(new SKRect(jar.Left - 3, jar.Top - 2, jar.Right + 3, jar.Top + 7), Palette.Cream, radius: 3);
     }
 
-    /// <summary>A wooden chair seen from behind, pushed in: tall back with a sunflower splat, seat edge, four legs.</summary>
+    /// <summary>A teal-painted chair seen from behind, pushed in: tall back with a sunflower splat, seat edge, four legs.</summary>
     public static void ChairFromBehind(Painter p, SKRect r)
     {
         var seatTop = r.Top + r.Height * 0.52f;
@@ -178,21 +199,21 @@ public static class StudyFurniture
         var leftPost = r.Left + 18;
         var rightPost = r.Right - 18;
         // Front legs, further away and in the dark under the desk.
-        Leg(p, leftPost + 24, seat.Bottom, r.Bottom - 36, Palette.WoodDeep);
-        Leg(p, rightPost - 24, seat.Bottom, r.Bottom - 36, Palette.WoodDeep);
+        Leg(p, leftPost + 24, seat.Bottom, r.Bottom - 36, Palette.TealDeep);
+        Leg(p, rightPost - 24, seat.Bottom, r.Bottom - 36, Palette.TealDeep);
         p.ShadowEllipse(new SKRect(r.Left, r.Bottom - 14, r.Right + 20, r.Bottom + 8), blur: 8);
-        Leg(p, leftPost, r.Top + 20, r.Bottom, Palette.WoodLight);
-        Leg(p, rightPost, r.Top + 20, r.Bottom, Palette.WoodLight);
+        Leg(p, leftPost, r.Top + 20, r.Bottom, Palette.TealLight);
+        Leg(p, rightPost, r.Top + 20, r.Bottom, Palette.TealLight);
         var splat = new SKRect(r.MidX - 34, r.Top + 40, r.MidX + 34, seatTop - 4);
-        p.Gradient(splat, Palette.WoodLight, Palette.Wood, radius: 14);
-        p.Ellipse(Shapes.Around(new SKPoint(splat.MidX, splat.Top + 70), 46, 46), Palette.WoodDeep, width: 2);
-        RoomParts.Sunflower(p, new SKPoint(splat.MidX, splat.Top + 70), 18, 3);
-        p.Gradient(new SKRect(r.Left + 4, r.Top, r.Right - 4, r.Top + 44), Palette.WoodLight, Palette.Wood, radius: 12);
-        p.Gradient(new SKRect(leftPost, seatTop - 40, rightPost, seatTop - 24), Palette.WoodLight, Palette.Wood, radius: 4);
-        p.Gradient(seat, Palette.WoodLight, Palette.WoodDeep, radius: 6);
-        p.Fill(new SKRect(leftPost - 2, seat.Bottom + 60, rightPost + 2, seat.Bottom + 72), Palette.Wood, radius: 4);
+        p.Gradient(splat, Palette.TealLight, Palette.Teal, radius: 14);
+        p.Ellipse(Shapes.Around(new SKPoint(splat.MidX, splat.Top + 70), 46, 46), Palette.TealDeep, width: 2);
+        RoomParts.Sunflower(p, new SKPoint(splat.MidX, splat.Top + 70), 20, 3);
+        p.Gradient(new SKRect(r.Left + 4, r.Top, r.Right - 4, r.Top + 44), Palette.TealLight, Palette.Teal, radius: 12);
+        p.Gradient(new SKRect(leftPost, seatTop - 40, rightPost, seatTop - 24), Palette.TealLight, Palette.Teal, radius: 4);
+        p.Gradient(seat, Palette.TealLight, Palette.TealDeep, radius: 6);
+        p.Fill(new SKRect(leftPost - 2, seat.Bottom + 60, rightPost + 2, seat.Bottom + 72), Palette.Teal, radius: 4);
     }
 
     private static void Leg(Painter p, float x, float top, float bottom, SKColor colour) =>
-        p.Gradient(new SKRect(x - 9, top, x + 9, bottom), colour, Palette.Mix(colour, Palette.WoodDeep, 0.6f), radius: 5);
+        p.Gradient(new SKRect(x - 9, top, x + 9, bottom), colour, Palette.Mix(colour, Palette.Ink, 0.35f), radius: 5);
 }

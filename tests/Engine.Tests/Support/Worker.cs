@@ -6,7 +6,6 @@ namespace EngineTests.Support;
 public sealed class Worker : Component
 {
     public string tag = "";
-    public static int StaticCounter;
 
     public string Id => tag.Length > 0 ? tag : SceneObject.Name;
 

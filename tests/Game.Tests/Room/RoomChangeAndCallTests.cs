@@ -36,6 +36,35 @@ public class RoomChangeAndCallTests
     }
 
     [Fact]
+    public void A_door_with_frames_starts_from_the_view_plays_them_and_moves_one_step_after_the_last()
+    {
+        var room = RoomFixture.NewGame();
+        room.Click("RightButton");
+        room.Click("MoveDoorPanelButton");
+        room.Host.Frame();
+        var door = room["DoorButton"].GetComponent<RoomChange>()!;
+        door.AnimationPanel = room["Panel2"];
+        door.AnimationImages.AddRange(new[] { room.Sprite("2-door-0"), null, room.Sprite("2-door-1") });
+        var move = Move.Instance!;
+        room.Mark();
+
+        room.Click("DoorButton");
+
+        Assert.Equal("2-door", room.Picture("Panel2")); // the close-up's picture, until the first frame
+        Assert.True(move.moveLockFlg);
+        room.Host.Frame();
+        Assert.Equal("2-door-0", room.Picture("Panel2"));
+        room.StepTo(0.5);
+        Assert.Equal("2-door-1", room.Picture("Panel2"));
+        room.StepToJustBefore(1.0);
+        Assert.Equal(2, move.seenNum);
+        room.StepTo(1.0);
+        Assert.Equal((5, 0), (move.seenNum, move.zoomNum));
+        Assert.False(move.moveLockFlg);
+        Assert.Equal("Panel5", room.Store.GetString("currentPanel"));
+    }
+
+    [Fact]
     public void A_named_call_runs_from_the_frame_loop_not_inside_the_click()
     {
         var room = RoomFixture.NewGame();

@@ -175,6 +175,7 @@ internal sealed class RoomScene
         var right = bar.AddChild(Picture("RightScrollBack", "arrow-right", 380, 0, 40, 100));
         var boxes = viewport.AddChild(Node("ItemBoxParent", 150, 0, 1000, 100));
         _preload.itemBoxParent = boxes;
+        boxes.AddChild(new SceneObject("NoCacheDummy")); // a spacer of the bar, not a slot
         for (var i = 0; i < Item.ITEM_MAX_SIZE; i++)
         {
             var box = boxes.AddChild(ButtonNode("ItemBox" + i, -450 + 100 * i, 0, 90, 90, _item, nameof(Item.ItemSelect), i.ToString()));

@@ -105,6 +105,25 @@ public class TurningTests
     }
 
     [Fact]
+    public void The_forced_back_ignores_the_lock_and_saves_once()
+    {
+        var room = RoomFixture.NewGame();
+        room.Click("MoveDeskPanelButton");
+        room.Host.Frame();
+        Move.Instance!.moveLockFlg = true;
+        var sounds = room.Sounds;
+        var flushes = room.Store.FlushCount;
+
+        Move.Instance.OnClickBackTriggerForce();
+
+        Assert.Equal(new[] { "se_footstep" }, room.SoundsSince(sounds));
+        Assert.Equal(0, Move.Instance.zoomNum);
+        Assert.False(room.Shows("DeskPanel"));
+        Assert.Equal(("Panel1", 0), (room.Store.GetString("currentPanel"), room.Store.GetInt("zoomNum")));
+        Assert.Equal(3, room.Store.FlushCount - flushes); // the two maps, then the position
+    }
+
+    [Fact]
     public void A_relative_jump_back_while_locked_does_nothing()
     {
         var room = RoomFixture.NewGame();

@@ -11,7 +11,8 @@ public sealed class StudyDeskWall : Picture
     public override void Paint(Painter p)
     {
         RoomParts.WallAndFloor(p, Width, Height, Palette.OchreLight, Palette.Ochre);
-        StudyFurniture.Window(p, new SKRect(150, 80, 410, 270), Palette.SkyBlue, Palette.SkyDawn);
+        // Late afternoon outside: the light is turning towards the dusk of the lamp wall.
+        StudyFurniture.Window(p, new SKRect(150, 80, 410, 270), Palette.SkyDawn, Palette.SkyGlow);
         Sketch(p, new SKRect(520, 120, 660, 250));
         var v = Layout.View2.Desk;
         StudyFurniture.Desk(p, v, Layout.View2.Drawer1, Layout.View2.Drawer2, Layout.View2.Drawer3);

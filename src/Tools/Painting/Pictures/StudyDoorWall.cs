@@ -10,9 +10,12 @@ public sealed class StudyDoorWall : Picture
 
     public override void Paint(Painter p)
     {
+        var door = Layout.View1.Door;
         RoomParts.WallAndFloor(p, Width, Height, Palette.OchreLight, Palette.Ochre);
+        Lighting.WindowBeams(p, -80, 300);
         StudyFurniture.Rug(p, new SKRect(120, 760, 620, 900));
-        RoomParts.Door(p, Layout.View1.Door);
+        RoomParts.Door(p, door);
+        StudyFurniture.Wreath(p, new SKPoint(door.MidX, door.Top + 110), 44);
         StudyFurniture.WallCabinet(p, Layout.View1.Cabinet);
         var canvas = RoomParts.Frame(p, Layout.View1.Painting);
         SunflowerPainting.Paint(p, canvas, arrows: false);

@@ -63,7 +63,6 @@ public sealed class WorkshopBenchWall : Picture
         var top = new SKRect(r.Left, r.Top, r.Right, r.Top + 60);
         var side = new SKRect(r.Left, top.MidY, r.Right, r.Bottom - 24);
         p.ShadowEllipse(new SKRect(r.Left, r.Bottom - 40, r.Right + 30, r.Bottom + 4));
-        p.Gradient(side, Palette.Wood, Palette.WoodDeep, outline: false);
         p.Ellipse(new SKRect(r.Left, r.Bottom - 48, r.Right, r.Bottom), Palette.WoodDeep);
         p.Gradient(side, Palette.Wood, Palette.WoodDeep, outline: false);
         p.Line(side.Left, side.Top, side.Left, side.Bottom, 3);
@@ -100,7 +99,7 @@ public sealed class WorkshopBenchWall : Picture
         var keys = new SKRect(r.Left + 8, r.Top + 34, r.Right - 8, r.Bottom - 8);
         for (var i = 0; i < 4; i++)
         {
-            var key = Shapes.Inset(Shapes.Column(i < 2 ? Shapes.Row(keys, 0, 2, 4) : Shapes.Row(keys, 1, 2, 4), i % 2, 2, 4), 0, 0);
+            var key = Shapes.Column(Shapes.Row(keys, i / 2, 2, 4), i % 2, 2, 4);
             p.Fill(key, Palette.Cream, radius: 4);
             Marks.Draw(p, i, Shapes.Centre(key), key.Height * 0.6f);
         }

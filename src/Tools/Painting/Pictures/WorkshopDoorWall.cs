@@ -42,8 +42,15 @@ public sealed class WorkshopDoorWall : Picture
         p.PathGradient(body, Palette.Plaster, Palette.GreyLight);
         p.Fill(new SKRect(r.MidX - 22, r.Top + r.Height * 0.46f, r.MidX + 22, shoulders.Top + 12), Palette.Plaster, outline: true, radius: 6);
         var head = new SKRect(r.MidX - 48, r.Top + 6, r.MidX + 48, r.Top + r.Height * 0.56f);
+        // Plaster curls round the crown, peeking out behind the face.
+        for (var i = 0; i < 9; i++)
+        {
+            var curl = Shapes.OnCircle(new SKPoint(head.MidX, head.MidY + 4), head.Width * 0.5f, -100 + i * 25);
+            p.Ellipse(Shapes.Around(curl, 34, 34), Palette.GreyLight, width: 2.5f);
+        }
         p.Ellipse(head, Palette.Plaster, width: 3);
-        p.Ellipse(new SKRect(head.Left - 6, head.Top - 4, head.Right + 6, head.Top + 50), Palette.GreyLight, width: 2.5f);
+        for (var i = 0; i < 4; i++)
+            p.Ellipse(Shapes.Around(new SKPoint(head.Left + 22 + i * 17, head.Top + 14 + (i % 2) * 4), 24, 20), Palette.GreyLight, width: 2);
         var eyeY = head.MidY + 6;
         CloseUpParts.Pencil(p, new SKPoint(head.MidX - 30, eyeY), new SKPoint(head.MidX - 12, eyeY), wobble: -3, width: 2.5f);
         CloseUpParts.Pencil(p, new SKPoint(head.MidX + 12, eyeY), new SKPoint(head.MidX + 30, eyeY), wobble: -3, width: 2.5f);

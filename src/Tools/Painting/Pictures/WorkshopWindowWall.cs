@@ -26,7 +26,7 @@ public sealed class WorkshopWindowWall : Picture
         for (var i = 1; i < 4; i++)
         {
             var t = i / 4f;
-            p.Line(lid[0].X + (lid[3].X - lid[0].X) * 0 + (lid[1].X - lid[0].X) * t + (lid[3].X - lid[0].X) * 0, r.Top, lid[3].X + (lid[2].X - lid[3].X) * t, r.Bottom, 2, Palette.WoodDeep);
+            p.Line(lid[0].X + (lid[1].X - lid[0].X) * t, r.Top, lid[3].X + (lid[2].X - lid[3].X) * t, r.Bottom, 2, Palette.WoodDeep);
         }
         foreach (var t in new[] { 0.25f, 0.75f })
         {

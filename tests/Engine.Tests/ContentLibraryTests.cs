@@ -1,0 +1,83 @@
+using Engine.Content;
+using EngineTests.Support;
+
+namespace EngineTests;
+
+public class ContentLibraryTests : IDisposable
+{
+    private readonly TempContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void Sprites_are_named_after_their_files_and_listed_by_folder_in_a_stable_order()
+    {
+        _content.Sprite("items/KEY").Sprite("items/HAMMER").Sprite("room1/1").Sprite("room1/sub/2");
+        var library = new ContentLibrary(_content.Root);
+
+        Assert.Equal(new[] { "HAMMER", "KEY" }, library.LoadAllSprites("Images/items").Select(s => s.Name));
+        Assert.Equal(new[] { "1", "2" }, library.LoadAllSprites("Images/room1/").Select(s => s.Name));
+        Assert.Equal(4, library.LoadAllSprites("Images").Count);
+        Assert.Empty(library.LoadAllSprites("Images/none"));
+        Assert.Equal("2", library.LoadSprite("Images/room1/sub/2")!.Name);
+        Assert.Null(library.LoadSprite("Images/room1/2"));
+        Assert.Same(library.FindSprite("KEY"), library.LoadSprite("Images/items/KEY"));
+    }
+
+    [Fact]
+    public void A_name_in_two_folders_finds_the_first_in_path_order()
+    {
+        _content.Sprite("b/same", 2, 2).Sprite("a/same", 1, 1);
+        var library = new ContentLibrary(_content.Root);
+        Assert.Equal(1, library.FindSprite("same")!.Width);
+    }
+
+    [Fact]
+    public void Knowing_a_sprites_size_reads_only_its_header_never_its_pixels()
+    {
+        var file = Path.Combine(_content.Root, "Images", "big.png");
+        var header = Png.Make(640, 480).Take(33).ToArray();                  // signature and IHDR only
+        File.WriteAllBytes(file, header.Concat(new byte[] { 1, 2, 3, 4, 5 }).ToArray()); // no valid pixel data
+        var sprite = new ContentLibrary(_content.Root).FindSprite("big")!;
+        Assert.Equal((640, 480), (sprite.Width, sprite.Height));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_png_is_reported_when_its_size_is_asked()
+    {
+        File.WriteAllText(Path.Combine(_content.Root, "Images", "fake.png"), "this is not a picture at all");
+        var sprite = new ContentLibrary(_content.Root).FindSprite("fake")!;
+        Assert.Throws<InvalidDataException>(() => sprite.Width);
+    }
+
+    [Fact]
+    public void Sound_clips_are_found_by_name_and_other_files_are_ignored()
+    {
+        _content.Sound("click");
+        File.WriteAllText(Path.Combine(_content.Root, "Sounds", "notes.txt"), "");
+        File.WriteAllBytes(Path.Combine(_content.Root, "Sounds", "bgm.ogg"), new byte[4]);
+        var library = new ContentLibrary(_content.Root);
+        Assert.NotNull(library.FindClip("click"));
+        Assert.NotNull(library.FindClip("bgm"));
+        Assert.Null(library.FindClip("notes"));
+        Assert.Equal(new[] { "bgm", "click" }, library.AllClips.Select(c => c.Name).OrderBy(n => n));
+    }
+
+    [Fact]
+    public void Text_resources_are_read_by_path_without_extension()
+    {
+        Directory.CreateDirectory(Path.Combine(_content.Root, "Csv"));
+        File.WriteAllText(Path.Combine(_content.Root, "Csv", "master.tsv"), "a\tb\n「鍵」\t1\n");
+        var library = new ContentLibrary(_content.Root);
+        Assert.Equal("a\tb\n「鍵」\t1\n", library.LoadText("Csv/master"));
+        Assert.Null(library.LoadText("Csv/none"));
+    }
+
+    [Fact]
+    public void A_library_without_image_or_sound_folders_is_empty()
+    {
+        var library = new ContentLibrary(Path.Combine(_content.Root, "nothing-here"));
+        Assert.Empty(library.LoadAllSprites("Images"));
+        Assert.Null(library.FindClip("x"));
+    }
+}
