@@ -23,16 +23,13 @@ public static class GamePreparation
     public static PreparedGame Prepare(string settingsPath, ILog log)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
-        Stamp.At("p content");
         var font = BundledFont.Load(content.Root);
-        Stamp.At("p font");
         var store = new FileSettingsStore(settingsPath, log);
         var audio = new DesktopAudio(log);
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log);
         var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio), content,
             TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
 
-        Stamp.At("p runtime");
         var decoder = new PictureDecoder(DecoderThreads());
         var textures = new TextureCache<Texture2D>(decoder, log);
         runtime.SceneLoaded += scene => textures.Prefetch(SceneSprites.InLoadOrder(scene));
@@ -48,9 +45,7 @@ public static class GamePreparation
             font.Dispose();
             throw;
         }
-        Stamp.At("p scene");
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
-        Stamp.At("p warm");
         return new PreparedGame(runtime, store, audio, decoder, textures, font);
     }
 

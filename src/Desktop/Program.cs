@@ -16,7 +16,6 @@ public static class Program
 
     public static int Main()
     {
-        Stamp.At("main");
         var warm = Environment.GetEnvironmentVariable("WARM") ?? "";
         if (warm.Contains('g')) JitWarmUp.Start(typeof(Game.DevTools.ClickLog).Assembly.GetTypes());
         if (warm.Contains('e')) JitWarmUp.Start(typeof(Engine.Runtime).Assembly.GetTypes());
@@ -30,10 +29,9 @@ public static class Program
             var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
             var logged = log;
-            var preparing = Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
+            var preparing = Environment.GetEnvironmentVariable("SERIAL") == "1" ? Task.FromResult(GamePreparation.Prepare(settingsPath, logged)) : Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
             var milestones = new FrameMilestones(log, Console.Out, FrameMilestones.ExitAfterFramesFromEnvironment());
             window = new SunflowerWindow(preparing, milestones);
-            Stamp.At("window");
             window.Run();
             window.Dispose();
             Finish(preparing.Result, log);

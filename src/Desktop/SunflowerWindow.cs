@@ -58,11 +58,9 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        Stamp.At("init");
         // The device is up; the window is not shown until this returns. A scene that failed to load
         // throws here, and the window never appears.
         _game = _preparing.GetAwaiter().GetResult();
-        Stamp.At("prepared");
         _pointer = new PointerRouter(Runtime);
         if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
         base.Initialize();
@@ -79,7 +77,6 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         _batch = new QuadBatch(GraphicsDevice);
         _renderer = new SceneRenderer(_batch, _game!.Textures, new TextDrawer(_game.Font, _batch));
-        Stamp.At("loaded");
     }
 
     protected override void Update(GameTime gameTime)
@@ -121,14 +118,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        Stamp.At("draw");
         GraphicsDevice.Clear(BarColour);
         var up = _game!.Textures.Upload(CreateTexture);
-        Stamp.At("uploaded " + up);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
         base.Draw(gameTime);
-        Stamp.At("drawn " + missing);
         var shown = Runtime.ActiveScene != null && missing == 0;
         HasShownScene |= shown;
         if (_milestones.FrameDrawn(shown)) Exit();

@@ -19,6 +19,7 @@ public sealed class QuadBatch : IDisposable
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Texture2D? _texture;
     private int _quads;
+    private int _flushes;
 
     public QuadBatch(GraphicsDevice device)
     {

@@ -33,7 +33,6 @@ public sealed class SceneRenderer
         var missing = 0;
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
         _batch.End();
-        if (_first) Stamp.At("ended");
         _first = false;
         return missing;
     }

@@ -56,7 +56,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         else if (entry.State == EntryState.Decoding && !entry.Urgent)
         {
             entry.Urgent = true;
-            Stamp.At("urgent " + sprite.Name);
             _decoder.Hurry(sprite.Path);
         }
         return entry;
@@ -65,7 +64,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// <summary>Queues pictures in the given order, before they are drawn.</summary>
     public void Prefetch(IEnumerable<Sprite> sprites)
     {
-        Stamp.At("prefetch " + string.Join(",", sprites.Select(s => s.Name)));
         foreach (var sprite in sprites)
         {
             if (_entries.ContainsKey(sprite.Path)) continue;
@@ -122,7 +120,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         while (_decoder.TryTake(out var result))
         {
             DecodeTimes.Add(result.Milliseconds);
-            Stamp.At("decoded " + System.IO.Path.GetFileName(result.Path));
             // Released while it was being decoded: nobody wants it any more.
             if (!_entries.TryGetValue(result.Path, out var entry)) continue;
             if (result.Picture is { } picture)

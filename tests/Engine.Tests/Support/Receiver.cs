@@ -2,8 +2,6 @@ using Engine.Scene;
 
 namespace EngineTests.Support;
 
-public enum Direction { Left, Right }
-
 /// <summary>Methods for buttons to call; each records how it was called.</summary>
 public sealed class Receiver : Component
 {

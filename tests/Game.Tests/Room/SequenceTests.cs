@@ -26,6 +26,8 @@ public class SequenceTests
         Assert.True(room.Shows("StartAnimationPanel"));
         Assert.Equal(1f, FogOpacity(room));
 
+        room.StepToJustBefore(0.075);
+        Assert.Equal(1f, FogOpacity(room));
         room.StepTo(0.075);
         Assert.Equal(0.95f, FogOpacity(room), 4);
         room.StepTo(0.75);

@@ -1,3 +1,5 @@
+using Engine.Scene;
+using Engine.UI;
 using Game.MainScene;
 using Game.Navigation;
 
@@ -175,10 +177,10 @@ public class TurningTests
     {
         var room = RoomFixture.NewGame();
         room.Host.AllowErrors = true;
-        var loose = new Engine.Scene.SceneObject("LoosePanel");
+        var loose = new SceneObject("LoosePanel"); // a close-up hung straight under the scene
         loose.Rect.LocalPosition = new(-350, 600);
         loose.Rect.Size = new(80, 60);
-        loose.AddComponent(new Engine.UI.Image());
+        loose.AddComponent(new Image());
         loose.SetActive(false);
         room.Host.Scene.AddRoot(loose);
         room["MoveDeskPanelButton"].GetComponent<MovePanel>()!.Panel = loose;
