@@ -1,37 +1,74 @@
-using Engine.Hosting;
+using Engine;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Input;
+using Engine.Platform;
+using Engine.SceneFiles;
+using Engine.Settings;
+using Game.Inventory;
 using Game.MainScene;
 
 namespace Bench;
 
-/// <summary>What one click that saves costs with the real room: a turn (view state written) and a pick-up (view, items and flags written).</summary>
+/// <summary>
+/// What one click that saves costs with the real room and the real settings file: a turn (view state
+/// written) and a pick-up (view, items and flags written).
+/// </summary>
 public static class ClickBenchmark
 {
+    private const string Box = "/Canvas/MainPanel/Panel3/PanelList/3-boxPanel";
+    private const string Right = "/Canvas/MoveButtons/RightButton";
+
     public static void Run(TextWriter output, string contentRoot)
     {
-        var host = new HeadlessHost(contentRoot, gameAssemblies: typeof(Main).Assembly);
-        host.Load("Main");
-        host.Frame();
-        host.Click("/Canvas/AsobikataPanel/Card/CloseButton");
-        host.Step(2f);
+        var folder = Directory.CreateTempSubdirectory("sunflower-click-");
+        try
+        {
+            var log = new RecordingLog();
+            var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), log);
+            var runtime = new Runtime(new Platform(store, log, new RecordingDevice(), new RecordingAudio()),
+                new ContentLibrary(contentRoot), TypeRegistry.FromAssemblies(typeof(Main).Assembly));
+            runtime.LoadScene("Main");
+            runtime.Tick(1 / 60f);
+            Click(runtime, "/Canvas/AsobikataPanel/Card/CloseButton");
+            for (var i = 0; i < 120; i++) runtime.Tick(1 / 60f);
 
-        var (turnMedian, turnP99) = Measure.Repeat(400, () => host.Click("/Canvas/MoveButtons/RightButton"));
-        output.WriteLine($"Click that turns and saves: median {turnMedian:0.000} ms, p99 {turnP99:0.000} ms  target < 2 ms: {Measure.Verdict(turnP99, 2)}");
+            var (turnMedian, turnP99) = Measure.Repeat(400, () => Click(runtime, Right));
+            output.WriteLine($"Click that turns and saves: median {turnMedian:0.000} ms, p99 {turnP99:0.000} ms  target < 2 ms: {Measure.Verdict(turnP99, 2)}");
 
-        var (pickMedian, pickP99) = Measure.Repeat(200, PickUp(host), Reset(host));
-        output.WriteLine($"Click that picks up an item and saves: median {pickMedian:0.000} ms, p99 {pickP99:0.000} ms  target < 2 ms: {Measure.Verdict(pickP99, 2)}");
+            // 400 turns of a four-wall room end where they began; two more face the shelf with the colour box.
+            Click(runtime, Right);
+            Click(runtime, Right);
+            var before = store.Snapshot();
+            var (pickMedian, pickP99) = Measure.Repeat(200, () => Click(runtime, Box + "/TriggerButtonList/GetHAMMERButton"), () => PutBack(runtime, store, before));
+            output.WriteLine($"Click that picks up an item and saves: median {pickMedian:0.000} ms, p99 {pickP99:0.000} ms  target < 2 ms: {Measure.Verdict(pickP99, 2)}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
-    private const string Box = "/Canvas/MainPanel/Panel3/PanelList/3-boxPanel";
-
-    private static Action PickUp(HeadlessHost host) => () => host.Click(Box + "/TriggerButtonList/GetHAMMERButton");
-
-    // Puts the hammer back where it lay, with the box open and nothing locked.
-    private static Action Reset(HeadlessHost host) => () =>
+    private static void Click(Runtime runtime, string path)
     {
-        var item = Game.Inventory.Item.Instance!;
+        var target = runtime.ActiveScene!.Find(path) ?? throw new InvalidOperationException($"no {path}");
+        if (runtime.Click(Transforms.WorldCentre(target)) != target) throw new InvalidOperationException($"{path} did not take the click");
+    }
+
+    // Puts the hammer back where it lay, with the box open, nothing locked, and the store as it was
+    // before the pick-up, so that every pick-up really writes what it changes.
+    private static void PutBack(Runtime runtime, FileSettingsStore store, IReadOnlyDictionary<string, object> before)
+    {
+        foreach (var (key, value) in before)
+        {
+            if (value is int n) store.SetInt(key, n);
+            else store.SetString(key, (string)value);
+        }
+        store.Flush();
+        var item = Item.Instance!;
         item.UseItem(Game.Core.ItemType.HAMMER, false);
         item.OnClickZoomItemRelease();
-        host.Find(Box).SetActive(true);
-        host.Find(Box + "/TriggerButtonList/GetHAMMERButton").SetActive(true);
-    };
+        runtime.ActiveScene!.Find(Box)!.SetActive(true);
+        runtime.ActiveScene!.Find(Box + "/TriggerButtonList/GetHAMMERButton")!.SetActive(true);
+    }
 }

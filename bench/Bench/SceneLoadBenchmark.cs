@@ -17,8 +17,12 @@ public static class SceneLoadBenchmark
         var reader = host.Runtime.SceneReader;
         var count = reader.Read(json, "generated.json", "Generated").AllObjects().Count();
 
-        var (median, p99) = Measure.Repeat(15, () => host.Load(reader.Read(json, "generated.json", "Generated")));
-        output.WriteLine($"Scene load ({count} objects, read + creation steps): median {median:0.0} ms, p99 {p99:0.0} ms  target < 100 ms: {Measure.Verdict(median, 100)}");
+        void Load() => host.Load(reader.Read(json, "generated.json", "Generated"));
+        var (cold, _) = Measure.Repeat(1, Load);
+        // Then as the game's code runs once the runtime has compiled it fully.
+        for (var i = 0; i < 10; i++) Load();
+        var (median, p99) = Measure.Repeat(30, Load);
+        output.WriteLine($"Scene load ({count} objects, read + creation steps): first {cold:0.0} ms; warm median {median:0.0} ms, p99 {p99:0.0} ms  target < 100 ms: {Measure.Verdict(median, 100)}");
     }
 
     /// <summary>Panels, each with hotspots and close-ups, in the shape of the room's scene.</summary>

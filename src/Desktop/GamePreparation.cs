@@ -23,7 +23,7 @@ public static class GamePreparation
     public static PreparedGame Prepare(string settingsPath, ILog log)
     {
         var content = new ContentLibrary(ContentLibrary.Locate());
-        var font = BundledFont.Load(content.Root);
+        var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         var store = new FileSettingsStore(settingsPath, log);
         var audio = new DesktopAudio(log);
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log);
@@ -34,15 +34,17 @@ public static class GamePreparation
         var textures = new TextureCache<Texture2D>(decoder, log);
         runtime.SceneLoaded += scene => textures.Prefetch(SceneSprites.InLoadOrder(scene));
         runtime.UnusedAssetsReleased += () => textures.KeepOnly(SceneSprites.ReferencedPaths(runtime.ActiveScene));
+        BundledFont font;
         try
         {
             runtime.LoadScene(FirstScene);
+            font = loadingFont.GetAwaiter().GetResult();
         }
         catch
         {
             decoder.Dispose();
             audio.Dispose();
-            font.Dispose();
+            if (loadingFont.IsCompletedSuccessfully) loadingFont.Result.Dispose();
             throw;
         }
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));

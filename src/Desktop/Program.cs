@@ -16,20 +16,16 @@ public static class Program
 
     public static int Main()
     {
-        var warm = Environment.GetEnvironmentVariable("WARM") ?? "";
-        if (warm.Contains('g')) JitWarmUp.Start(typeof(Game.DevTools.ClickLog).Assembly.GetTypes());
-        if (warm.Contains('e')) JitWarmUp.Start(typeof(Engine.Runtime).Assembly.GetTypes());
-        if (warm.Contains('d')) JitWarmUp.Start(typeof(Program).Assembly.GetTypes());
-        if (warm.Contains('f')) JitWarmUp.Start(typeof(FontStashSharp.FontSystem).Assembly.GetTypes().Concat(typeof(StbTrueTypeSharp.StbTrueType).Assembly.GetTypes()).ToArray());
-        if (warm.Contains('m')) JitWarmUp.Start(typeof(Microsoft.Xna.Framework.Graphics.GraphicsDevice).Assembly.GetTypes().Where(t => t.Namespace == "Microsoft.Xna.Framework.Graphics").ToArray());
+        StartupWarmUp.Begin();
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
+        Task<PreparedGame>? preparing = null;
         try
         {
             var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
             var logged = log;
-            var preparing = Environment.GetEnvironmentVariable("SERIAL") == "1" ? Task.FromResult(GamePreparation.Prepare(settingsPath, logged)) : Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
+            preparing = Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
             var milestones = new FrameMilestones(log, Console.Out, FrameMilestones.ExitAfterFramesFromEnvironment());
             window = new SunflowerWindow(preparing, milestones);
             window.Run();
@@ -40,12 +36,32 @@ public static class Program
         catch (Exception e)
         {
             window?.Dispose();
-            return FatalError.Report(e is AggregateException { InnerException: { } inner } ? inner : e, log, window?.HasShownScene == true);
+            return FatalError.Report(Cause(e, preparing), log, window?.HasShownScene == true);
         }
         finally
         {
             log?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// What to tell the player: a broken scene or missing content explains more than the window that
+    /// could not open meanwhile (no display, say), so a failed preparation wins.
+    /// </summary>
+    private static Exception Cause(Exception e, Task<PreparedGame>? preparing)
+    {
+        if (preparing != null)
+        {
+            try
+            {
+                preparing.Wait();
+            }
+            catch (AggregateException failed) when (failed.InnerException is { } inner)
+            {
+                return inner;
+            }
+        }
+        return e is AggregateException { InnerException: { } only } ? only : e;
     }
 
     private static void Finish(PreparedGame game, ILog log)

@@ -119,7 +119,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(BarColour);
-        var up = _game!.Textures.Upload(CreateTexture);
+        _game!.Textures.Upload(CreateTexture);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
         base.Draw(gameTime);

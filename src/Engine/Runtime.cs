@@ -88,7 +88,7 @@ public sealed class Runtime
     public void LoadSceneNow(Scene.Scene scene)
     {
         MakeCurrent();
-        _busy++;
+        EnterGameCalls();
         try
         {
             UnloadActiveScene();
@@ -99,7 +99,7 @@ public sealed class Runtime
         }
         finally
         {
-            _busy--;
+            LeaveGameCalls();
         }
         SceneLoaded?.Invoke(scene);
     }
@@ -120,7 +120,7 @@ public sealed class Runtime
     public void Tick(float deltaTime)
     {
         MakeCurrent();
-        _busy++;
+        EnterGameCalls();
         try
         {
             FrameCount++;
@@ -133,7 +133,7 @@ public sealed class Runtime
         }
         finally
         {
-            _busy--;
+            LeaveGameCalls();
         }
         if (_pendingSceneName is { } name && _busy == 0)
         {
@@ -161,7 +161,7 @@ public sealed class Runtime
         if (hit == null) return null;
         var owner = HitTest.HandlerOwner(hit);
         if (owner == null) return hit;
-        _busy++;
+        EnterGameCalls();
         try
         {
             foreach (var handler in HitTest.Handlers(owner).ToList())
@@ -169,7 +169,7 @@ public sealed class Runtime
         }
         finally
         {
-            _busy--;
+            LeaveGameCalls();
         }
         return hit;
     }
@@ -181,7 +181,7 @@ public sealed class Runtime
     {
         MakeCurrent();
         if (KeyPressed is not { } handlers) return;
-        _busy++;
+        EnterGameCalls();
         try
         {
             foreach (var handler in handlers.GetInvocationList().Cast<Action<GameKey>>())
@@ -189,7 +189,7 @@ public sealed class Runtime
         }
         finally
         {
-            _busy--;
+            LeaveGameCalls();
         }
     }
 
@@ -265,6 +265,29 @@ public sealed class Runtime
     {
         foreach (var obj in _pendingDestroys.ToArray()) obj.DestroyTree(detach: true);
         _pendingDestroys.Clear();
+    }
+
+    // Game calls run in batches (a frame, a click, a key): the store writes what a batch saved once, at its end.
+    private void EnterGameCalls()
+    {
+        if (_busy++ == 0 && Store is IFlushBatching batching) batching.HoldFlushes();
+    }
+
+    private void LeaveGameCalls()
+    {
+        if (--_busy != 0 || Store is not IFlushBatching batching) return;
+        try
+        {
+            batching.ReleaseFlushes();
+        }
+        catch (IOException e)
+        {
+            ReportError(e, "saving progress");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            ReportError(e, "saving progress");
+        }
     }
 
     /// <summary>Runs one game call; an exception ends that call only, and is logged with where it happened.</summary>

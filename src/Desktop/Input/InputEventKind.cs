@@ -1,3 +1,3 @@
 namespace Desktop.Input;
 
-public enum InputEventKind { ButtonDown, ButtonUp, Wheel, KeyDown }
+public enum InputEventKind { ButtonDown, ButtonUp, Move, Wheel, KeyDown }

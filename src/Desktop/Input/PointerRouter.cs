@@ -6,26 +6,18 @@ using Engine.Input;
 namespace Desktop.Input;
 
 /// <summary>
-/// Hands the window's mouse to the engine: a release of the left button, after a press in the window,
-/// is a click where it was released; the wheel goes to the scroll handler under the pointer. Points
-/// outside the canvas (on the bars) reach nothing.
+/// Hands the window's mouse to the engine's pointer: the left button's press, moves and release
+/// become a click (on release) or a drag (the item bar), the wheel scrolls what is under the pointer.
+/// A press on the bars outside the canvas reaches nothing.
 /// </summary>
 public sealed class PointerRouter
 {
     private const int LeftButton = 1;
 
-    private readonly Runtime _runtime;
-    private readonly PointerInput _wheel;
-    private bool _leftDown;
+    private readonly PointerInput _pointer;
+    private bool _pressed;
 
-    public PointerRouter(Runtime runtime)
-    {
-        _runtime = runtime;
-        _wheel = new PointerInput(runtime);
-    }
-
-    /// <summary>Wheel notches turned since the start, over the canvas or not (up is positive).</summary>
-    public float WheelTotal { get; private set; }
+    public PointerRouter(Runtime runtime) => _pointer = new PointerInput(runtime);
 
     /// <param name="windowToScreen">Back-buffer pixels per window coordinate (1 unless the display scales).</param>
     public void Deliver(InputEvent e, Letterbox box, Vector2 windowToScreen)
@@ -33,16 +25,19 @@ public sealed class PointerRouter
         var canvasPoint = box.ToCanvas(new Vector2(e.X, e.Y) * windowToScreen);
         switch (e.Kind)
         {
-            case InputEventKind.ButtonDown when e.Code == LeftButton:
-                _leftDown = true;
+            case InputEventKind.ButtonDown when e.Code == LeftButton && box.IsOnCanvas(canvasPoint):
+                _pressed = true;
+                _pointer.Down(canvasPoint);
                 break;
-            case InputEventKind.ButtonUp when e.Code == LeftButton && _leftDown:
-                _leftDown = false;
-                if (box.IsOnCanvas(canvasPoint)) _runtime.Click(canvasPoint);
+            case InputEventKind.Move when _pressed:
+                _pointer.Move(canvasPoint);
+                break;
+            case InputEventKind.ButtonUp when e.Code == LeftButton && _pressed:
+                _pressed = false;
+                _pointer.Up(canvasPoint);
                 break;
             case InputEventKind.Wheel:
-                WheelTotal += e.Amount;
-                if (box.IsOnCanvas(canvasPoint)) _wheel.Wheel(canvasPoint, e.Amount);
+                if (box.IsOnCanvas(canvasPoint)) _pointer.Wheel(canvasPoint, e.Amount);
                 break;
         }
     }

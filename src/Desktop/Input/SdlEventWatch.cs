@@ -5,17 +5,19 @@ using Desktop.Platform;
 namespace Desktop.Input;
 
 /// <summary>
-/// Sees SDL's mouse-button, wheel and key events as they are queued. MonoGame polls the mouse once a
+/// Sees SDL's mouse-button, motion (while the left button is held), wheel and key events as they are queued. MonoGame polls the mouse once a
 /// frame, so a press and release inside one frame (a touchpad tap, a fast click) would be lost; here
 /// every one is kept until the next update takes them.
 /// </summary>
 public sealed unsafe class SdlEventWatch : IDisposable
 {
     private const uint KeyDownEvent = 0x300;
+    private const uint MouseMotionEvent = 0x400;
     private const uint MouseButtonDownEvent = 0x401;
     private const uint MouseButtonUpEvent = 0x402;
     private const uint MouseWheelEvent = 0x403;
     private const uint WheelFlipped = 1;
+    private const uint LeftButtonHeld = 1;
 
     private readonly List<InputEvent> _events = new();
     private GCHandle _self;
@@ -37,7 +39,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
         }
     }
 
-    // Field offsets follow SDL2's SDL_KeyboardEvent, SDL_MouseButtonEvent and SDL_MouseWheelEvent.
+    // Field offsets follow SDL2's SDL_KeyboardEvent, SDL_MouseMotionEvent, SDL_MouseButtonEvent and SDL_MouseWheelEvent.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
@@ -45,6 +47,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
         var type = *(uint*)e;
         InputEvent? seen = type switch
         {
+            MouseMotionEvent when (*(uint*)(e + 16) & LeftButtonHeld) != 0 => new InputEvent(InputEventKind.Move, 0, *(int*)(e + 20), *(int*)(e + 24)),
             MouseButtonDownEvent => new InputEvent(InputEventKind.ButtonDown, e[16], *(int*)(e + 20), *(int*)(e + 24)),
             MouseButtonUpEvent => new InputEvent(InputEventKind.ButtonUp, e[16], *(int*)(e + 20), *(int*)(e + 24)),
             MouseWheelEvent => new InputEvent(InputEventKind.Wheel, 0, *(int*)(e + 36), *(int*)(e + 40),

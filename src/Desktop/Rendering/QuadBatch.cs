@@ -19,7 +19,7 @@ public sealed class QuadBatch : IDisposable
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Texture2D? _texture;
     private int _quads;
-    private int _flushes;
+    private Rectangle _clip;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -45,7 +45,21 @@ public sealed class QuadBatch : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _device.RasterizerState = _clipped;
+        _clip = clip;
         _device.ScissorRectangle = clip;
+    }
+
+    /// <summary>Where quads may draw, in back-buffer pixels; what is already batched keeps the old clip.</summary>
+    public Rectangle Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value == _clip) return;
+            Flush();
+            _clip = value;
+            _device.ScissorRectangle = value;
+        }
     }
 
     /// <summary>A whole texture stretched over four screen corners.</summary>

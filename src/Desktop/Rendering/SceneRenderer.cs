@@ -9,14 +9,14 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene in hierarchy order (parents before children, earlier siblings first), active objects
-/// only: each enabled image stretched over its rect, then its label. Nothing is drawn outside the canvas.
+/// only: each enabled image stretched over its rect, then its label. Nothing is drawn outside the
+/// canvas, and the children of an object with a <see cref="RectMask"/> only inside its rect.
 /// </summary>
 public sealed class SceneRenderer
 {
     private readonly QuadBatch _batch;
     private readonly TextureCache<Texture2D> _textures;
     private readonly TextDrawer _text;
-    private bool _first = true;
 
     public SceneRenderer(QuadBatch batch, TextureCache<Texture2D> textures, TextDrawer text)
     {
@@ -33,7 +33,6 @@ public sealed class SceneRenderer
         var missing = 0;
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
         _batch.End();
-        _first = false;
         return missing;
     }
 
@@ -61,8 +60,33 @@ public sealed class SceneRenderer
         foreach (var image in obj.GetComponents<Image>())
             if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
         foreach (var label in obj.GetComponents<Engine.UI.Text>())
-            if (label.Enabled) { _text.Draw(label, obj.Rect.Size, toScreen, scale); if (_first) Stamp.At("text " + label.text); }
+            if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+        if (obj.Children.Count == 0) return;
+        var outerClip = _batch.Clip;
+        if (obj.GetComponent<RectMask>() is { Enabled: true }) _batch.Clip = XnaRectangle.Intersect(outerClip, ScreenBounds(obj.Rect.Size, toScreen));
         foreach (var child in obj.Children) Visit(child, toScreen, scale, ref missing);
+        _batch.Clip = outerClip;
+    }
+
+    // A turned mask clips to the upright box around it: scissor rectangles cannot turn.
+    private static XnaRectangle ScreenBounds(Vector2 size, Matrix3x2 toScreen)
+    {
+        var half = size / 2f;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = Vector2.Transform(new Vector2(-half.X, half.Y), toScreen);
+        corners[1] = Vector2.Transform(new Vector2(half.X, half.Y), toScreen);
+        corners[2] = Vector2.Transform(new Vector2(-half.X, -half.Y), toScreen);
+        corners[3] = Vector2.Transform(new Vector2(half.X, -half.Y), toScreen);
+        var min = corners[0];
+        var max = corners[0];
+        foreach (var c in corners)
+        {
+            min = Vector2.Min(min, c);
+            max = Vector2.Max(max, c);
+        }
+        var left = (int)MathF.Round(min.X);
+        var top = (int)MathF.Round(min.Y);
+        return new XnaRectangle(left, top, Math.Max(0, (int)MathF.Round(max.X) - left), Math.Max(0, (int)MathF.Round(max.Y) - top));
     }
 
     /// <summary>False when the picture is still on its way.</summary>

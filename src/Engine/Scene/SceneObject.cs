@@ -107,7 +107,19 @@ public sealed class SceneObject
     // tree built while detached (its cached flags say "active" but none of its components has been woken).
     private void ApplyHierarchyChange()
     {
-        if (_activeSelf && (Parent?.ActiveInHierarchy ?? true)) Activate(); else Deactivate();
+        var active = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        // A tree that no loaded scene holds gets no calls: only its cached flags need to follow, and
+        // below an object whose flag did not change nothing changes either. That keeps building and
+        // reading scenes linear in their size.
+        if (!IsLive) { RefreshFlags(active); return; }
+        if (active) Activate(); else Deactivate();
+    }
+
+    private void RefreshFlags(bool active)
+    {
+        if (ActiveInHierarchy == active) return;
+        ActiveInHierarchy = active;
+        foreach (var child in _children) child.RefreshFlags(active && child._activeSelf);
     }
 
     // Becoming active: each object, parents first, runs its components' creation steps (once per

@@ -136,15 +136,33 @@ public sealed class SceneFileReader
             return obj;
         }
 
+        // One pass over the block: a scene holds thousands of rects, and each look-up by key is a scan.
         private void ReadRect(RectTransform rect, JsonElement r, string path)
         {
             if (r.ValueKind != JsonValueKind.Object) throw Error(path, "rect", "must be an object");
-            CheckKeys(r, RectKeys, path, "rect.");
-            rect.LocalPosition = new Vector2(Number(r, "x", path, "rect.x", 0), Number(r, "y", path, "rect.y", 0));
-            rect.Size = new Vector2(Number(r, "width", path, "rect.width", 0), Number(r, "height", path, "rect.height", 0));
-            rect.RotationZ = Number(r, "rotation", path, "rect.rotation", 0);
-            rect.RotationX = Number(r, "rotationX", path, "rect.rotationX", 0);
-            rect.Scale = new Vector2(Number(r, "scaleX", path, "rect.scaleX", 1), Number(r, "scaleY", path, "rect.scaleY", 1));
+            float x = 0, y = 0, width = 0, height = 0, scaleX = 1, scaleY = 1;
+            foreach (var p in r.EnumerateObject())
+            {
+                var v = RectNumber(p, path);
+                if (p.NameEquals("x")) x = v;
+                else if (p.NameEquals("y")) y = v;
+                else if (p.NameEquals("width")) width = v;
+                else if (p.NameEquals("height")) height = v;
+                else if (p.NameEquals("rotation")) rect.RotationZ = v;
+                else if (p.NameEquals("rotationX")) rect.RotationX = v;
+                else if (p.NameEquals("scaleX")) scaleX = v;
+                else if (p.NameEquals("scaleY")) scaleY = v;
+            }
+            rect.LocalPosition = new Vector2(x, y);
+            rect.Size = new Vector2(width, height);
+            rect.Scale = new Vector2(scaleX, scaleY);
+        }
+
+        private float RectNumber(JsonProperty p, string path)
+        {
+            if (!RectKeys.Contains(p.Name)) throw Error(path, "rect." + p.Name, $"unknown key (allowed: {string.Join(", ", RectKeys)})");
+            if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out var f) && float.IsFinite(f)) return f;
+            return Single(p.Value, path, "rect." + p.Name);
         }
 
         private void ReadShorthand<T>(SceneObject obj, JsonElement el, string path, string block, IReadOnlyDictionary<string, string> aliases) where T : Component, new()

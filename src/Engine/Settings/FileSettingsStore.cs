@@ -9,11 +9,13 @@ namespace Engine.Settings;
 /// the old one, so a process killed at any moment leaves either the old or the new file, both whole.
 /// A file that cannot be read is moved aside, never deleted, and the game starts with an empty store.
 /// </summary>
-public sealed class FileSettingsStore : SettingsValues, ISettingsStore
+public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBatching
 {
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = false };
     private readonly ILog _log;
     private bool _dirty;
+    private int _holds;
+    private bool _flushAsked;
 
     public FileSettingsStore(string path, ILog log)
     {
@@ -40,6 +42,21 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore
 
     public void Flush()
     {
+        if (_holds > 0) { _flushAsked = true; return; }
+        Write();
+    }
+
+    public void HoldFlushes() => _holds++;
+
+    public void ReleaseFlushes()
+    {
+        if (_holds == 0 || --_holds > 0 || !_flushAsked) return;
+        _flushAsked = false;
+        Write();
+    }
+
+    private void Write()
+    {
         if (!_dirty) return;
         var temp = FilePath + ".tmp";
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
@@ -52,10 +69,9 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore
                 else writer.WriteString(key, (string)value);
             }
             writer.WriteEndObject();
-            writer.Flush();
-            // On disk before the rename, so that even a power cut leaves the old file or the whole new one.
-            stream.Flush(flushToDisk: true);
         }
+        // No fsync: what must survive is a killed game, and the kernel keeps a closed file's pages through
+        // that. A forced write to disk would cost more than the whole flush is allowed to take.
         // rename(2) replaces the file in one step; the old file stays whole until then.
         File.Move(temp, FilePath, overwrite: true);
         _dirty = false;

@@ -1,0 +1,7 @@
+namespace Tools.Sound;
+
+/// <summary>A sample-by-sample processor with memory (filters, reverb, echo).</summary>
+public interface IFilter
+{
+    float Next(float input);
+}
