@@ -3,14 +3,14 @@ using Tools.Painting;
 
 namespace Tools;
 
-/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images, "build-room" the main scene.</summary>
+/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images, "build-room" the main scene, "sound" the effects and music under content/Sounds.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")
         {
-            Console.WriteLine("usage: sunflower-tools paint [picture names...] | build-room");
+            Console.WriteLine("usage: sunflower-tools paint [picture names...] | build-room | sound [names...]");
             return args.Length == 0 ? 1 : 0;
         }
         var content = ContentLibrary.Locate();
@@ -18,6 +18,7 @@ public static class Program
         {
             "paint" => PaintCommand.Run(content, args.Skip(1).ToList(), Console.Out),
             "build-room" => Rooms.BuildRoomCommand.Run(content, Console.Out),
+            "sound" => Sound.SoundCommand.Run(content, args.Skip(1).ToList(), Console.Out),
             _ => Unknown(args[0]),
         };
     }

@@ -51,11 +51,11 @@ public sealed class Item : SingletonBehaviour<Item>
             itemList[slot] = itemType;
             ShowInSlot(slot, itemType);
         }
-        Flg.Instance.SetFlg("get_" + itemType, true);
+        Flg.Instance!.SetFlg("get_" + itemType, true);
         if (sound)
         {
             ZoomItem(itemType);
-            Bgm.Instance.EchoSoundEffect(SoundEffectType.ItemGet);
+            Bgm.Instance!.EchoSoundEffect(SoundEffectType.ItemGet);
         }
         return slot;
     }
@@ -72,11 +72,11 @@ public sealed class Item : SingletonBehaviour<Item>
         }
         itemList[ITEM_MAX_SIZE - 1] = ItemType.None;
         itemImgs[ITEM_MAX_SIZE - 1].overrideSprite = empty;
-        if (sound) Bgm.Instance.EchoSoundEffect(SoundEffectType.ItemUse);
+        if (sound) Bgm.Instance!.EchoSoundEffect(SoundEffectType.ItemUse);
         selectItem = ItemType.None;
         itemCount--;
         SelectionFrame(slot).SetActive(false);
-        Flg.Instance.SetFlg("use_" + itemType, true);
+        Flg.Instance!.SetFlg("use_" + itemType, true);
     }
 
     public bool IsItem(ItemType itemType) => SlotOf(itemType) >= 0;
@@ -110,32 +110,32 @@ public sealed class Item : SingletonBehaviour<Item>
     public void ZoomItem(ItemType itemType)
     {
         zoomItem = itemType;
-        var preload = PreloadSceneObject.Instance;
+        var preload = PreloadSceneObject.Instance!;
         preload.zoomItemBkPanel.SetActive(true);
         preload.zoomItemPanel.GetComponent<Image>()!.overrideSprite = ConvertToSprite(itemType.ToString());
-        Move.Instance.moveLockFlg = true;
+        Move.Instance!.moveLockFlg = true;
         ItemSelectChange(SlotOf(itemType));
     }
 
     /// <summary>A click on slot <paramref name="itemNum"/>: select it, or zoom the item already selected.</summary>
     public void ItemSelect(int itemNum)
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Select);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
         if (selectItem == ItemType.None || itemList[itemNum] != selectItem)
         {
             ItemSelectChange(itemNum);
             return;
         }
         ZoomItem(selectItem);
-        PreloadSceneObject.Instance.hintBkPanel.SetActive(false);
+        PreloadSceneObject.Instance!.hintBkPanel.SetActive(false);
     }
 
     public void OnClickZoomItemRelease()
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Close);
-        PreloadSceneObject.Instance.zoomItemBkPanel.SetActive(false);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Close);
+        PreloadSceneObject.Instance!.zoomItemBkPanel.SetActive(false);
         zoomItem = ItemType.None;
-        Move.Instance.moveLockFlg = false;
+        Move.Instance!.moveLockFlg = false;
         ZoomItemButton.ZoomImageName = "";
     }
 

@@ -7,5 +7,5 @@ public sealed class CallMethod : ClickHandlerBase
 {
     public string AddMethodName = "TestMsg";
 
-    protected override void MainProcess() => Main.Instance.CallMethod(AddMethodName, 0f);
+    protected override void MainProcess() => Main.Instance!.CallMethod(AddMethodName, 0f);
 }

@@ -11,7 +11,7 @@ public abstract class ClickHandlerBase : Base, IClickHandler
 {
     public void OnClick()
     {
-        if (Move.Instance.moveLockFlg) return;
+        if (Move.Instance!.moveLockFlg) return;
         PreProcess();
         MainProcess();
     }

@@ -9,7 +9,7 @@ public sealed class Group : Base
     protected override void OnDisable()
     {
         if (SceneObject.Scene is not { IsUnloading: false } || SceneObject.ChildCount == 0) return;
-        var move = Move.Instance;
+        var move = Move.Instance!;
         foreach (var child in SceneObject.Children) move.ActiveChange(child, false);
         move.ActiveChange(SceneObject.GetChild(0), true);
     }

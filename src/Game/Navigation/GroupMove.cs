@@ -11,10 +11,10 @@ public sealed class GroupMove : ClickHandlerBase
 
     protected override void MainProcess()
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         var group = SceneObject.Parent?.GetComponentInParent<Group>()
             ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)} switches group members but lies in no object with a Group.");
-        var move = Move.Instance;
+        var move = Move.Instance!;
         foreach (var member in group.SceneObject.Children.ToList()) move.ActiveChange(member, false);
         move.ActiveChange(Panel, true);
     }

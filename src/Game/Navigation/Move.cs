@@ -43,7 +43,7 @@ public sealed class Move : SingletonBehaviour<Move>
     public void OnClickLeftTrigger()
     {
         if (moveLockFlg) return;
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         seenNum--;
         if (seenNum < seenNumMin) seenNum = seenNumMax;
         MoveSeen(seenNum);
@@ -53,7 +53,7 @@ public sealed class Move : SingletonBehaviour<Move>
     public void OnClickRightTrigger()
     {
         if (moveLockFlg) return;
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         seenNum++;
         if (seenNum > seenNumMax) seenNum = seenNumMin;
         MoveSeen(seenNum);
@@ -63,7 +63,7 @@ public sealed class Move : SingletonBehaviour<Move>
     public void OnClickBackTrigger()
     {
         if (moveLockFlg) return;
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         Back();
         Save();
     }
@@ -71,7 +71,7 @@ public sealed class Move : SingletonBehaviour<Move>
     /// <summary>The back that locks use after a right answer: no lock check and no extra save.</summary>
     public void OnClickBackTriggerForce()
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         Back();
     }
 
@@ -99,7 +99,7 @@ public sealed class Move : SingletonBehaviour<Move>
     /// <summary>Enters a close-up: it is shown, becomes current, and the depth goes up (or down) by one.</summary>
     public void ZoomPanel(SceneObject panel, bool isZoom)
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         ActiveChange(panel, true);
         currentPanel = panel;
         if (isZoom) zoomNum++;
@@ -130,7 +130,7 @@ public sealed class Move : SingletonBehaviour<Move>
     public void ActiveChange(SceneObject go, bool display)
     {
         go.SetActive(display);
-        Main.Instance.objectActiveList[go.GetOriginalInstanceID()] = display;
+        Main.Instance!.objectActiveList[go.GetOriginalInstanceID()] = display;
     }
 
     /// <summary>Shows <paramref name="image"/> on <paramref name="panel"/> and records it; nothing happens without a sprite.</summary>
@@ -140,7 +140,7 @@ public sealed class Move : SingletonBehaviour<Move>
         var picture = panel.GetComponent<Image>()
             ?? throw new InvalidOperationException($"{ScenePath.Of(panel)} has no image to show '{image.Name}' on.");
         picture.overrideSprite = image;
-        Main.Instance.objectSetImageList[panel.GetOriginalInstanceID()] = image.Name;
+        Main.Instance!.objectSetImageList[panel.GetOriginalInstanceID()] = image.Name;
     }
 
     public void CurrentPanel(SceneObject panel) => currentPanel = panel;
@@ -196,7 +196,7 @@ public sealed class Move : SingletonBehaviour<Move>
     /// <summary>Writes the recorded shown states and pictures and the position, then flushes.</summary>
     public void Save()
     {
-        var main = Main.Instance;
+        var main = Main.Instance!;
         SetStoredMap(Const.ACTIVE_DATA, main.objectActiveList);
         SetStoredMap(Const.SET_IMG_DATA, main.objectSetImageList);
         var store = Runtime.Store;

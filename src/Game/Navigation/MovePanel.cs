@@ -23,7 +23,7 @@ public sealed class MovePanel : ClickHandlerBase
 
     protected override void MainProcess()
     {
-        var move = Move.Instance;
+        var move = Move.Instance!;
         var wait = 0f;
         if (AnimationFlg)
         {
@@ -47,8 +47,8 @@ public sealed class MovePanel : ClickHandlerBase
         var method = AddMethodName;
         move.StartCoroutine(DelayMethod(wait, () =>
         {
-            Move.Instance.Save();
-            Main.Instance.CallMethod(method, wait);
+            Move.Instance!.Save();
+            Main.Instance!.CallMethod(method, wait);
         }));
     }
 

@@ -20,7 +20,7 @@ public sealed class RoomChange : ClickHandlerBase
 
     protected override void MainProcess()
     {
-        var move = Move.Instance;
+        var move = Move.Instance!;
         var wait = 0f;
         if (AnimationPanel != null)
         {
@@ -32,7 +32,7 @@ public sealed class RoomChange : ClickHandlerBase
         StartCoroutine(DelayMethod(wait, () =>
         {
             base.RoomChange(SetSeenNumMin, SetSeenNumMax, SetSeenNum, BackFlg, ZoomNum, BackPanel);
-            Move.Instance.Save();
+            Move.Instance!.Save();
         }));
     }
 }

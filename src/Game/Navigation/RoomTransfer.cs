@@ -10,7 +10,7 @@ public static class RoomTransfer
 {
     public static void Apply(int setSeenNumMin, int setSeenNumMax, int setSeenNum, bool backFlg, int zoomNum, SceneObject? panel)
     {
-        var move = Move.Instance;
+        var move = Move.Instance!;
         while (move.zoomNum > 0) move.Back();
         if (backFlg)
         {

@@ -15,7 +15,7 @@ public sealed class SimpleGroup : ClickHandlerBase
 
     protected override void MainProcess()
     {
-        Bgm.Instance.EchoSoundEffect(SoundEffectType.Footstep);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Footstep);
         var image = Picture();
         image.overrideSprite = image.ActiveSprite == DefaultSp ? ChangeSp : DefaultSp;
     }

@@ -100,7 +100,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
 
     private void ShowSwitch(Sprite? picture)
     {
-        if (bgmPanel != null) Move.Instance.ImageChange(bgmPanel, picture);
+        if (bgmPanel != null) Move.Instance!.ImageChange(bgmPanel, picture);
     }
 
     private AudioClip? ClipOf(SoundEffectType st) => st switch
