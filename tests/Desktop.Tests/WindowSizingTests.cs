@@ -8,7 +8,7 @@ public class WindowSizingTests
     [InlineData(1920, 1080, 600, 960)]  // room to spare: the usual size
     [InlineData(1280, 1024, 600, 960)]
     [InlineData(1366, 768, 440, 704)]   // a small laptop: as tall as fits, same shape
-    [InlineData(600, 2000, 335, 536)]   // a narrow screen limits the width instead
+    [InlineData(600, 2000, 536, 858)]   // a narrow screen limits the width instead
     public void TheFirstWindowHasTheCanvasShapeAndFitsTheScreen(int screenWidth, int screenHeight, int width, int height)
     {
         Assert.Equal((width, height), WindowSizing.Default(new Vector2(800, 1280), screenWidth, screenHeight));

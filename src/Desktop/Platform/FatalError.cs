@@ -14,6 +14,8 @@ public static class FatalError
 
     public static string PlayerMessage(Exception e, bool started = false) => e switch
     {
+        SceneFileException { InnerException: FileNotFoundException or DirectoryNotFoundException } missing =>
+            $"The game cannot start: some of its files are missing.\n{missing.Message}",
         SceneFileException scene => $"The game cannot start: a scene file is damaged.\n{scene.Message}",
         DirectoryNotFoundException or FileNotFoundException when !started => $"The game cannot start: some of its files are missing.\n{e.Message}",
         _ when started => $"The game stopped because of an error: {e.Message}",

@@ -17,7 +17,7 @@ namespace Engine.SceneFiles;
 /// </summary>
 public sealed class SceneFileWriter
 {
-    private static readonly JsonWriterOptions Options = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly Dictionary<Type, Component> _defaults = new();
 
     public string Write(Scene.Scene scene)
@@ -35,7 +35,7 @@ public sealed class SceneFileWriter
             w.WriteEndArray();
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        return JsonLayout.Format(Encoding.UTF8.GetString(buffer.ToArray()));
     }
 
     private void WriteObject(Utf8JsonWriter w, SceneObject obj)

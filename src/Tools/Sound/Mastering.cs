@@ -6,14 +6,18 @@ public static class Mastering
     public static readonly double PeakCeiling = Synth.Amplitude(-3);
 
     /// <summary>The felt loudness every effect is brought to, unless that would push its peak past the ceiling.</summary>
-    public const double EffectLoudnessDb = -16;
+    public const double EffectLoudnessDb = -13;
+
+    // Clicks are mostly peak; letting up to this much of a transient be softly rounded off keeps them as present as the chimes.
+    private const double TransientRoomDb = 4;
 
     public static float[] FinishEffect(Track track, double fadeOut)
     {
         var x = track.Through(new DcBlocker());
         Fade(x, 0.0015, fadeOut);
-        var gain = Math.Min(PeakCeiling / Meter.Peak(x), Synth.Amplitude(EffectLoudnessDb) / Meter.Loudness(x));
-        return x.Select(v => (float)(v * gain)).ToArray();
+        var gain = Math.Min(PeakCeiling * Synth.Amplitude(TransientRoomDb) / Meter.Peak(x), Synth.Amplitude(EffectLoudnessDb) / Meter.Loudness(x));
+        var limiter = new SoftLimiter(PeakCeiling);
+        return x.Select(v => limiter.Shape(v * gain)).ToArray();
     }
 
     public static float[] FinishLoop(Track track)

@@ -1,0 +1,64 @@
+using Desktop.Platform;
+using Engine.Platform;
+using Engine.SceneFiles;
+
+namespace Desktop.Tests;
+
+public class FatalErrorTests
+{
+    public static TheoryData<Exception, bool, string[]> Cases => new()
+    {
+        { new SceneFileException("scenes/Main.json", "/Canvas/Broken", "components[0].type", "unknown component type 'Nope'"), false,
+            new[] { "scene file is damaged", "scenes/Main.json", "/Canvas/Broken", "components[0].type", "Nope" } },
+        { new SceneFileException("scenes/Main.json", "", "", "cannot be read: no such file", new FileNotFoundException("no such file")), false,
+            new[] { "files are missing", "scenes/Main.json" } },
+        { new FileNotFoundException("The font content/Fonts/ipaexg.ttf is missing."), false, new[] { "files are missing", "ipaexg.ttf" } },
+        { new InvalidOperationException("No OpenGL context"), false, new[] { "cannot start", "No OpenGL context" } },
+        { new InvalidOperationException("Texture too large"), true, new[] { "stopped", "Texture too large" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ThePlayerIsToldWhatWentWrongInWords(Exception e, bool started, string[] said)
+    {
+        var message = FatalError.PlayerMessage(Thrown(e), started);
+
+        Assert.All(said, s => Assert.Contains(s, message));
+        Assert.DoesNotContain(" at ", message);
+    }
+
+    [Fact]
+    public void TheStackTraceGoesToTheLogAndTheCodeIsNotZero()
+    {
+        var log = new RecordingLog();
+
+        var code = FatalError.Report(Thrown(new InvalidOperationException("No OpenGL context")), log);
+
+        Assert.NotEqual(0, code);
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("No OpenGL context", line);
+        Assert.Contains(nameof(Thrown), line); // the frame that threw
+    }
+
+    [Fact]
+    public void ABadSceneIsLoggedByItsMessageAlone()
+    {
+        var log = new RecordingLog();
+
+        FatalError.Report(Thrown(new SceneFileException("scenes/Main.json", "/Canvas/Broken", "", "bad")), log);
+
+        Assert.DoesNotContain(nameof(Thrown), Assert.Single(log.Errors));
+    }
+
+    private static Exception Thrown(Exception e)
+    {
+        try
+        {
+            throw e;
+        }
+        catch (Exception caught)
+        {
+            return caught;
+        }
+    }
+}
