@@ -33,8 +33,8 @@ public static class BackgroundMusic
         mix.Add(tune);
         mix.Perform(Tempo, Phrase.Arpeggiate(chords, Rocking, 0.5), Instruments.SoftPiano, 0.16, seed: 2);
         mix.Perform(Tempo, Phrase.Parse(Bass), Instruments.SoftPiano, 0.3, seed: 3);
-        mix.Perform(Tempo, chords, Instruments.Pad, 0.06, seed: 4);
-        mix.Send(new Reverb(size: 0.86, damping: 0.35), 0.45);
+        mix.Perform(Tempo, chords, Instruments.Pad, 0.12, seed: 4);
+        mix.Send(new Reverb(size: 0.86, damping: 0.35), 0.3);
         return mix;
     }
 

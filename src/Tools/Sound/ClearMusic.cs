@@ -36,10 +36,10 @@ public static class ClearMusic
 
         var mix = new Track(tune.Length, loops: true);
         mix.Add(tune);
-        mix.Perform(Tempo, Phrase.Arpeggiate(chords, Climbing, 0.5), Instruments.Harp, 0.16, seed: 13);
+        mix.Perform(Tempo, Phrase.Arpeggiate(chords, Climbing, 0.5), Instruments.Harp, 0.2, seed: 13);
         mix.Perform(Tempo, Phrase.Parse(Bass), Instruments.SoftPiano, 0.3, seed: 14);
-        mix.Perform(Tempo, chords, Instruments.BrightPad, 0.06, seed: 15);
-        mix.Send(new Reverb(size: 0.88, damping: 0.25), 0.5);
+        mix.Perform(Tempo, chords, Instruments.BrightPad, 0.12, seed: 15);
+        mix.Send(new Reverb(size: 0.88, damping: 0.25), 0.35);
         return mix;
     }
 

@@ -8,16 +8,15 @@ public static class Mastering
     /// <summary>The felt loudness every effect is brought to, unless that would push its peak past the ceiling.</summary>
     public const double EffectLoudnessDb = -13;
 
-    // Clicks are mostly peak; letting up to this much of a transient be softly rounded off keeps them as present as the chimes.
-    private const double TransientRoomDb = 4;
+    // Clicks are mostly peak; letting the limiter take up to this much off a transient keeps them as present as the chimes.
+    private const double TransientRoomDb = 5;
 
     public static float[] FinishEffect(Track track, double fadeOut)
     {
         var x = track.Through(new DcBlocker());
         Fade(x, 0.0015, fadeOut);
         var gain = Math.Min(PeakCeiling * Synth.Amplitude(TransientRoomDb) / Meter.Peak(x), Synth.Amplitude(EffectLoudnessDb) / Meter.Loudness(x));
-        var limiter = new SoftLimiter(PeakCeiling);
-        return x.Select(v => limiter.Shape(v * gain)).ToArray();
+        return PeakLimiter.Apply(x.Select(v => (float)(v * gain)).ToArray(), PeakCeiling);
     }
 
     public static float[] FinishLoop(Track track)

@@ -29,8 +29,7 @@ public static class Phrase
         var notes = new List<Chord>();
         foreach (var chord in chords)
         {
-            var tones = chord.Midis.Order().ToList();
-            tones.AddRange(tones.Select(m => m + 12).ToList());
+            var tones = chord.Midis.Concat(chord.Midis.Select(m => m + 12)).Distinct().Order().ToList();
             var steps = (int)Math.Round(chord.Beats / stepBeats);
             for (var k = 0; k < steps; k++)
                 notes.Add(new Chord(chord.Beat + k * stepBeats, stepBeats, new[] { tones[pattern[k % pattern.Count] % tones.Count] }));

@@ -27,11 +27,11 @@ public static class UiEffects
     public static Track ButtonTap()
     {
         var t = new Track(0.12);
-        t.Add(0.000, Hits.Thump(230, 140, 0.012), 0.8);
+        t.Add(0.000, Hits.Thump(230, 140, 0.012), 0.55);
         t.Add(0.000, Hits.Click(1600, 1.5, 0.003, seed: 41), 0.9);
-        t.Add(0.000, Hits.Modes(1150, new Partial(1, 1, 0.010), new Partial(2.3, 0.4, 0.006)), 0.3);
+        t.Add(0.000, Hits.Modes(1150, new Partial(1, 1, 0.022), new Partial(2.3, 0.4, 0.012)), 0.6);
         t.Add(0.058, Hits.Click(2500, 2, 0.002, seed: 42), 0.45);
-        t.Add(0.058, Hits.Modes(1400, new Partial(1, 1, 0.007), new Partial(2.6, 0.3, 0.004)), 0.15);
+        t.Add(0.058, Hits.Modes(1400, new Partial(1, 1, 0.012), new Partial(2.6, 0.3, 0.007)), 0.3);
         return t;
     }
 
@@ -44,7 +44,7 @@ public static class UiEffects
             var at = tooth * 0.032;
             var weight = tooth == 2 ? 1.0 : 0.6;
             t.Add(at, Hits.Click(2900 - tooth * 150, 4, 0.0025, seed: (uint)(31 + tooth)), weight);
-            t.Add(at, Hits.Modes(3100, new Partial(1, 1, 0.008), new Partial(1.53, 0.6, 0.006)), 0.25 * weight);
+            t.Add(at, Hits.Modes(3100, new Partial(1, 1, 0.012), new Partial(1.53, 0.6, 0.009)), 0.5 * weight);
         }
         t.Add(0.064, Hits.Modes(900, new Partial(1, 1, 0.015), new Partial(2.7, 0.3, 0.01)), 0.35);
         t.Add(0.064, Hits.Thump(300, 200, 0.01), 0.3);

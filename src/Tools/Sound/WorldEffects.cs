@@ -8,8 +8,8 @@ public static class WorldEffects
     {
         var t = new Track(0.25);
         t.Add(0.000, Hits.Thump(110, 70, 0.035, attack: 0.004), 1.0);
-        t.Add(0.001, Hits.Click(900, 1.5, 0.010, seed: 11), 0.35);
-        t.Add(0.000, Hits.Modes(190, new Partial(1, 1, 0.05), new Partial(2.3, 0.5, 0.03), new Partial(4.1, 0.25, 0.015)), 0.3);
+        t.Add(0.001, Hits.Click(900, 1.5, 0.010, seed: 11), 0.5);
+        t.Add(0.000, Hits.Modes(190, new Partial(1, 1, 0.05), new Partial(2.3, 0.5, 0.03), new Partial(4.1, 0.25, 0.015)), 0.45);
         t.Add(0.055, Hits.Click(600, 1.2, 0.012, seed: 12), 0.18);
         t.Add(0.055, Hits.Thump(95, 70, 0.02, attack: 0.005), 0.35);
         t.Process(new OnePole(3500));
@@ -88,8 +88,8 @@ public static class WorldEffects
         t.Add(0.065, Hits.Click(2500, 3, 0.004, seed: 73), 0.7);
         t.Add(0.065, Hits.Modes(1450, new Partial(1, 1, 0.012), new Partial(2.4, 0.5, 0.008)), 0.3);
         Func<double, double> whine = s => Envelopes.Swell(s, 0.04, 0.15, 0.12);
-        t.Add(0.080, Tones.Glide(1800, 6500, 0.31, whine), 0.18);
-        t.Add(0.080, Tones.Glide(1812, 6540, 0.31, whine), 0.08);
+        t.Add(0.080, Tones.Glide(1800, 6500, 0.31, whine), 0.09);
+        t.Add(0.080, Tones.Glide(1812, 6540, 0.31, whine), 0.04);
         return t;
     }
 
