@@ -16,7 +16,6 @@ public static class Program
 
     public static int Main()
     {
-        StartupWarmUp.Begin();
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
         Task<PreparedGame>? preparing = null;
@@ -36,7 +35,7 @@ public static class Program
         catch (Exception e)
         {
             window?.Dispose();
-            return FatalError.Report(Cause(e, preparing), log, window?.HasShownScene == true);
+            return FatalError.Report(Cause(e, preparing), log, window?.HasShownScene == true, FatalError.DesktopDialog);
         }
         finally
         {
@@ -67,8 +66,9 @@ public static class Program
     private static void Finish(PreparedGame game, ILog log)
     {
         game.Store.Flush();
-        if (game.Textures.DecodeTimes.Count > 0)
-            log.Info($"Pictures decoded: {game.Textures.DecodeTimes.Count}, ms each: {string.Join(", ", game.Textures.DecodeTimes.Select(t => t.ToString("0.0")))}");
+        var times = game.Textures.DecodeTimes.Order().ToList();
+        if (times.Count > 0)
+            log.Info($"Pictures decoded: {times.Count}, median {times[times.Count / 2]:0.0} ms, longest {times[^1]:0.0} ms");
         game.Dispose();
     }
 }

@@ -95,9 +95,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         foreach (var e in _events.Take())
         {
             if (e.Kind != InputEventKind.KeyDown) _pointer.Deliver(e, box, windowToScreen);
-            else if (KeyMap.IsFullScreenToggle(e.Code)) _graphics.ToggleFullScreen();
+            else if (KeyMap.IsFullScreenToggle(e.Code)) ToggleFullScreen();
             else if (KeyMap.ToGameKey(e.Code) is { } key) Runtime.PressKey(key);
         }
+    }
+
+    // Full screen on the desktop's own resolution: the window manager makes the window cover the screen.
+    private void ToggleFullScreen()
+    {
+        _graphics.ToggleFullScreen();
+        Runtime.Log.Info(_graphics.IsFullScreen ? "Full screen on" : "Full screen off");
     }
 
     private Letterbox CurrentLetterbox()

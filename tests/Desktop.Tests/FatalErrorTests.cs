@@ -31,13 +31,17 @@ public class FatalErrorTests
     public void TheStackTraceGoesToTheLogAndTheCodeIsNotZero()
     {
         var log = new RecordingLog();
+        var shown = new List<string>();
 
-        var code = FatalError.Report(Thrown(new InvalidOperationException("No OpenGL context")), log);
+        var code = FatalError.Report(Thrown(new InvalidOperationException("No OpenGL context")), log, started: false, shown.Add);
 
         Assert.NotEqual(0, code);
         var line = Assert.Single(log.Errors);
         Assert.Contains("No OpenGL context", line);
         Assert.Contains(nameof(Thrown), line); // the frame that threw
+        var box = Assert.Single(shown);
+        Assert.Contains("No OpenGL context", box);
+        Assert.DoesNotContain(nameof(Thrown), box);
     }
 
     [Fact]
@@ -45,7 +49,7 @@ public class FatalErrorTests
     {
         var log = new RecordingLog();
 
-        FatalError.Report(Thrown(new SceneFileException("scenes/Main.json", "/Canvas/Broken", "", "bad")), log);
+        FatalError.Report(Thrown(new SceneFileException("scenes/Main.json", "/Canvas/Broken", "", "bad")), log, started: false, _ => { });
 
         Assert.DoesNotContain(nameof(Thrown), Assert.Single(log.Errors));
     }

@@ -5,9 +5,9 @@ using Desktop.Platform;
 namespace Desktop.Input;
 
 /// <summary>
-/// Sees SDL's mouse-button, motion (while the left button is held), wheel and key events as they are queued. MonoGame polls the mouse once a
-/// frame, so a press and release inside one frame (a touchpad tap, a fast click) would be lost; here
-/// every one is kept until the next update takes them.
+/// Sees SDL's mouse-button, motion (while the left button is held), wheel and key events as they are
+/// queued. MonoGame polls the mouse once a frame, so a press and release inside one frame (a touchpad
+/// tap, a fast click) would be lost; here every one is kept until the next update takes them.
 /// </summary>
 public sealed unsafe class SdlEventWatch : IDisposable
 {

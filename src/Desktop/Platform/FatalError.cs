@@ -23,7 +23,8 @@ public static class FatalError
     };
 
     /// <summary>Reports <paramref name="e"/>; returns the process exit code.</summary>
-    public static int Report(Exception e, ILog? log, bool started = false)
+    /// <param name="showDialog">Shows the player's message in a box; <see cref="DesktopDialog"/> in the game.</param>
+    public static int Report(Exception e, ILog? log, bool started, Action<string> showDialog)
     {
         var message = PlayerMessage(e, started);
         // A bad scene file is fully described by its message; anything else needs the trace to be
@@ -31,8 +32,14 @@ public static class FatalError
         var described = e is SceneFileException;
         log?.Error(described ? message : $"{message}\n{e}");
         if (log == null || !described) Console.Error.WriteLine(message);
-        if (ShouldShowDialog()) ShowDialog(message);
+        showDialog(message);
         return 1;
+    }
+
+    /// <summary>SDL's message box, when there is a display and the tests have not asked for none.</summary>
+    public static void DesktopDialog(string message)
+    {
+        if (ShouldShowDialog()) ShowDialog(message);
     }
 
     private static bool ShouldShowDialog() =>

@@ -13,21 +13,20 @@ public static class SceneSprites
     public static IReadOnlyList<Sprite> InLoadOrder(Engine.Scene.Scene scene)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var shown = new List<Sprite>();
-        var rest = new List<Sprite>();
-        foreach (var obj in scene.AllObjects())
-            foreach (var image in obj.GetComponents<Image>())
-            {
-                var visible = obj.ActiveInHierarchy && image.Enabled;
-                Add(image.ActiveSprite, visible ? shown : rest);
-                Add(image.sprite, rest);
-                Add(image.overrideSprite, rest);
-            }
-        return shown.Concat(rest).ToList();
-
-        void Add(Sprite? sprite, List<Sprite> list)
+        var order = new List<Sprite>();
+        var images = scene.AllObjects().SelectMany(o => o.GetComponents<Image>().Select(image => (Object: o, Image: image))).ToList();
+        foreach (var (obj, image) in images)
+            if (obj.ActiveInHierarchy && image.Enabled) Add(image.ActiveSprite);
+        foreach (var (_, image) in images)
         {
-            if (sprite != null && seen.Add(sprite.Path)) list.Add(sprite);
+            Add(image.sprite);
+            Add(image.overrideSprite);
+        }
+        return order;
+
+        void Add(Sprite? sprite)
+        {
+            if (sprite != null && seen.Add(sprite.Path)) order.Add(sprite);
         }
     }
 

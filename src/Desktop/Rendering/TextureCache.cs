@@ -28,8 +28,15 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// <summary>How long each decode took on the worker, in milliseconds, for the record.</summary>
     public List<double> DecodeTimes { get; } = new();
 
-    public int ReadyCount => _entries.Values.Count(e => e.State == EntryState.Ready);
-    public bool IsKnown(string path) => _entries.ContainsKey(path);
+    /// <summary>Pictures decoded and not uploaded yet.</summary>
+    public int WaitingForUpload
+    {
+        get
+        {
+            CollectDecoded();
+            return _toUpload.Count;
+        }
+    }
 
     /// <summary>
     /// The texture to draw for <paramref name="sprite"/>, or nothing. <paramref name="pending"/> says
@@ -79,7 +86,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     public int Upload(Func<DecodedPicture, TTexture> upload)
     {
         CollectDecoded();
-        _toUpload.RemoveAll(p => !_entries.TryGetValue(p.Path, out var e) || e.State != EntryState.Decoding);
         var uploaded = 0;
         long bytes = 0;
         while (_toUpload.Count > 0)
@@ -88,7 +94,8 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             var picture = _toUpload[next];
             if (uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
             _toUpload.RemoveAt(next);
-            var entry = _entries[picture.Path];
+            // Released meanwhile, or decoded twice (asked for again while a decode was under way).
+            if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
             entry.Texture = upload(picture);
             entry.State = EntryState.Ready;
             bytes += picture.ByteCount;
@@ -99,7 +106,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
 
     private int NextToUpload()
     {
-        var urgent = _toUpload.FindIndex(p => _entries[p.Path].Urgent);
+        var urgent = _toUpload.FindIndex(p => _entries.TryGetValue(p.Path, out var e) && e.Urgent);
         return urgent >= 0 ? urgent : 0;
     }
 
@@ -121,7 +128,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             DecodeTimes.Add(result.Milliseconds);
             // Released while it was being decoded: nobody wants it any more.
-            if (!_entries.TryGetValue(result.Path, out var entry)) continue;
+            if (!_entries.TryGetValue(result.Path, out var entry) || entry.State != EntryState.Decoding) continue;
             if (result.Picture is { } picture)
             {
                 _toUpload.Add(picture);

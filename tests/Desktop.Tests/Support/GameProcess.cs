@@ -100,13 +100,17 @@ public sealed class GameProcess : IDisposable
     public string Describe() =>
         $"stdout:\n{string.Join('\n', Stdout)}\nstderr:\n{string.Join('\n', Stderr)}";
 
+    /// <summary>Ends the game at once, if it still runs; its log stays readable.</summary>
+    public void Kill()
+    {
+        if (_process.HasExited) return;
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(10_000);
+    }
+
     public void Dispose()
     {
-        if (!_process.HasExited)
-        {
-            _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(10_000);
-        }
+        Kill();
         _process.Dispose();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }

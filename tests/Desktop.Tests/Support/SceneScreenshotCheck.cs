@@ -51,7 +51,7 @@ public static class SceneScreenshotCheck
     private static void CheckLabel(Scene scene, Picture screenshot, WindowPlacement window, string path, List<string> problems)
     {
         var obj = Find(scene, path);
-        var label = obj.GetComponent<Text>() ?? throw new ArgumentException($"{path} has no label.");
+        var label = obj.GetComponent<Engine.UI.Text>() ?? throw new ArgumentException($"{path} has no label.");
         var (left, top, right, bottom) = ScreenBox(scene, window, obj);
         var colour = Rgb.Of(label.color);
         var total = 0;

@@ -1,0 +1,73 @@
+using Desktop.Rendering;
+using Desktop.Tests.Support;
+
+namespace Desktop.Tests;
+
+public class PictureDecoderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunflower-decode-").FullName;
+
+    [Theory]
+    [InlineData(200, 100, 50, 255, 200, 100, 50)]  // opaque: unchanged
+    [InlineData(200, 100, 50, 0, 0, 0, 0)]         // fully transparent: black, so nothing bleeds at edges
+    [InlineData(255, 128, 2, 128, 128, 64, 1)]     // half: colour halved, rounded
+    public void ColourIsMultipliedByOpacity(byte r, byte g, byte b, byte a, byte pr, byte pg, byte pb)
+    {
+        var pixel = new[] { r, g, b, a };
+
+        PictureDecoder.Premultiply(pixel);
+
+        Assert.Equal(new[] { pr, pg, pb, a }, pixel);
+    }
+
+    [Fact]
+    public void APngIsReadIntoPremultipliedRgbaTopRowFirst()
+    {
+        var path = Path.Combine(_folder, "two.png");
+        Png.Write(path, 2, 2, (x, y) => (x, y) switch
+        {
+            (0, 0) => ((byte)255, (byte)0, (byte)0, (byte)255),
+            (1, 0) => ((byte)0, (byte)255, (byte)0, (byte)128),
+            _ => ((byte)0, (byte)0, (byte)255, (byte)255),
+        });
+
+        var picture = PictureDecoder.Decode(path);
+
+        Assert.Equal((2, 2), (picture.Width, picture.Height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 128, 0, 128, 0, 0, 255, 255, 0, 0, 255, 255 }, picture.Pixels);
+    }
+
+    [Fact]
+    public void WorkersReportEveryRequestIncludingFilesThatAreNotPictures()
+    {
+        var good = Path.Combine(_folder, "good.png");
+        Png.Write(good, 4, 4, (_, _) => new Rgb(1, 2, 3));
+        var bad = Path.Combine(_folder, "bad.png");
+        File.WriteAllText(bad, "not a picture");
+        using var decoder = new PictureDecoder(workers: 2);
+
+        decoder.Request(good, urgent: false);
+        decoder.Request(bad, urgent: false);
+        decoder.Request(Path.Combine(_folder, "missing.png"), urgent: true);
+        var results = Collect(decoder, 3);
+
+        Assert.NotNull(results[good].Picture);
+        Assert.Null(results[bad].Picture);
+        Assert.NotNull(results[bad].Error);
+        Assert.NotNull(results[Path.Combine(_folder, "missing.png")].Error);
+    }
+
+    public static Dictionary<string, DecodeResult> Collect(PictureDecoder decoder, int count)
+    {
+        var results = new Dictionary<string, DecodeResult>();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (results.Count < count && DateTime.UtcNow < deadline)
+        {
+            if (decoder.TryTake(out var r)) results[r.Path] = r;
+            else Thread.Sleep(5);
+        }
+        return results;
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

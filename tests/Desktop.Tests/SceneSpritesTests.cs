@@ -1,0 +1,44 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Desktop.Tests;
+
+public class SceneSpritesTests
+{
+    private static Sprite S(string name) => new(name, $"/content/Images/{name}.png", 10, 10);
+
+    [Fact]
+    public void PicturesShownAtOnceComeFirstThenTheRestEachOnce()
+    {
+        var (wall, door, closeUp, swapped, shared) = (S("wall"), S("door"), S("closeUp"), S("swapped"), S("shared"));
+        var scene = new Scene("Test", new Vector2(800, 1280));
+        var canvas = scene.AddRoot(Obj("Canvas", new Image()));
+        var hidden = canvas.AddChild(Obj("CloseUp", new Image { sprite = closeUp }));
+        hidden.SetActive(false);
+        hidden.AddChild(Obj("Shared", new Image { sprite = shared }));
+        canvas.AddChild(Obj("Wall", new Image { sprite = wall, overrideSprite = door }));  // shows the door, keeps the wall
+        canvas.AddChild(Obj("Switched off", new Image { sprite = swapped, Enabled = false }));
+        canvas.AddChild(Obj("Again", new Image { sprite = shared }));
+
+        var order = SceneSprites.InLoadOrder(scene).Select(s => s.Name).ToList();
+
+        Assert.Equal(new[] { "door", "shared", "closeUp", "wall", "swapped" }, order);
+        Assert.Equal(order.Select(n => $"/content/Images/{n}.png").ToHashSet(), SceneSprites.ReferencedPaths(scene));
+    }
+
+    [Fact]
+    public void NoSceneReferencesNothing()
+    {
+        Assert.Empty(SceneSprites.ReferencedPaths(null));
+    }
+
+    private static SceneObject Obj(string name, Component component)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(component);
+        return obj;
+    }
+}

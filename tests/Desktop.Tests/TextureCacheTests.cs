@@ -1,0 +1,162 @@
+using Desktop.Rendering;
+using Desktop.Tests.Support;
+using Engine.Content;
+using Engine.Platform;
+
+namespace Desktop.Tests;
+
+public class TextureCacheTests : IDisposable
+{
+    private const int Side = 64;
+    private const long PictureBytes = Side * Side * 4;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunflower-textures-").FullName;
+    private readonly PictureDecoder _decoder = new(workers: 2);
+    private readonly RecordingLog _log = new();
+    private readonly List<FakeTexture> _uploaded = new();
+
+    [Fact]
+    public void APictureIsNotDrawnUntilDecodedAndUploadedAndAskingNeverWaits()
+    {
+        var cache = Cache();
+        var wall = Picture("wall");
+
+        Assert.Null(cache.Get(wall, out var pending));
+        Assert.True(pending);
+
+        Frames(cache, until: () => _uploaded.Count == 1);
+        var texture = cache.Get(wall, out pending);
+        Assert.False(pending);
+        Assert.Same(_uploaded[0], texture);
+        Assert.Equal(wall.Path, texture!.Path);
+    }
+
+    [Fact]
+    public void EachFrameUploadsWithinItsBudgetButAlwaysAtLeastOnePicture()
+    {
+        var cache = Cache(budget: PictureBytes * 5 / 2);
+        cache.Prefetch(new[] { Picture("a"), Picture("b"), Picture("c") });
+        WaitForDecodes(cache, 3);
+
+        Assert.Equal(2, cache.Upload(Upload));
+        Assert.Equal(1, cache.Upload(Upload));
+
+        var tight = Cache(budget: PictureBytes / 2);
+        tight.Prefetch(new[] { Picture("d"), Picture("e") });
+        WaitForDecodes(tight, 2);
+        Assert.Equal(1, tight.Upload(Upload));
+        Assert.Equal(1, tight.Upload(Upload));
+    }
+
+    [Fact]
+    public void PicturesWantedOnScreenGoAheadOfPicturesQueuedInCase()
+    {
+        var cache = Cache(budget: PictureBytes);
+        var (first, second, shown) = (Picture("first"), Picture("second"), Picture("shown"));
+        cache.Prefetch(new[] { first, second, shown });
+        WaitForDecodes(cache, 3);
+
+        cache.Get(shown, out _);
+        cache.Upload(Upload);
+
+        Assert.Equal(shown.Path, Assert.Single(_uploaded).Path);
+    }
+
+    [Fact]
+    public void ReleasingDropsOnlyWhatTheSceneNoLongerRefersTo()
+    {
+        var cache = Cache();
+        var (kept, dropped) = (Picture("kept"), Picture("dropped"));
+        cache.Prefetch(new[] { kept, dropped });
+        Frames(cache, until: () => _uploaded.Count == 2);
+
+        cache.KeepOnly(new HashSet<string> { kept.Path });
+
+        Assert.True(_uploaded.Single(t => t.Path == dropped.Path).Disposed);
+        Assert.False(_uploaded.Single(t => t.Path == kept.Path).Disposed);
+        Assert.NotNull(cache.Get(kept, out _));
+        Assert.Null(cache.Get(dropped, out var pending));
+        Assert.True(pending); // asked for again, it is decoded again
+    }
+
+    [Fact]
+    public void PicturesOutliveTheSceneThatLoadedThem()
+    {
+        var cache = Cache();
+        cache.Prefetch(new[] { Picture("wall") });
+        Frames(cache, until: () => _uploaded.Count == 1);
+
+        // The next scene's sprite is a new object for the same file.
+        var reloaded = new Sprite("wall", Path.Combine(_folder, "wall.png"));
+        cache.Prefetch(new[] { reloaded });
+
+        Assert.Same(_uploaded[0], cache.Get(reloaded, out var pending));
+        Assert.False(pending);
+        Thread.Sleep(100);
+        Assert.Equal(0, cache.Upload(Upload));
+    }
+
+    [Fact]
+    public void APictureThatCannotBeDecodedIsNotWaitedForAndIsReportedOnce()
+    {
+        var cache = Cache();
+        var broken = Path.Combine(_folder, "broken.png");
+        File.WriteAllText(broken, "not a picture");
+        var sprite = new Sprite("broken", broken, 10, 10);
+
+        cache.Get(sprite, out _);
+        Frames(cache, until: () => _log.Lines.Count > 0);
+        Frames(cache, frames: 5);
+
+        Assert.Null(cache.Get(sprite, out var pending));
+        Assert.False(pending);
+        Assert.Contains(broken, Assert.Single(_log.Messages(LogLevel.Warning)));
+        Assert.Empty(_uploaded);
+    }
+
+    private TextureCache<FakeTexture> Cache(long budget = TextureCache<FakeTexture>.DefaultUploadBudgetBytes) => new(_decoder, _log, budget);
+
+    private Sprite Picture(string name)
+    {
+        var path = Path.Combine(_folder, name + ".png");
+        Png.Write(path, Side, Side, (x, y) => new Rgb((byte)x, (byte)y, 7));
+        return new Sprite(name, path);
+    }
+
+    private FakeTexture Upload(DecodedPicture picture)
+    {
+        var texture = new FakeTexture(picture.Path);
+        _uploaded.Add(texture);
+        return texture;
+    }
+
+    private void Frames(TextureCache<FakeTexture> cache, Func<bool>? until = null, int frames = 2000)
+    {
+        for (var i = 0; i < frames && until?.Invoke() != true; i++)
+        {
+            cache.Upload(Upload);
+            Thread.Sleep(5);
+        }
+        if (until != null) Assert.True(until(), "the cache never got there");
+    }
+
+    private static void WaitForDecodes(TextureCache<FakeTexture> cache, int count)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (cache.WaitingForUpload < count && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        Assert.Equal(count, cache.WaitingForUpload);
+    }
+
+    public void Dispose()
+    {
+        _decoder.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private sealed class FakeTexture(string path) : IDisposable
+    {
+        public string Path { get; } = path;
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
+}

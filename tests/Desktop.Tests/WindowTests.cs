@@ -1,0 +1,102 @@
+using Desktop.Tests.Support;
+
+namespace Desktop.Tests;
+
+/// <summary>The real game in a real window under Xvfb, looked at through screenshots and driven with real mouse and key events.</summary>
+[Collection(XServerCollection.Name)]
+public class WindowTests(XServer x) : WindowTestBase(x)
+{
+    [SkippableFact]
+    public void TheFirstFrameShowsThePicturesAndBothLabels()
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+
+        Assert.Equal(new WindowPlacement(340, 32, 600, 960), WindowPlacement.Of(X.Display, window)); // fits the screen, centred
+        AssertSceneShown("first-frame", window);
+        Assert.Single(game.LogLines(), l => l.Contains("[Info] First frame drawn"));
+        Assert.Matches(@"^FIRST_FRAME_MS=\d+$", game.WaitForOutput("FIRST_FRAME_MS="));
+    }
+
+    [SkippableFact]
+    public void AMaskShowsItsChildrenOnlyInsideItsRect()
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+        var (shot, placement) = AssertSceneShown("mask", window);
+        var magenta = new Rgb(255, 0, 255);
+        var background = new Rgb(0x20, 0x30, 0x40);
+
+        // The mask is 120 square at (-300, -250); the square under it is 300 across.
+        Assert.True(ColourAt(shot, placement, -300, -250).LargestChannelDifference(magenta) < 10, "nothing shows inside the mask");
+        Assert.True(ColourAt(shot, placement, -340, -290).LargestChannelDifference(magenta) < 10, "the mask cuts too much");
+        foreach (var (x, y) in new[] { (-300f, -350f), (-390f, -250f), (-180f, -250f), (-300f, -150f) })
+            Assert.True(ColourAt(shot, placement, x, y).LargestChannelDifference(background) < 10, $"the square shows outside the mask at {x}, {y}");
+    }
+
+    [SkippableTheory]
+    [InlineData(1100, 700)]  // landscape: bars left and right
+    [InlineData(500, 1000)]  // narrower than the canvas's shape: bars above and below
+    [InlineData(820, 1010)]
+    [InlineData(1280, 1024)] // the whole screen, as full screen makes it
+    public void AResizedWindowKeepsTheWholeCanvasInView(int width, int height)
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+
+        Tools.Run(X.Display, "xdotool", "windowsize", window, $"{width}", $"{height}");
+        WaitForSize(window, width, height);
+
+        AssertSceneShown($"resized-{width}x{height}", window);
+    }
+
+    [SkippableFact]
+    public void F11SwitchesFullScreenOnAndOff()
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+        Tools.Run(X.Display, "xdotool", "windowfocus", "--sync", window);
+
+        // Xvfb has no window manager to make the window cover the screen: the log says what the game asked for.
+        Tools.Run(X.Display, "xdotool", "key", "F11");
+        Assert.True(game.WaitForLog("Full screen on"), string.Join('\n', game.LogLines()));
+        Tools.Run(X.Display, "xdotool", "key", "F11");
+        Assert.True(game.WaitForLog("Full screen off"), string.Join('\n', game.LogLines()));
+        Thread.Sleep(400);
+        AssertSceneShown("full-screen-left", WindowPlacement.WindowId(X.Display, Title));
+    }
+
+    [SkippableTheory]
+    [InlineData("held", new[] { "mousedown", "1", "sleep", "0.1", "mouseup", "1" })]
+    [InlineData("quick", new[] { "click", "1" })]  // pressed and released inside one frame
+    public void ClickingTheButtonRunsItsBinding(string kind, string[] press)
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+        var button = WindowPlacement.Of(X.Display, window).ToScreen(Scene.CanvasSize, Engine.Input.Transforms.WorldCentre(Scene.Find("/Canvas/HelloButton")!));
+
+        Tools.Run(X.Display, "xdotool", new[] { "mousemove", $"{button.X:0}", $"{button.Y:0}" }.Concat(press).ToArray());
+
+        Assert.True(game.WaitForLog("Clicked: hello"), $"A {kind} click at {button} left no 'Clicked: hello' in the log:\n{string.Join('\n', game.LogLines())}");
+        Assert.Single(game.LogLines(), l => l.Contains("Clicked: hello"));
+    }
+
+    [SkippableFact]
+    public void TheRealRoomDrawsItsFirstFrameAndTheGameLeavesWhenAsked()
+    {
+        RequireX();
+        using var game = GameProcess.Start(X.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" });
+
+        var code = game.WaitForExit(60);
+
+        Assert.True(code == 0, $"exit code {code}\n{game.Describe()}");
+        Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
+        Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
+    }
+}
