@@ -1,3 +1,4 @@
+using Desktop.Diagnostics;
 using Desktop.Input;
 using Desktop.Rendering;
 using Desktop.Text;
@@ -26,6 +27,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private SdlEventWatch? _events;
     private QuadBatch? _batch;
     private SceneRenderer? _renderer;
+    private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
     public SunflowerWindow(Task<PreparedGame> preparing, FrameMilestones milestones)
@@ -81,8 +83,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        _walk?.FrameStarted();
         DeliverInput();
-        Runtime.Tick(Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds));
+        var dt = Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds);
+        _walk?.Advance(Runtime, dt);
+        Runtime.Tick(dt);
         if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
         base.Update(gameTime);
     }
@@ -133,6 +138,12 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         var shown = Runtime.ActiveScene != null && missing == 0;
         HasShownScene |= shown;
         if (_milestones.FrameDrawn(shown)) Exit();
+        _walk?.FrameEnded();
+        if (_walk is { IsDone: true })
+        {
+            _walk.Report();
+            Exit();
+        }
     }
 
     private Texture2D CreateTexture(DecodedPicture picture)

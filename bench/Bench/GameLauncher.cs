@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Builds the desktop programs in Release and starts them on a display, for the benchmarks that need a window.</summary>
+public static class GameLauncher
+{
+    public static string FindRepository()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "SunflowerHouse.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("SunflowerHouse.slnx was not found at or above the benchmark or the current folder.");
+    }
+
+    public static string Build(string repository, string project, string name, string assembly, string artifacts)
+    {
+        var (code, text) = Execute("dotnet", new[] { "build", Path.Combine(repository, project), "-c", "Release", "--artifacts-path", artifacts, "-nologo", "-v", "q" },
+            new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
+        if (code != 0) throw new InvalidOperationException($"Building {project} failed:\n{text}");
+        return Path.Combine(artifacts, "bin", name, "release", assembly);
+    }
+
+    public static (int Code, string Output) Execute(string program, string[] args, Dictionary<string, string> environment, TimeSpan timeout)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (key, value) in environment) info.Environment[key] = value;
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish within {timeout}.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The current display, or an Xvfb of 1280 x 1024 started on a free display number (to be disposed).</summary>
+    public static IDisposable? XvfbIfNeeded(out string? display)
+    {
+        display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(display)) return null;
+        display = null;
+        var number = Enumerable.Range(57, 140).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        Process xvfb;
+        try
+        {
+            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            xvfb = Process.Start(info)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+        xvfb.BeginErrorReadLine();
+        xvfb.BeginOutputReadLine();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists($"/tmp/.X11-unix/X{number}") && !xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
+        if (File.Exists($"/tmp/.X11-unix/X{number}")) display = $":{number}";
+        return new Stopper(xvfb);
+    }
+
+    private sealed class Stopper(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill();
+            process.WaitForExit(5000);
+            process.Dispose();
+        }
+    }
+}
