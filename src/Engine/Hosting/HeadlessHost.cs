@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Engine.Ads;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Input;
@@ -13,7 +14,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// The engine without a window, for tests: a virtual clock stepped in frames, an in-memory store and
-/// recording log, device and audio. Clicks go through the real hit test.
+/// recording log, device, audio and advert network. Clicks go through the real hit test.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -25,8 +26,9 @@ public sealed class HeadlessHost
         Log = new RecordingLog();
         Device = new RecordingDevice(language);
         Audio = new RecordingAudio();
+        Ads = new RecordingAdNetwork();
         Content = new ContentLibrary(contentRoot ?? ContentLibrary.Locate());
-        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio), Content, TypeRegistry.FromAssemblies(gameAssemblies));
+        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio) { Ads = Ads }, Content, TypeRegistry.FromAssemblies(gameAssemblies));
         Runtime.ErrorRaised += e => Errors.Add(e);
     }
 
@@ -35,6 +37,7 @@ public sealed class HeadlessHost
     public RecordingLog Log { get; }
     public RecordingDevice Device { get; }
     public RecordingAudio Audio { get; }
+    public RecordingAdNetwork Ads { get; }
     public ContentLibrary Content { get; }
 
     /// <summary>Exceptions game calls threw; <see cref="Step"/> and <see cref="Click"/> fail when one appears, unless allowed.</summary>

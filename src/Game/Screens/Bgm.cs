@@ -46,7 +46,11 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     {
         if (musicFlg)
         {
-            StartCoroutine(DelayMethod(0.5f, () => audioSource?.Play()));
+            // Switched off in the meantime, it stays off.
+            StartCoroutine(DelayMethod(0.5f, () =>
+            {
+                if (musicFlg) audioSource?.Play();
+            }));
             bgmFlg = true;
             ShowSwitch(_on);
         }
@@ -64,10 +68,18 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
         clearMusic?.Play();
     }
 
+    /// <summary>Reads the player's choice; on when nothing, or nothing readable, is stored.</summary>
     public void LoadBgmData()
     {
         var text = Runtime.Store.HasKey("musicFlg") ? Runtime.Store.GetString("musicFlg") : "true";
-        musicFlg = bool.Parse(text);
+        if (bool.TryParse(text, out var stored))
+        {
+            musicFlg = stored;
+            return;
+        }
+        // Failing here would stop every start of the app, and nothing but the switch rewrites the key.
+        Runtime.Log.Error($"The stored \"musicFlg\" is \"{text}\", not \"True\" or \"False\"; music stays on.");
+        musicFlg = true;
     }
 
     public void OnClickBgmSwitch()

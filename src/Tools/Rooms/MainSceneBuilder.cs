@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Scene;
 using Engine.UI;
 using Game.Core;
+using Game.Hints;
 using Game.Inventory;
 using Game.MainScene;
 using Game.Navigation;
@@ -14,7 +15,7 @@ namespace Tools.Rooms;
 
 /// <summary>
 /// The game's one scene in the phone layout: a bar at the top, the 800 x 930 view, the item bar and the
-/// advert strip below it, and the windows that open over everything.
+/// advert strip below it, the windows that open over the room, and the title over everything.
 /// </summary>
 public sealed class MainSceneBuilder(ContentLibrary content)
 {
@@ -33,8 +34,6 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         b.Picture(canvas, null, "#2b211b", raycast: false);
         scene.AddRoot(canvas);
 
-        // Entering the game comes first, so that it runs before anything reads whether a game was continued.
-        b.Add<ContinueOnStart>(b.Obj(canvas, "GameEntry"));
         var managers = b.Obj(canvas, "Managers");
         var main = b.Add<Main>(managers);
         var move = b.Add<Move>(managers);
@@ -45,9 +44,17 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var menu = b.Add<Menu>(managers);
         var review = b.Add<ReviewManager>(managers);
         var item = b.Add<Item>(managers, i => i.empty = b.Sprite("empty"));
-        SoundPlayer(canvas);
+        b.Add<GoogleAds>(managers);
+        b.Add<AdmobInterstitial>(managers);
+        var bgm = SoundPlayer(canvas);
 
-        TopBar(canvas);
+        var overlays = new OverlayBuilder(b);
+        var menus = new MenuBuilder(b, overlays);
+        var titles = new TitleBuilder(b, overlays);
+        var (title, logo) = titles.Build();
+
+        var topBar = TopBar(canvas);
+        menus.MenuButton(topBar, menu);
         var mainPanel = b.Obj(canvas, "MainPanel", 0, ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
         b.Add<RectMask>(mainPanel);
         var panels = new PanelBuilder(b);
@@ -57,14 +64,22 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);
 
-        var overlays = new OverlayBuilder(b);
         var zoom = overlays.ZoomWindow(canvas, item, ViewY);
         var hint = overlays.Placeholder(canvas, "HintBkPanel");
         var movieMissing = overlays.Placeholder(canvas, "MovieMissingPanel");
         var escape = overlays.EscapePanel(canvas, ViewY);
+        titles.ReturnButton(escape, 0, -470, title);
         var (reviewPanel, confirmPanel) = overlays.ReviewPanels(canvas, review);
+        var menuPanel = menus.Panel(canvas, ViewY, menu, bgm, title, titles);
         var howToPlay = overlays.HowToPlay(canvas, menu);
         var fog = overlays.Fog(canvas);
+        // Over everything the scene draws; only the host's interstitial advert comes over the title.
+        canvas.AddChild(title.SceneObject);
+
+        title.menu = menuPanel;
+        title.audioSource = bgm.audioSource;
+        title.clearMusic = bgm.clearMusic;
+        preload.title = logo;
 
         preload.mainPanel = mainPanel;
         preload.itemBoxParent = slots;
@@ -82,13 +97,13 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         return scene;
     }
 
-    private void SoundPlayer(SceneObject canvas)
+    private Bgm SoundPlayer(SceneObject canvas)
     {
         var player = b.Obj(canvas, "SoundPlayer");
         var music = b.Add<AudioSource>(player, a => { a.clip = b.Clip("bgm"); a.loop = true; a.volume = 0.6f; });
         var ending = b.Obj(player, "ClearMusic");
         var clearMusic = b.Add<AudioSource>(ending, a => { a.clip = b.Clip("clear"); a.loop = true; a.volume = 0.7f; });
-        b.Add<Bgm>(player, bgm =>
+        return b.Add<Bgm>(player, bgm =>
         {
             bgm.audioSource = music;
             bgm.clearMusic = clearMusic;
@@ -105,12 +120,13 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         });
     }
 
-    private void TopBar(SceneObject canvas)
+    private SceneObject TopBar(SceneObject canvas)
     {
         var bar = b.Obj(canvas, "TopBar", 0, 590, CanvasWidth, 100);
         b.Picture(bar, null, "#1f5755");
         b.LabelObj(bar, "TitleJa", "ひまわりの家", 36, 0, 14, 600, 44, "#fbf1dc");
         b.LabelObj(bar, "TitleEn", "The Sunflower House", 22, 0, -26, 600, 28, "#f6c32b");
+        return bar;
     }
 
     private void MoveButtons(SceneObject canvas, Move move)

@@ -33,6 +33,7 @@ public sealed class OverlayBuilder(SceneBuilder b)
         return panel;
     }
 
+    /// <summary>The ending: the escape picture, and the way back to the title (bound by <see cref="TitleBuilder"/>).</summary>
     public SceneObject EscapePanel(SceneObject canvas, float viewY)
     {
         var panel = Backdrop(canvas, "EscapePanel", "#1b1410");
@@ -78,9 +79,10 @@ public sealed class OverlayBuilder(SceneBuilder b)
         return fog;
     }
 
-    private (SceneObject Panel, SceneObject Card) Dialog(SceneObject canvas, string name, string japanese, string english)
+    /// <summary>A hidden card with a two-language message over a tinted backdrop; its buttons go on the card.</summary>
+    public (SceneObject Panel, SceneObject Card) Dialog(SceneObject parent, string name, string japanese, string english)
     {
-        var panel = Backdrop(canvas, name, "#1b141099");
+        var panel = Backdrop(parent, name, "#1b141099");
         var card = b.Obj(panel, "Card", 0, 60, 640, 360);
         b.Picture(card, "dialog");
         b.LabelObj(card, "Ja", japanese, 28, 0, 80, 560, 100);
@@ -89,9 +91,9 @@ public sealed class OverlayBuilder(SceneBuilder b)
     }
 
     /// <summary>A hidden full-screen panel whose tinted backdrop blocks clicks on what lies below.</summary>
-    private SceneObject Backdrop(SceneObject canvas, string name, string colour)
+    public SceneObject Backdrop(SceneObject parent, string name, string colour)
     {
-        var panel = b.Obj(canvas, name, 0, 0, W, H, active: false);
+        var panel = b.Obj(parent, name, 0, 0, W, H, active: false);
         b.Picture(panel, null, colour);
         return panel;
     }

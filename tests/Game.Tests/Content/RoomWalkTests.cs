@@ -8,6 +8,7 @@ using Game.Navigation;
 namespace Game.Tests.Content;
 
 /// <summary>Walks the real room by clicking, as a player would, and checks that a closed and reopened game is where it was left.</summary>
+[Collection(Screens.AppRunCollection.Name)]
 public class RoomWalkTests
 {
     private const string Buttons = "/Canvas/MoveButtons/";
@@ -47,7 +48,7 @@ public class RoomWalkTests
         host.Frame();
         var before = Snapshot(host);
 
-        var again = RealRoom.Start(host.Store.AfterRestart());
+        var again = RealRoom.Continue(host.Store.AfterRestart());
 
         Assert.Equal(before, Snapshot(again));
         Assert.Equal("2-desk-3-open-on", again.Find(PathOf(again, "2-desk-bottomPanel1")).GetComponent<Image>()!.ActiveSprite!.Name);

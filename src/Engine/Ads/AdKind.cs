@@ -1,0 +1,3 @@
+namespace Engine.Ads;
+
+public enum AdKind { Banner, Interstitial, Rewarded }

@@ -1,0 +1,127 @@
+using Engine.Audio;
+using Engine.Scene;
+using Game.Core;
+using Game.Hints;
+using Game.Inventory;
+using Game.MainScene;
+using Game.Persistence;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The title overlay over the room: new game and continue. Both reload the scene; the choice crosses
+/// the reload in three flags that live as long as the app, and the freshly loaded title reads them
+/// before its first frame, hides itself and sets the game up. Returning to the title reloads nothing.
+/// </summary>
+public sealed class Title : SingletonBehaviour<Title>
+{
+    public SceneObject? confirm;
+    public AudioSource? audioSource;
+    public AudioSource? clearMusic;
+    public SceneObject? LoadConfirm;
+    public SceneObject? menu;
+
+    /// <summary>A game has been entered: after the next load the overlay hides itself.</summary>
+    public static bool mainScene;
+
+    /// <summary>The next load sets up a new game.</summary>
+    public static bool isNewGame;
+
+    /// <summary>The next load continues the saved game. Never cleared: it holds for the rest of the run.</summary>
+    public static bool isLoadGame;
+
+    public void NewGameClickInvoke()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        Invoke(nameof(NewGameClick), 0.6f);
+    }
+
+    public void NewGameClick()
+    {
+        if (Flg.Instance!.IsFlg("gameStart"))
+        {
+            confirm?.SetActive(true);
+            return;
+        }
+        NewGameYes();
+    }
+
+    /// <summary>Starts a new game a moment later; the old one is wiped only by the set-up after the reload.</summary>
+    public void NewGameYes() => StartCoroutine(DelayMethod(0.3f, () =>
+    {
+        mainScene = true;
+        isNewGame = true;
+        ReloadUnderAdvert();
+    }));
+
+    /// <summary>Closes the new-game confirmation and the no-saved-game notice, whichever shows.</summary>
+    public void NewGameNo()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Close);
+        confirm?.SetActive(false);
+        LoadConfirm?.SetActive(false);
+    }
+
+    public void LoadGameClickInvoke()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        LoadGameClick();
+    }
+
+    public void LoadGameClick()
+    {
+        if (!Flg.Instance!.IsFlg("gameStart"))
+        {
+            LoadConfirm?.SetActive(true);
+            return;
+        }
+        mainScene = true;
+        isLoadGame = true;
+        ReloadUnderAdvert();
+    }
+
+    // Runs after every creation step of the reloaded scene. Whatever reads Main.isLoad before its own
+    // first frame (the locks restoring their inputs) must start after this.
+    protected override void Start()
+    {
+        if (!mainScene) return;
+        SceneObject.SetActive(false);
+        if (isNewGame)
+        {
+            releaseMemory();
+            Main.Instance!.InitializeObjectList();
+            isNewGame = false;
+            Bgm.Instance!.StartMusic();
+        }
+        if (isLoadGame)
+        {
+            // After a new game in the same run this finds no started game and sets up a new one again.
+            Bgm.Instance!.StartMusic();
+            Main.Instance!.LoadData();
+        }
+    }
+
+    /// <summary>Covers the game with the title at once; the game stays in memory, as saved, under it.</summary>
+    public void ReturnTitle()
+    {
+        SceneObject.SetActive(true);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        StartCoroutine(DelayMethod(0.3f, () =>
+        {
+            mainScene = false;
+            // Hidden directly: neither is part of the saved game.
+            menu?.SetActive(false);
+            PreloadSceneObject.Instance!.escapePanel.SetActive(false);
+            audioSource?.Stop();
+            clearMusic?.Stop();
+            Item.Instance!.selectItem = ItemType.None;
+        }));
+    }
+
+    // The advert is the network's to show over the game; the scene reloads whether or not it had loaded.
+    private void ReloadUnderAdvert()
+    {
+        AdmobInterstitial.Instance?.ShowInterstitial();
+        Runtime.LoadScene("Main");
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Scene;
+using Game.Screens;
+
+namespace Tools.Rooms;
+
+/// <summary>The menu button in the top bar and the menu it opens: how to play, the two web pages, the music switch, back to the title.</summary>
+public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
+{
+    public SceneObject MenuButton(SceneObject topBar, Menu menu)
+    {
+        var button = b.Obj(topBar, "MenuButton", 345, 0, 84, 84);
+        b.Picture(button, "menu");
+        b.OnClick(button, menu, nameof(Menu.ClickMenuButton));
+        return button;
+    }
+
+    public SceneObject Panel(SceneObject canvas, float viewY, Menu menu, Bgm bgm, Title title, TitleBuilder titles)
+    {
+        var panel = overlays.Backdrop(canvas, "MenuPanel", "#1b141099");
+        var card = b.Obj(panel, "Card", 0, viewY, 700, 760);
+        b.Picture(card, "zoom_window");
+        b.LabelObj(card, "Heading", "メニュー / Menu", 38, 0, 300, 500, 50);
+        b.WoodButton(card, "HowToPlayButton", 0, 200, "あそびかた", "How to play", menu, nameof(Menu.AsobikataPanelForMenu));
+        b.WoodButton(card, "RulesButton", 0, 100, "ルール（Web）", "Rules of play (web)", menu, nameof(Menu.Asobikata));
+        b.WoodButton(card, "ContactButton", 0, 0, "お問い合わせ", "Contact (web)", menu, nameof(Menu.ContactForm));
+        MusicSwitch(card, 0, -100, bgm);
+        titles.ReturnButton(card, 0, -200, title);
+        var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
+        b.Picture(close, "close");
+        b.OnClick(close, menu, nameof(Menu.CloseMenu));
+        menu.menuObject = panel;
+        return panel;
+    }
+
+    // The switch's lamp shows the sunflower ring while music is on and a plain slot while it is off.
+    private void MusicSwitch(SceneObject card, float x, float y, Bgm bgm)
+    {
+        var button = b.Obj(card, "BgmButton", x, y, 280, 84);
+        b.Picture(button, "button_wood");
+        var lamp = b.Obj(button, "BgmPanel", -100, 0, 64, 64);
+        b.Picture(lamp, "slot_select", raycast: false);
+        b.LabelObj(lamp, "Note", "♪", 32, 0, 0, 64, 64, "#f6c32b");
+        b.LabelObj(button, "Ja", "音楽", 28, 30, 12, 190, 36, "#fbf1dc");
+        b.LabelObj(button, "En", "Music on / off", 20, 30, -18, 190, 26, "#f6c32b");
+        b.OnClick(button, bgm, nameof(Bgm.OnClickBgmSwitch));
+        bgm._on = b.Sprite("slot_select");
+        bgm._off = b.Sprite("slot");
+        bgm.bgmPanel = lamp;
+    }
+}
