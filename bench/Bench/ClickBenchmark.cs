@@ -30,7 +30,9 @@ public static class ClickBenchmark
                 new ContentLibrary(contentRoot), TypeRegistry.FromAssemblies(typeof(Main).Assembly));
             runtime.LoadScene("Main");
             runtime.Tick(1 / 60f);
-            Click(runtime, "/Canvas/AsobikataPanel/Card/CloseButton");
+            Click(runtime, NewGame.NewGameButton);
+            for (var i = 0; i < 70; i++) runtime.Tick(1 / 60f);
+            Click(runtime, NewGame.HowToPlayClose);
             for (var i = 0; i < 120; i++) runtime.Tick(1 / 60f);
 
             var (turnMedian, turnP99) = Measure.Repeat(400, () => Click(runtime, Right));

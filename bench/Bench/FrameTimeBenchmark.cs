@@ -38,6 +38,7 @@ public static class FrameTimeBenchmark
                 ["DISPLAY"] = display,
                 ["SUNFLOWER_WALK"] = Walk,
                 ["SUNFLOWER_NO_DIALOG"] = "1",
+                ["SUNFLOWER_ADS"] = "off", // an advert over the game would take the walk's clicks
                 ["SUNFLOWER_SAVE"] = Path.Combine(settings.FullName, "settings.json"),
             };
             var (code, text) = GameLauncher.Execute("dotnet", new[] { game }, environment, TimeSpan.FromMinutes(2));

@@ -23,6 +23,7 @@ public sealed class Runtime
     private readonly List<Component> _pendingStarts = new();
     private readonly List<SceneObject> _pendingDestroys = new();
     private readonly Dictionary<Type, bool> _hasUpdate = new();
+    private readonly Dictionary<Type, int> _startOrder = new();
     private string? _pendingSceneName;
 
     // How many frames, clicks, key presses or scene activations are running: while any is, scene loads
@@ -149,6 +150,16 @@ public sealed class Runtime
                 return;
             }
             LoadSceneNow(next);
+            // The new scene starts before the host draws it: its first picture is the one its starts set up.
+            EnterGameCalls();
+            try
+            {
+                RunPendingStarts();
+            }
+            finally
+            {
+                LeaveGameCalls();
+            }
         }
     }
 
@@ -227,12 +238,20 @@ public sealed class Runtime
     private void RunPendingStarts()
     {
         // Starts queued by other starts run in this frame too, before any update.
-        for (var i = 0; i < _pendingStarts.Count; i++)
+        while (_pendingStarts.Count > 0)
         {
-            var c = _pendingStarts[i];
-            Guard(c.RunStart, $"{c.GetType().Name}.Start on {c.SceneObject.Name}");
+            var batch = _pendingStarts.OrderBy(c => StartOrderOf(c.GetType())).ToList();
+            _pendingStarts.Clear();
+            foreach (var c in batch) Guard(c.RunStart, $"{c.GetType().Name}.Start on {c.SceneObject.Name}");
         }
-        _pendingStarts.Clear();
+    }
+
+    private int StartOrderOf(Type type)
+    {
+        if (_startOrder.TryGetValue(type, out var order)) return order;
+        order = type.GetCustomAttributes(typeof(StartOrderAttribute), inherit: true).OfType<StartOrderAttribute>().FirstOrDefault()?.Order ?? 0;
+        _startOrder[type] = order;
+        return order;
     }
 
     private void RunUpdates()

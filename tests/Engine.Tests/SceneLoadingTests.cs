@@ -44,12 +44,13 @@ public class SceneLoadingTests : IDisposable
         {
             "Switch.LoadScene(Two) in Update", "Switch.after LoadScene: scene is One",
             "A.Update@2", "Switch.A@2",
-            "A.OnDisable", "A.OnDestroy", "B.Awake", "B.OnEnable",
+            "A.OnDisable", "A.OnDestroy", "B.Awake", "B.OnEnable", "B.Start",
         }, Rec.Log);
         Assert.Equal("Two", host.Scene.Name);
 
+        // The new scene has started before the host draws it; its first update comes with the next frame.
         host.Frame();
-        Assert.Equal(new[] { "B.Start", "B.Update@3" }, Rec.Log.Skip(8));
+        Assert.Equal(new[] { "B.Update@3" }, Rec.Log.Skip(9));
     }
 
     [Fact]
@@ -103,7 +104,7 @@ public class SceneLoadingTests : IDisposable
 
         host.Frame(); // the frame the click belongs to
         Assert.Equal("Two", host.Scene.Name);
-        Assert.Equal(new[] { "A.Update@2", "A.OnDisable", "A.OnDestroy", "B.Awake", "B.OnEnable" }, Rec.Log.Skip(2));
+        Assert.Equal(new[] { "A.Update@2", "A.OnDisable", "A.OnDestroy", "B.Awake", "B.OnEnable", "B.Start" }, Rec.Log.Skip(2));
     }
 
     [Fact]

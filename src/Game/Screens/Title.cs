@@ -13,6 +13,7 @@ namespace Game.Screens;
 /// the reload in three flags that live as long as the app, and the freshly loaded title reads them
 /// before its first frame, hides itself and sets the game up. Returning to the title reloads nothing.
 /// </summary>
+[StartOrder(-100)]
 public sealed class Title : SingletonBehaviour<Title>
 {
     public SceneObject? confirm;
@@ -80,8 +81,8 @@ public sealed class Title : SingletonBehaviour<Title>
         ReloadUnderAdvert();
     }
 
-    // Runs after every creation step of the reloaded scene. Whatever reads Main.isLoad before its own
-    // first frame (the locks restoring their inputs) must start after this.
+    // Runs after every creation step of the reloaded scene, and before any other start of it (its start
+    // order), so whatever reads Main.isLoad before its own first frame sees the game set up.
     protected override void Start()
     {
         if (!mainScene) return;

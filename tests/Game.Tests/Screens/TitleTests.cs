@@ -87,12 +87,12 @@ public class TitleTests
         var sounds = app.SoundMark;
 
         app.Click(ConfirmYes);
-        var seconds = RealRoom.StepUntilReloaded(app.Host, maxSeconds: 1);
+        app.Host.Step(0.25f);
+        Assert.True(app.Store.HasKey("leftover")); // the old game stays until the reloaded scene sets the new one up
+        var seconds = 0.25 + RealRoom.StepUntilReloaded(app.Host, maxSeconds: 1);
 
         Assert.InRange(seconds, 0.28, 0.35);
         Assert.Empty(app.SoundsSince(sounds));
-        Assert.True(app.Store.HasKey("leftover"));
-        app.Host.Frame();
         Assert.False(app.Store.HasKey("leftover"));
         Assert.False(app.GameStarted);
         Assert.DoesNotContain("gameStart", app.Store.GetString("saveFlg"));
@@ -123,16 +123,15 @@ public class TitleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_reloaded_title_hides_itself_on_the_first_frame_and_the_music_follows_half_a_second_later(bool continueGame)
+    public void The_reloaded_title_hides_itself_before_it_is_drawn_and_the_music_follows_half_a_second_later(bool continueGame)
     {
         var app = continueGame ? StartWithStartedGame() : Start();
 
         app.Click(continueGame ? Continue : NewGame);
         RealRoom.StepUntilReloaded(app.Host, maxSeconds: 2);
-        Assert.True(app.Shows(Overlay)); // as authored: the new scene has not run a frame yet
-        app.Host.Frame();
         var entered = app.Host.Runtime.Time;
 
+        // The reloaded scene starts before it is ever drawn, so the overlay never shows over the game.
         Assert.False(app.Shows(Overlay));
         Assert.True(Title.mainScene);
         app.StepToJustBefore(entered + 0.5);
