@@ -82,8 +82,9 @@ public sealed class SceneBuilder
     {
         var button = Obj(parent, name, x, y, 280, 84);
         Picture(button, "button_wood");
-        LabelObj(button, "Ja", japanese, 28, 0, 12, 250, 36, "#fbf1dc");
-        LabelObj(button, "En", english, 20, 0, -18, 250, 26, "#f6c32b");
+        // Both lines sit inside the plate's brass border (the picture's lower edge is its shadow).
+        LabelObj(button, "Ja", japanese, 26, 0, 13, 250, 30, "#fbf1dc");
+        LabelObj(button, "En", english, 17, 0, -12, 250, 20, "#f6c32b");
         OnClick(button, target, method);
         return button;
     }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Desktop.Text;
+using Engine.UI;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// What the host draws over the scene by itself (the adverts, the notices): flat shapes and text
+/// placed in canvas units, so they sit where the scene's own objects would at any window size.
+/// </summary>
+public sealed class OverlayPainter
+{
+    private readonly QuadBatch _batch;
+    private readonly TextDrawer _text;
+    private readonly Engine.UI.Text _label = new();
+    private Letterbox _box;
+
+    public OverlayPainter(QuadBatch batch, TextDrawer text)
+    {
+        _batch = batch;
+        _text = text;
+    }
+
+    /// <summary>Starts drawing on the canvas of <paramref name="box"/>; nothing shows outside it.</summary>
+    public void Begin(Letterbox box)
+    {
+        _box = box;
+        var (x, y, width, height) = box.ScreenRect;
+        _batch.Begin(new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height)));
+    }
+
+    public void End() => _batch.End();
+
+    public void Fill(CanvasRect rect, Engine.Scene.Color colour, float degrees = 0f)
+    {
+        var toScreen = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(rect.Centre) * _box.CanvasToScreen;
+        var half = rect.Size / 2f;
+        _batch.Draw(_batch.White,
+            Vector2.Transform(new Vector2(-half.X, half.Y), toScreen),
+            Vector2.Transform(new Vector2(half.X, half.Y), toScreen),
+            Vector2.Transform(new Vector2(-half.X, -half.Y), toScreen),
+            Vector2.Transform(new Vector2(half.X, -half.Y), toScreen),
+            Colours.Premultiplied(colour));
+    }
+
+    /// <summary>Text wrapped to the rect's width and centred on it vertically, as a scene label is.</summary>
+    public void Write(string text, CanvasRect rect, float fontSize, Engine.Scene.Color colour, TextAlignment alignment = TextAlignment.Center)
+    {
+        _label.text = text;
+        _label.fontSize = fontSize;
+        _label.color = colour;
+        _label.alignment = alignment;
+        _text.Draw(_label, rect.Size, Matrix3x2.CreateTranslation(rect.Centre) * _box.CanvasToScreen, _box.Scale);
+    }
+}
