@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Desktop.Rendering;
+using Engine.Ads;
+using Engine.Scene;
+using Engine.UI;
+
+namespace Desktop.Ads;
+
+/// <summary>
+/// Draws the network's adverts over the scene: the banner strip and, over everything, the
+/// interstitial or video card. Each is plainly an advert, and each advertises this very game.
+/// </summary>
+public sealed class AdPainter
+{
+    public static readonly Color BannerBackground = Color.TryParse("#fff4d6", out var b) ? b : Color.White;
+    public static readonly Color CardColour = Color.TryParse("#fff4d6", out var c) ? c : Color.White;
+    public static readonly Color Backdrop = new(0, 0, 0, 0.78f);
+    public static readonly Color HeaderColour = Color.TryParse("#1f5755", out var h) ? h : Color.Black;
+    public static readonly Color CloseColour = Color.TryParse("#3b2a20", out var x) ? x : Color.Black;
+
+    private static readonly Color Ink = Color.TryParse("#3b2a20", out var i) ? i : Color.Black;
+    private static readonly Color SoftInk = Color.TryParse("#6b5444", out var s) ? s : Color.Black;
+    private static readonly Color Tag = Color.TryParse("#f6c32b", out var t) ? t : Color.White;
+    private static readonly Color Light = Color.TryParse("#fbf1dc", out var l) ? l : Color.White;
+    private static readonly Color Screen = Color.TryParse("#20302e", out var v) ? v : Color.Black;
+
+    private readonly OverlayPainter _painter;
+
+    public AdPainter(OverlayPainter painter) => _painter = painter;
+
+    public void DrawBanner(DesktopAdNetwork ads, Engine.Scene.Scene? scene, Vector2 canvasSize)
+    {
+        if (ads.Banner is not { } banner) return;
+        var area = AdLayout.BannerArea(scene, canvasSize);
+        _painter.Fill(area, BannerBackground);
+        var tag = new CanvasRect(new Vector2(area.Left + 62, area.Top - 16), new Vector2(108, 24));
+        _painter.Fill(tag, Tag);
+        _painter.Write(banner.IsTestUnit ? "Test Ad" : "広告 · Ad", tag, 16, Ink);
+        Sunflower.Draw(_painter, new Vector2(area.Left + 62, area.Bottom + area.Size.Y * 0.4f), area.Size.Y * 0.34f);
+        var text = CanvasRect.FromEdges(area.Left + 130, area.Bottom + 6, area.Right - 16, area.Top - 6);
+        _painter.Write("ひまわりの家 — 小さな家から脱出しよう", text with { Centre = text.Centre + new Vector2(0, 16), Size = text.Size with { Y = 36 } }, 26, Ink, TextAlignment.Left);
+        _painter.Write("The Sunflower House · an escape game you are already playing!", text with { Centre = text.Centre - new Vector2(0, 20), Size = text.Size with { Y = 28 } }, 18, SoftInk, TextAlignment.Left);
+    }
+
+    public void DrawFullScreen(DesktopAdNetwork ads, Vector2 canvasSize)
+    {
+        if (ads.FullScreen is not { } ad) return;
+        var layout = AdLayout.For(canvasSize);
+        _painter.Fill(layout.Canvas, Backdrop);
+        _painter.Fill(layout.Card, CardColour);
+        var header = new CanvasRect(new Vector2(0, layout.Card.Top - 56), new Vector2(layout.Card.Size.X, 112));
+        _painter.Fill(header, HeaderColour);
+        var tag = new CanvasRect(new Vector2(layout.Card.Left + 100, header.Centre.Y), new Vector2(150, 44));
+        _painter.Fill(tag, Tag);
+        _painter.Write(ad.IsTestUnit ? "Test Ad" : "Ad / 広告", tag, 24, Ink);
+        if (ad.Kind == AdKind.Rewarded) DrawVideo(ad, layout);
+        else DrawHouseAdvert(layout);
+        DrawClose(ad, layout);
+    }
+
+    private void DrawHouseAdvert(AdLayout layout)
+    {
+        var card = layout.Card;
+        Sunflower.Draw(_painter, new Vector2(0, card.Top - 330), 170);
+        Line("ひまわりの家", card.Centre.Y - 40, 64, Ink);
+        Line("The Sunflower House", card.Centre.Y - 110, 36, SoftInk);
+        Line("絵描きの書斎から、あなたは出られる？", card.Centre.Y - 210, 28, Ink);
+        Line("A painter's study, a locked door, and you.", card.Centre.Y - 260, 24, SoftInk);
+        Line("…もう遊んでいますね。楽しんで！ / You're already playing it. Enjoy!", card.Bottom + 70, 20, SoftInk);
+
+        void Line(string text, float y, float size, Color colour) =>
+            _painter.Write(text, new CanvasRect(new Vector2(0, y), new Vector2(card.Size.X - 60, size * 1.5f)), size, colour);
+    }
+
+    private void DrawVideo(DesktopAd ad, AdLayout layout)
+    {
+        var card = layout.Card;
+        var screen = new CanvasRect(new Vector2(0, card.Top - 360), new Vector2(card.Size.X - 60, 400));
+        _painter.Fill(screen, Screen);
+        Sunflower.Draw(_painter, screen.Centre, 150, (float)(ad.ShownSeconds * 40));
+        var (ja, en) = ad.RewardEarned
+            ? ("ヒントを獲得しました", "Reward earned: close the video to see your hint.")
+            : ($"ヒントまであと {ad.RewardSecondsLeft} 秒", $"Your hint in {ad.RewardSecondsLeft.ToString(CultureInfo.InvariantCulture)} s");
+        _painter.Write(ja, new CanvasRect(new Vector2(0, card.Centre.Y - 150), new Vector2(card.Size.X - 60, 60)), 40, Ink);
+        _painter.Write(en, new CanvasRect(new Vector2(0, card.Centre.Y - 210), new Vector2(card.Size.X - 60, 40)), 26, SoftInk);
+        _painter.Write("動画広告 · Video ad — ひまわりの家 / The Sunflower House", new CanvasRect(new Vector2(0, card.Bottom + 70), new Vector2(card.Size.X - 60, 30)), 20, SoftInk);
+    }
+
+    // Until the close control appears, its place counts the seconds down, as a phone's advert does.
+    private void DrawClose(DesktopAd ad, AdLayout layout)
+    {
+        if (ad.CanClose)
+        {
+            _painter.Fill(layout.Close, CloseColour);
+            _painter.Write("×", layout.Close, 64, Light);
+            return;
+        }
+        var wait = Math.Max(1, (int)Math.Ceiling(DesktopAdNetwork.CloseDelaySeconds - ad.ShownSeconds));
+        _painter.Write(wait.ToString(CultureInfo.InvariantCulture), layout.Close, 32, Light);
+    }
+}
