@@ -25,7 +25,8 @@ public class SceneSpritesTests
 
         var order = SceneSprites.InLoadOrder(scene).Select(s => s.Name).ToList();
 
-        Assert.Equal(new[] { "door", "shared", "closeUp", "wall", "swapped" }, order);
+        // Shown ones topmost first: what lies on top is what a first frame needs.
+        Assert.Equal(new[] { "shared", "door", "closeUp", "wall", "swapped" }, order);
         Assert.Equal(order.Select(n => $"/content/Images/{n}.png").ToHashSet(), SceneSprites.ReferencedPaths(scene));
     }
 

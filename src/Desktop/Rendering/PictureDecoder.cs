@@ -65,21 +65,24 @@ public sealed class PictureDecoder : IDisposable
     public static DecodedPicture Decode(string path)
     {
         var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        Premultiply(image.Data);
-        return new DecodedPicture(path, image.Width, image.Height, image.Data);
+        var opaque = Premultiply(image.Data);
+        return new DecodedPicture(path, image.Width, image.Height, image.Data, opaque);
     }
 
-    /// <summary>Multiplies each pixel's colour by its opacity, as the renderer's blending expects.</summary>
-    public static void Premultiply(Span<byte> rgba)
+    /// <summary>Multiplies each pixel's colour by its opacity, as the renderer's blending expects; true when every pixel was opaque.</summary>
+    public static bool Premultiply(Span<byte> rgba)
     {
+        var opaque = true;
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
             if (a == 255) continue;
+            opaque = false;
             rgba[i] = (byte)((rgba[i] * a + 127) / 255);
             rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
             rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
         }
+        return opaque;
     }
 
     private void Work()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Desktop.Text;
+using Engine.Content;
 using Engine.Scene;
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
@@ -10,13 +11,17 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws a scene in hierarchy order (parents before children, earlier siblings first), active objects
 /// only: each enabled image stretched over its rect, then its label. Nothing is drawn outside the
-/// canvas, and the children of an object with a <see cref="RectMask"/> only inside its rect.
+/// canvas, and the children of an object with a <see cref="RectMask"/> only inside its rect. What lies
+/// under an opaque picture covering the whole canvas (the title over the room) is neither drawn nor
+/// waited for.
 /// </summary>
 public sealed class SceneRenderer
 {
     private readonly QuadBatch _batch;
     private readonly TextureCache<Texture2D> _textures;
     private readonly TextDrawer _text;
+    private SceneObject? _cover;
+    private bool _seen;
 
     public SceneRenderer(QuadBatch batch, TextureCache<Texture2D> textures, TextDrawer text)
     {
@@ -31,6 +36,7 @@ public sealed class SceneRenderer
         var (x, y, width, height) = box.ScreenRect;
         _batch.Begin(new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height)));
         var missing = 0;
+        StartBelowCover(scene);
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
         _batch.End();
         return missing;
@@ -42,25 +48,47 @@ public sealed class SceneRenderer
     /// </summary>
     public void RequestShownPictures(Engine.Scene.Scene scene)
     {
-        foreach (var root in scene.RootObjects) RequestShown(root);
+        StartBelowCover(scene);
+        var shown = new List<Sprite>();
+        foreach (var root in scene.RootObjects) CollectShown(root, shown);
+        // An urgent request goes to the front of the decoder's line, so asking in drawing order leaves the
+        // topmost picture first: until the cover over the rest is known, it is the one most worth having.
+        foreach (var sprite in shown) _textures.WantNow(sprite);
     }
 
-    private void RequestShown(SceneObject obj)
+    private void CollectShown(SceneObject obj, List<Sprite> shown)
     {
         if (!obj.ActiveSelf) return;
-        foreach (var image in obj.GetComponents<Image>())
-            if (image.Enabled && image.color.A > 0 && image.ActiveSprite is { } sprite) _textures.WantNow(sprite);
-        foreach (var child in obj.Children) RequestShown(child);
+        if (IsSeen(obj))
+            foreach (var image in obj.GetComponents<Image>())
+                if (image.Enabled && image.color.A > 0 && image.ActiveSprite is { } sprite) shown.Add(sprite);
+        foreach (var child in obj.Children) CollectShown(child, shown);
+    }
+
+    private void StartBelowCover(Engine.Scene.Scene scene)
+    {
+        _cover = SceneCover.Find(scene, _textures.IsOpaque);
+        _seen = _cover == null;
+    }
+
+    /// <summary>True for the cover itself and everything drawn after it.</summary>
+    private bool IsSeen(SceneObject obj)
+    {
+        if (ReferenceEquals(obj, _cover)) _seen = true;
+        return _seen;
     }
 
     private void Visit(SceneObject obj, Matrix3x2 parentToScreen, float scale, ref int missing)
     {
         if (!obj.ActiveSelf) return;
         var toScreen = obj.Rect.LocalMatrix() * parentToScreen;
-        foreach (var image in obj.GetComponents<Image>())
-            if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
-        foreach (var label in obj.GetComponents<Engine.UI.Text>())
-            if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+        if (IsSeen(obj))
+        {
+            foreach (var image in obj.GetComponents<Image>())
+                if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
+            foreach (var label in obj.GetComponents<Engine.UI.Text>())
+                if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+        }
         if (obj.Children.Count == 0) return;
         var outerClip = _batch.Clip;
         if (obj.GetComponent<RectMask>() is { Enabled: true }) _batch.Clip = XnaRectangle.Intersect(outerClip, ScreenBounds(obj.Rect.Size, toScreen));

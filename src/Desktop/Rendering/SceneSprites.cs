@@ -8,15 +8,16 @@ public static class SceneSprites
 {
     /// <summary>
     /// Every picture the scene's images refer to, each once: first those shown at once (active, enabled
-    /// images, in drawing order), then the rest (inactive objects, swapped-out base sprites).
+    /// images, topmost first: what covers the rest is what the first frame needs), then the rest
+    /// (inactive objects, swapped-out base sprites).
     /// </summary>
     public static IReadOnlyList<Sprite> InLoadOrder(Engine.Scene.Scene scene)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var order = new List<Sprite>();
         var images = scene.AllObjects().SelectMany(o => o.GetComponents<Image>().Select(image => (Object: o, Image: image))).ToList();
-        foreach (var (obj, image) in images)
-            if (obj.ActiveInHierarchy && image.Enabled) Add(image.ActiveSprite);
+        for (var i = images.Count - 1; i >= 0; i--)
+            if (images[i].Object.ActiveInHierarchy && images[i].Image.Enabled) Add(images[i].Image.ActiveSprite);
         foreach (var (_, image) in images)
         {
             Add(image.sprite);

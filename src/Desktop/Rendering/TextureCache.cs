@@ -49,6 +49,9 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         return entry.Texture;
     }
 
+    /// <summary>True once the picture is on the card and known to let nothing through.</summary>
+    public bool IsOpaque(Sprite sprite) => _entries.TryGetValue(sprite.Path, out var e) && e.State == EntryState.Ready && e.Opaque;
+
     /// <summary>Marks a picture as wanted on screen now: it is decoded and uploaded before pictures only queued in case.</summary>
     public void WantNow(Sprite sprite) => Want(sprite);
 
@@ -97,6 +100,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             // Released meanwhile, or decoded twice (asked for again while a decode was under way).
             if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
             entry.Texture = upload(picture);
+            entry.Opaque = picture.Opaque;
             entry.State = EntryState.Ready;
             bytes += picture.ByteCount;
             uploaded++;
@@ -153,5 +157,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         public EntryState State = EntryState.Decoding;
         public TTexture? Texture;
         public bool Urgent;
+        public bool Opaque;
     }
 }
