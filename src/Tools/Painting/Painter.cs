@@ -48,12 +48,7 @@ public sealed class Painter
     public void Path(SKPath path, SKColor fill, bool outline = true, float width = Outline)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = C(fill) };
-        Canvas.DrawPath(path, paint);
-        if (outline)
-        {
-            using var stroke = StrokePaint(width);
-            Canvas.DrawPath(path, stroke);
-        }
+        FillThenOutline(paint, outline, width, p => Canvas.DrawPath(path, p));
     }
 
     public void PathGradient(SKPath path, SKColor top, SKColor bottom, bool outline = true)
@@ -61,23 +56,13 @@ public sealed class Painter
         var b = path.Bounds;
         using var paint = new SKPaint { IsAntialias = true };
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Left, b.Bottom), new[] { C(top), C(bottom) }, SKShaderTileMode.Clamp);
-        Canvas.DrawPath(path, paint);
-        if (outline)
-        {
-            using var stroke = StrokePaint(Outline);
-            Canvas.DrawPath(path, stroke);
-        }
+        FillThenOutline(paint, outline, Outline, p => Canvas.DrawPath(path, p));
     }
 
     public void Ellipse(SKRect r, SKColor fill, bool outline = true, float width = Outline)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = C(fill) };
-        Canvas.DrawOval(r, paint);
-        if (outline)
-        {
-            using var stroke = StrokePaint(width);
-            Canvas.DrawOval(r, stroke);
-        }
+        FillThenOutline(paint, outline, width, p => Canvas.DrawOval(r, p));
     }
 
     /// <summary>An oval outline only, in any colour.</summary>
@@ -162,6 +147,15 @@ public sealed class Painter
             Canvas.DrawText(text, centre.X - width / 2, baseline, font, stroke);
         }
         Canvas.DrawText(text, centre.X - width / 2, baseline, font, paint);
+    }
+
+    // Every shape is filled first, then (unless told not to) given its ink outline.
+    private void FillThenOutline(SKPaint fill, bool outline, float width, Action<SKPaint> draw)
+    {
+        draw(fill);
+        if (!outline) return;
+        using var stroke = StrokePaint(width);
+        draw(stroke);
     }
 
     private SKPaint StrokePaint(float width, SKColor? color = null) => new()
