@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Platform;
 using Desktop.Rendering;
@@ -12,7 +13,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop;
 
 /// <summary>
-/// Builds the game up to its first scene: content, settings, runtime, the scene "Main", the font.
+/// Builds the game up to its first scene: content, settings, the device, the advert network (chosen
+/// with SUNFLOWER_ADS), runtime, the scene "Main", the font.
 /// It runs while MonoGame opens the window and the graphics device, and either finishes whole or
 /// throws (a <see cref="SceneFileException"/> for a bad scene file) before the window is shown.
 /// </summary>
@@ -26,8 +28,10 @@ public static class GamePreparation
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         var store = new FileSettingsStore(settingsPath, log);
         var audio = new DesktopAudio(log);
-        var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log);
-        var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio), content,
+        var notices = new NoticeBoard();
+        var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log, notices: notices);
+        var ads = DesktopAdNetwork.FromEnvironment(log);
+        var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio) { Ads = ads }, content,
             TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
 
         var decoder = new PictureDecoder(DecoderThreads());
@@ -48,7 +52,7 @@ public static class GamePreparation
             throw;
         }
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
-        return new PreparedGame(runtime, store, audio, decoder, textures, font);
+        return new PreparedGame(runtime, store, audio, decoder, textures, font, ads, notices);
     }
 
     private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);

@@ -1,4 +1,6 @@
+using Desktop.Ads;
 using Desktop.Audio;
+using Desktop.Platform;
 using Desktop.Rendering;
 using Desktop.Text;
 using Engine;
@@ -7,14 +9,19 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop;
 
-/// <summary>Everything the window needs that does not need the window: the running game with its scene loaded, its pictures on their way, the font.</summary>
+/// <summary>
+/// Everything the window needs that does not need the window: the running game with its scene loaded,
+/// its pictures on their way, the font, and what the host draws over the scene (adverts, notices).
+/// </summary>
 public sealed record PreparedGame(
     Runtime Runtime,
     FileSettingsStore Store,
     DesktopAudio Audio,
     PictureDecoder Decoder,
     TextureCache<Texture2D> Textures,
-    BundledFont Font) : IDisposable
+    BundledFont Font,
+    DesktopAdNetwork Ads,
+    NoticeBoard Notices) : IDisposable
 {
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Desktop.Diagnostics;
 using Desktop.Input;
 using Desktop.Rendering;
@@ -10,7 +11,9 @@ namespace Desktop;
 
 /// <summary>
 /// The game's window: the portrait canvas letterboxed into a resizable window, mouse and keys handed
-/// to the runtime, one runtime frame per update (variable step, at most 0.1 s), the scene drawn each frame.
+/// to the runtime (or to an advert on screen), one runtime frame per update (variable step, at most
+/// 0.1 s), the scene drawn each frame with what the host draws over it: the banner, a notice, and a
+/// full-screen advert over everything.
 /// </summary>
 public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 {
@@ -23,10 +26,13 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly FrameMilestones _milestones;
     private readonly GraphicsDeviceManager _graphics;
     private PreparedGame? _game;
-    private PointerRouter? _pointer;
+    private InputRouter? _input;
     private SdlEventWatch? _events;
     private QuadBatch? _batch;
     private SceneRenderer? _renderer;
+    private AdPainter? _adPainter;
+    private NoticePainter? _noticePainter;
+    private OverlayPainter? _overlay;
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
@@ -63,7 +69,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // The device is up; the window is not shown until this returns. A scene that failed to load
         // throws here, and the window never appears.
         _game = _preparing.GetAwaiter().GetResult();
-        _pointer = new PointerRouter(Runtime);
+        _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
         if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
         base.Initialize();
         _events = new SdlEventWatch();
@@ -78,7 +84,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new QuadBatch(GraphicsDevice);
-        _renderer = new SceneRenderer(_batch, _game!.Textures, new TextDrawer(_game.Font, _batch));
+        var text = new TextDrawer(_game!.Font, _batch);
+        _renderer = new SceneRenderer(_batch, _game.Textures, text);
+        _overlay = new OverlayPainter(_batch, text);
+        _adPainter = new AdPainter(_overlay);
+        _noticePainter = new NoticePainter(_overlay);
     }
 
     protected override void Update(GameTime gameTime)
@@ -87,6 +97,9 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         DeliverInput();
         var dt = Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds);
         _walk?.Advance(Runtime, dt);
+        // The network's answers and the player's close come between the game's frames, as the game expects.
+        _game!.Ads.Update(dt);
+        _game.Notices.Update(dt);
         Runtime.Tick(dt);
         if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
         base.Update(gameTime);
@@ -94,15 +107,10 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     private void DeliverInput()
     {
-        if (_events == null || _pointer == null) return;
+        if (_events == null || _input == null) return;
         var box = CurrentLetterbox();
         var windowToScreen = WindowToScreen();
-        foreach (var e in _events.Take())
-        {
-            if (e.Kind != InputEventKind.KeyDown) _pointer.Deliver(e, box, windowToScreen);
-            else if (KeyMap.IsFullScreenToggle(e.Code)) ToggleFullScreen();
-            else if (KeyMap.ToGameKey(e.Code) is { } key) Runtime.PressKey(key);
-        }
+        foreach (var e in _events.Take()) _input.Deliver(e, box, windowToScreen);
     }
 
     // Full screen on the desktop's own resolution: the window manager makes the window cover the screen.
@@ -134,6 +142,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _game!.Textures.Upload(CreateTexture);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
+        DrawOverlays();
         base.Draw(gameTime);
         var shown = Runtime.ActiveScene != null && missing == 0;
         HasShownScene |= shown;
@@ -144,6 +153,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             _walk.Report();
             Exit();
         }
+    }
+
+    private void DrawOverlays()
+    {
+        if (_overlay == null || _adPainter == null || _noticePainter == null) return;
+        _overlay.Begin(CurrentLetterbox());
+        _adPainter.DrawBanner(_game!.Ads, Runtime.ActiveScene, CanvasSize);
+        _noticePainter.Draw(_game.Notices, Runtime.ActiveScene, CanvasSize);
+        _adPainter.DrawFullScreen(_game.Ads, CanvasSize);
+        _overlay.End();
     }
 
     private Texture2D CreateTexture(DecodedPicture picture)

@@ -43,14 +43,36 @@ public class DesktopDeviceTests
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("not opened") && m.EndsWith(url));
     }
 
+    [Theory]
+    [InlineData("market://details?id=com.example.sunflower", DesktopDevice.StoreNotice)]
+    [InlineData("MARKET://details?id=com.example.sunflower", DesktopDevice.StoreNotice)]
+    [InlineData("itms-apps://itunes.apple.com/app/id000000000", DesktopDevice.StoreNotice)]
+    [InlineData("mailto:someone@example.org", DesktopDevice.AddressNotice)]
+    [InlineData("file:///etc/passwd", DesktopDevice.AddressNotice)]
+    [InlineData("--help", DesktopDevice.AddressNotice)]
+    [InlineData("https://example.org/review", null)]
+    public void ThePlayerIsToldWhatCannotBeOpened(string url, string? notice)
+    {
+        var notices = new NoticeBoard();
+        var log = new RecordingLog();
+        var device = new DesktopDevice(SystemLanguage.English, log, _ => { }, notices);
+
+        device.OpenUrl(url);
+
+        Assert.Equal(notice, notices.Current);
+        if (notice != null) Assert.Contains(log.Messages(LogLevel.Warning), m => m.EndsWith(url));
+    }
+
     [Fact]
-    public void AMissingXdgOpenIsLoggedNotThrown()
+    public void AMissingXdgOpenIsLoggedAndToldNotThrown()
     {
         var log = new RecordingLog();
-        var device = new DesktopDevice(SystemLanguage.English, log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
+        var notices = new NoticeBoard();
+        var device = new DesktopDevice(SystemLanguage.English, log, _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"), notices);
 
         device.OpenUrl("https://example.org");
 
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("xdg-open"));
+        Assert.Equal(DesktopDevice.NoBrowserNotice, notices.Current);
     }
 }

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Desktop.Tests.Support;
-using Engine.Input;
 using Engine.Scene;
-using Engine.UI;
 
 namespace Desktop.Tests;
 
@@ -79,42 +76,7 @@ public class SceneScreenshotCheckTests : IDisposable
     private List<string> Check(Picture screen, WindowPlacement? window = null) =>
         SceneScreenshotCheck.Problems(_scene, screen, window ?? Window, Pictures, Labels);
 
-    /// <summary>A stand-in for the game: every image where the scene puts it, labels as strokes of their colour.</summary>
-    private Picture Paint(bool flipPictures = false, bool withText = true)
-    {
-        var screen = Picture.Filled(1280, 1024, new Rgb(0, 0, 0));
-        foreach (var obj in _scene.AllObjects().Where(o => o.ActiveInHierarchy))
-        {
-            if (obj.GetComponent<Image>() is { } image) PaintImage(screen, obj, image, flipPictures);
-            if (withText && obj.GetComponent<Engine.UI.Text>() is { } label) PaintStrokes(screen, obj, Rgb.Of(label.color));
-        }
-        return screen;
-    }
-
-    private void PaintImage(Picture screen, SceneObject obj, Image image, bool flip)
-    {
-        var file = image.ActiveSprite is { } sprite ? Picture.Read(sprite.Path) : null;
-        Matrix3x2.Invert(Transforms.WorldMatrix(obj), out var toLocal);
-        var (left, top, right, bottom) = SceneScreenshotCheck.ScreenBox(_scene, Window, obj);
-        var scale = Window.Scale(_scene.CanvasSize);
-        foreach (var (x, y) in screen.Pixels(left, top, right, bottom))
-        {
-            var canvas = new Vector2((x + 0.5f - Window.X) / scale - 400, 640 - (y + 0.5f - Window.Y) / scale);
-            var local = Vector2.Transform(canvas, toLocal);
-            var u = local.X / obj.Rect.Size.X + 0.5f;
-            var v = 0.5f - local.Y / obj.Rect.Size.Y;
-            if (u is < 0 or >= 1 || v is < 0 or >= 1) continue;
-            if (flip) v = 1 - v;
-            screen[x, y] = file == null ? Rgb.Of(image.color) : file[Math.Min(file.Width - 1, (int)(u * file.Width)), Math.Min(file.Height - 1, (int)(v * file.Height))];
-        }
-    }
-
-    private void PaintStrokes(Picture screen, SceneObject obj, Rgb colour)
-    {
-        var (left, top, right, bottom) = SceneScreenshotCheck.ScreenBox(_scene, Window, obj);
-        for (var y = top + (bottom - top) / 4; y < bottom - (bottom - top) / 4; y += 3)
-            screen.Fill(left + (right - left) / 5, y, right - (right - left) / 5, y + 1, colour);
-    }
+    private Picture Paint(bool flipPictures = false, bool withText = true) => ScenePainter.Paint(_scene, Window, flipPictures, withText);
 
     public void Dispose() => _content.Dispose();
 }

@@ -20,9 +20,10 @@ public sealed class AdBehaviour
     public static AdBehaviour For(AdMode mode) => new(mode);
 
     /// <summary>The mode SUNFLOWER_ADS names ("normal", "fail", "instant", "off"); normal when unset, and when unknown, with a warning.</summary>
-    public static AdMode ModeFromEnvironment(ILog log)
+    public static AdMode ModeFromEnvironment(ILog log) => ParseMode(Environment.GetEnvironmentVariable(Variable), log);
+
+    public static AdMode ParseMode(string? value, ILog log)
     {
-        var value = Environment.GetEnvironmentVariable(Variable);
         if (string.IsNullOrWhiteSpace(value)) return AdMode.Normal;
         // Names only: Enum.TryParse would also take "1".
         if (value.Trim().All(char.IsLetter) && Enum.TryParse<AdMode>(value.Trim(), ignoreCase: true, out var mode)) return mode;

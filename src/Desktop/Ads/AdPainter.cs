@@ -13,17 +13,17 @@ namespace Desktop.Ads;
 /// </summary>
 public sealed class AdPainter
 {
-    public static readonly Color BannerBackground = Color.TryParse("#fff4d6", out var b) ? b : Color.White;
-    public static readonly Color CardColour = Color.TryParse("#fff4d6", out var c) ? c : Color.White;
+    public static readonly Color BannerBackground = Colours.Hex("#fff4d6");
+    public static readonly Color CardColour = Colours.Hex("#fff4d6");
     public static readonly Color Backdrop = new(0, 0, 0, 0.78f);
-    public static readonly Color HeaderColour = Color.TryParse("#1f5755", out var h) ? h : Color.Black;
-    public static readonly Color CloseColour = Color.TryParse("#3b2a20", out var x) ? x : Color.Black;
+    public static readonly Color HeaderColour = Colours.Hex("#1f5755");
+    public static readonly Color CloseColour = Colours.Hex("#3b2a20");
 
-    private static readonly Color Ink = Color.TryParse("#3b2a20", out var i) ? i : Color.Black;
-    private static readonly Color SoftInk = Color.TryParse("#6b5444", out var s) ? s : Color.Black;
-    private static readonly Color Tag = Color.TryParse("#f6c32b", out var t) ? t : Color.White;
-    private static readonly Color Light = Color.TryParse("#fbf1dc", out var l) ? l : Color.White;
-    private static readonly Color Screen = Color.TryParse("#20302e", out var v) ? v : Color.Black;
+    private static readonly Color Ink = Colours.Hex("#3b2a20");
+    private static readonly Color SoftInk = Colours.Hex("#6b5444");
+    private static readonly Color Tag = Colours.Hex("#f6c32b");
+    private static readonly Color Light = Colours.Hex("#fbf1dc");
+    private static readonly Color Screen = Colours.Hex("#20302e");
 
     private readonly OverlayPainter _painter;
 
@@ -34,13 +34,14 @@ public sealed class AdPainter
         if (ads.Banner is not { } banner) return;
         var area = AdLayout.BannerArea(scene, canvasSize);
         _painter.Fill(area, BannerBackground);
-        var tag = new CanvasRect(new Vector2(area.Left + 62, area.Top - 16), new Vector2(108, 24));
+        // The advert's mark in the top right corner, where a phone's banner keeps it.
+        var tag = new CanvasRect(new Vector2(area.Right - 60, area.Top - 15), new Vector2(108, 26));
         _painter.Fill(tag, Tag);
         _painter.Write(banner.IsTestUnit ? "Test Ad" : "広告 · Ad", tag, 16, Ink);
-        Sunflower.Draw(_painter, new Vector2(area.Left + 62, area.Bottom + area.Size.Y * 0.4f), area.Size.Y * 0.34f);
-        var text = CanvasRect.FromEdges(area.Left + 130, area.Bottom + 6, area.Right - 16, area.Top - 6);
-        _painter.Write("ひまわりの家 — 小さな家から脱出しよう", text with { Centre = text.Centre + new Vector2(0, 16), Size = text.Size with { Y = 36 } }, 26, Ink, TextAlignment.Left);
-        _painter.Write("The Sunflower House · an escape game you are already playing!", text with { Centre = text.Centre - new Vector2(0, 20), Size = text.Size with { Y = 28 } }, 18, SoftInk, TextAlignment.Left);
+        Sunflower.Draw(_painter, new Vector2(area.Left + 52, area.Centre.Y), area.Size.Y * 0.4f);
+        var text = CanvasRect.FromEdges(area.Left + 106, area.Bottom + 6, area.Right - 16, area.Top - 6);
+        _painter.Write("ひまわりの家 — 小さな家から脱出しよう", text with { Centre = text.Centre + new Vector2(0, 14), Size = text.Size with { Y = 36 } }, 26, Ink, TextAlignment.Left);
+        _painter.Write("The Sunflower House · an escape game you are already playing!", text with { Centre = text.Centre - new Vector2(0, 22), Size = text.Size with { Y = 28 } }, 18, SoftInk, TextAlignment.Left);
     }
 
     public void DrawFullScreen(DesktopAdNetwork ads, Vector2 canvasSize)
@@ -84,6 +85,8 @@ public sealed class AdPainter
             : ($"ヒントまであと {ad.RewardSecondsLeft} 秒", $"Your hint in {ad.RewardSecondsLeft.ToString(CultureInfo.InvariantCulture)} s");
         _painter.Write(ja, new CanvasRect(new Vector2(0, card.Centre.Y - 150), new Vector2(card.Size.X - 60, 60)), 40, Ink);
         _painter.Write(en, new CanvasRect(new Vector2(0, card.Centre.Y - 210), new Vector2(card.Size.X - 60, 40)), 26, SoftInk);
+        if (!ad.RewardEarned)
+            _painter.Write("いま閉じるとヒントはもらえません / Close now and there is no hint", new CanvasRect(new Vector2(0, card.Centre.Y - 290), new Vector2(card.Size.X - 60, 32)), 20, SoftInk);
         _painter.Write("動画広告 · Video ad — ひまわりの家 / The Sunflower House", new CanvasRect(new Vector2(0, card.Bottom + 70), new Vector2(card.Size.X - 60, 30)), 20, SoftInk);
     }
 

@@ -19,6 +19,9 @@ public sealed class PointerRouter
 
     public PointerRouter(Runtime runtime) => _pointer = new PointerInput(runtime);
 
+    /// <summary>Forgets a press under way: something else (an advert) has taken the pointer, so its release clicks nothing.</summary>
+    public void Cancel() => _pressed = false;
+
     /// <param name="windowToScreen">Back-buffer pixels per window coordinate (1 unless the display scales).</param>
     public void Deliver(InputEvent e, Letterbox box, Vector2 windowToScreen)
     {

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Engine.Platform;
 
 namespace Desktop.Platform;
@@ -7,18 +8,31 @@ namespace Desktop.Platform;
 /// <summary>
 /// The player's machine: its language, and web addresses opened in the desktop's browser through
 /// xdg-open. The address is handed over as one argument, never through a shell, so nothing in it
-/// can run as a command. Other kinds of address are not opened (yet): they are logged.
+/// can run as a command. Any other kind of address (a store's deep link, a file, a mail address) is
+/// not handed to the system at all: it is logged and the player is told in a short notice.
 /// </summary>
-public sealed class DesktopDevice : IDevice
+public sealed partial class DesktopDevice : IDevice
 {
+    public const string StoreNotice = "ストアを開けません\nThe store can't be opened here";
+    public const string AddressNotice = "このアドレスは開けません\nThis address can't be opened here";
+    public const string NoBrowserNotice = "ブラウザを開けません\nNo web browser could be opened";
+
+    // The app stores' own schemes: a phone's store app would open these.
+    private static readonly HashSet<string> StoreSchemes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "market", "itms-apps", "itms-appss", "itms", "amzn", "samsungapps", "ms-windows-store",
+    };
+
     private readonly ILog _log;
     private readonly Action<ProcessStartInfo> _start;
+    private readonly NoticeBoard? _notices;
 
-    public DesktopDevice(SystemLanguage language, ILog log, Action<ProcessStartInfo>? start = null)
+    public DesktopDevice(SystemLanguage language, ILog log, Action<ProcessStartInfo>? start = null, NoticeBoard? notices = null)
     {
         SystemLanguage = language;
         _log = log;
         _start = start ?? (info => Process.Start(info)?.Dispose());
+        _notices = notices;
     }
 
     public SystemLanguage SystemLanguage { get; }
@@ -28,6 +42,7 @@ public sealed class DesktopDevice : IDevice
         if (!IsWebAddress(url))
         {
             _log.Warning($"Address not opened (only http and https are): {url}");
+            _notices?.Show(IsStoreAddress(url) ? StoreNotice : AddressNotice);
             return;
         }
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
@@ -39,6 +54,7 @@ public sealed class DesktopDevice : IDevice
         catch (Win32Exception e)
         {
             _log.Warning($"Address not opened, xdg-open could not be run ({e.Message}): {url}");
+            _notices?.Show(NoBrowserNotice);
         }
     }
 
@@ -46,4 +62,10 @@ public sealed class DesktopDevice : IDevice
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Host.Length > 0;
+
+    public static bool IsStoreAddress(string url) =>
+        SchemePattern().Match(url) is { Success: true } scheme && StoreSchemes.Contains(scheme.Groups[1].Value);
+
+    [GeneratedRegex(@"^\s*([A-Za-z][A-Za-z0-9+.\-]*):")]
+    private static partial Regex SchemePattern();
 }

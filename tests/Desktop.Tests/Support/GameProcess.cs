@@ -70,12 +70,15 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the log has a line containing <paramref name="text"/>; false after the timeout.</summary>
-    public bool WaitForLog(string text, double seconds = 10)
+    public bool WaitForLog(string text, double seconds = 10) => WaitForLog(l => l.Contains(text, StringComparison.Ordinal), seconds);
+
+    /// <summary>Waits until the log has a line that <paramref name="matches"/>; false after the timeout.</summary>
+    public bool WaitForLog(Func<string, bool> matches, double seconds = 10)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)
         {
-            if (LogLines().Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+            if (LogLines().Any(matches)) return true;
             Thread.Sleep(50);
         }
         return false;
