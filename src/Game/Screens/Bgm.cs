@@ -46,10 +46,10 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     {
         if (musicFlg)
         {
-            // Switched off in the meantime, it stays off.
+            // Switched off in the meantime, it stays off; and back on the title by then, it stays quiet.
             StartCoroutine(DelayMethod(0.5f, () =>
             {
-                if (musicFlg) audioSource?.Play();
+                if (musicFlg && Title.mainScene) audioSource?.Play();
             }));
             bgmFlg = true;
             ShowSwitch(_on);

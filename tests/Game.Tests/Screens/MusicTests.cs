@@ -95,6 +95,21 @@ public class MusicTests
         Assert.False(Bgm.Instance!.musicFlg);
     }
 
+    [Fact]
+    public void Back_on_the_title_before_the_music_starts_it_stays_quiet()
+    {
+        var first = InNewGame();
+        var app = Start(first.Store.AfterRestart());
+        app.Enter(Continue);
+
+        app.Click(MenuButton);
+        app.Click(MenuCard + "/ReturnTitleButton");
+        app.Host.Step(1f);
+
+        Assert.False(app.MusicPlaying);
+        Assert.True(app.Shows(Overlay));
+    }
+
     [Theory]
     [InlineData(SoundEffectType.Select, true, "se_select", null)]
     [InlineData(SoundEffectType.Select, false, null, null)]
