@@ -12,6 +12,6 @@ public enum AdMode
     /// <summary>Every load arrives on the next frame.</summary>
     Instant,
 
-    /// <summary>No load ever answers, as without a connection.</summary>
+    /// <summary>No load ever answers, as without a connection; the network still reports that it started, as the real one does.</summary>
     Off,
 }
