@@ -10,6 +10,8 @@ using Engine.Scene;
 using Engine.UI;
 using Game.DevTools;
 
+using Desktop.Tests.Support;
+
 namespace Desktop.Tests;
 
 /// <summary>
@@ -172,16 +174,7 @@ public class InputRouterTests
     /// <summary>A canvas with one button bound to ClickLog, at canvas (0, -480), 320 x 96.</summary>
     private static HeadlessHost Room()
     {
-        var host = new HeadlessHost(Path.GetTempPath(), gameAssemblies: typeof(ClickLog).Assembly);
-        var scene = new Scene("Room", new Vector2(800, 1280));
-        var canvas = scene.AddRoot(new SceneObject("Canvas"));
-        canvas.Rect.Size = new Vector2(800, 1280);
-        var log = canvas.AddComponent<ClickLog>();
-        var button = canvas.AddChild(new SceneObject("Button"));
-        button.Rect.LocalPosition = new Vector2(0, -480);
-        button.Rect.Size = new Vector2(320, 96);
-        button.AddComponent<Image>();
-        button.AddComponent<Button>().onClick.Add(new ButtonBinding { target = log, method = nameof(ClickLog.Write), argument = "hello" });
+        var (host, scene, _) = HelloButtonScene.Build();
         host.Load(scene);
         return host;
     }

@@ -7,6 +7,8 @@ using Engine.Scene;
 using Engine.UI;
 using Game.DevTools;
 
+using Desktop.Tests.Support;
+
 namespace Desktop.Tests;
 
 /// <summary>The window's mouse, in window pixels, reaching the engine: a 1280 x 960 window shows the canvas at 0.75 between two bars of 340.</summary>
@@ -109,18 +111,7 @@ public class PointerRouterTests
     /// <summary>A canvas with a button bound to ClickLog and a scrolling bar (canvas y -160, window y 600; 600 x 100) whose content is wider than it.</summary>
     private static (HeadlessHost, PointerRouter) Room()
     {
-        var host = new HeadlessHost(Path.GetTempPath(), gameAssemblies: typeof(ClickLog).Assembly);
-        var scene = new Scene("Room", new Vector2(800, 1280));
-        var canvas = scene.AddRoot(new SceneObject("Canvas"));
-        canvas.Rect.Size = new Vector2(800, 1280);
-        var log = canvas.AddComponent<ClickLog>();
-
-        var button = canvas.AddChild(new SceneObject("Button"));
-        button.Rect.LocalPosition = new Vector2(0, -480);
-        button.Rect.Size = new Vector2(320, 96);
-        button.AddComponent<Image>();
-        button.AddComponent<Button>().onClick.Add(new ButtonBinding { target = log, method = nameof(ClickLog.Write), argument = "hello" });
-
+        var (host, scene, canvas) = HelloButtonScene.Build();
         var bar = canvas.AddChild(new SceneObject("Bar"));
         bar.Rect.LocalPosition = new Vector2(0, -160);
         bar.Rect.Size = new Vector2(600, 100);
