@@ -39,8 +39,9 @@ public sealed class OverlayBuilder(SceneBuilder b)
         var panel = Backdrop(canvas, "EscapePanel", "#1b1410");
         var picture = b.Obj(panel, "Ending", 0, viewY, 800, 930);
         b.Picture(picture, "ending");
-        b.LabelObj(panel, "EscapedJa", "脱出成功！", 56, 0, 500, 700, 70, "#fbf1dc");
-        b.LabelObj(panel, "EscapedEn", "You escaped the Sunflower House", 26, 0, 450, 700, 34, "#f6c32b");
+        // In the dark strip above the picture, where the morning sky cannot wash the words out.
+        b.LabelObj(panel, "EscapedJa", "脱出成功！", 42, 0, 606, 700, 50, "#fbf1dc");
+        b.LabelObj(panel, "EscapedEn", "You escaped the Sunflower House", 22, 0, 563, 700, 28, "#f6c32b");
         return panel;
     }
 
