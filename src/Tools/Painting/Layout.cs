@@ -251,4 +251,107 @@ public static class Layout
         /// <summary>The chopping block.</summary>
         public static readonly SKRect ChoppingBlock = new(100, 660, 340, 870);
     }
+    /// <summary>Sprites "5-bust", "5-bust-1", "5-bust-2" and "5-bust-broken": the plaster bust on its plinth, close.</summary>
+    public static class BustCloseUp
+    {
+        /// <summary>The bust, head to shoulders: where the hammer is used.</summary>
+        public static readonly SKRect Bust = new(220, 130, 580, 630);
+        /// <summary>The plinth the bust stands on.</summary>
+        public static readonly SKRect Plinth = new(230, 620, 570, 930);
+        /// <summary>The paper slip standing in the broken shell, with the crate's digits.</summary>
+        public static readonly SKRect Slip = new(300, 410, 500, 510);
+    }
+
+    /// <summary>Sprites "5-crate" and "5-crate-open": the wooden crate close, seen a little from above.</summary>
+    public static class CrateCloseUp
+    {
+        /// <summary>The crate's front face.</summary>
+        public static readonly SKRect Front = new(80, 420, 720, 860);
+        /// <summary>The top face: the shut lid, or the open crate's inside.</summary>
+        public static readonly SKRect Top = new(80, 220, 720, 420);
+        /// <summary>The lid swung up behind the open crate.</summary>
+        public static readonly SKRect OpenLid = new(150, 40, 650, 220);
+        /// <summary>The steel plate of the three-digit lock.</summary>
+        public static readonly SKRect LockPlate = new(225, 500, 575, 720);
+        /// <summary>Digit dial 1 (left).</summary>
+        public static readonly SKRect Dial1 = new(245, 530, 345, 690);
+        /// <summary>Digit dial 2.</summary>
+        public static readonly SKRect Dial2 = new(350, 530, 450, 690);
+        /// <summary>Digit dial 3 (right).</summary>
+        public static readonly SKRect Dial3 = new(455, 530, 555, 690);
+        /// <summary>The axe lying in the straw of the open crate.</summary>
+        public static readonly SKRect Axe = new(170, 250, 630, 410);
+    }
+
+    /// <summary>Sprite "6-window": the workshop window close.</summary>
+    public static class WindowCloseUp
+    {
+        /// <summary>The glass onto the far hills: where the binoculars are used.</summary>
+        public static readonly SKRect Window = new(130, 110, 670, 650);
+    }
+
+    /// <summary>Sprite "6-sign": the far sign through the binoculars.</summary>
+    public static class SignView
+    {
+        /// <summary>The round binocular view.</summary>
+        public static readonly SKRect Lens = new(60, 125, 740, 805);
+        /// <summary>The signboard with its five-letter word.</summary>
+        public static readonly SKRect Sign = new(190, 330, 610, 500);
+    }
+
+    /// <summary>Sprites "6-cabinet" and "6-cabinet-open": the teal cabinet with the five-letter lock.</summary>
+    public static class LetterCabinetCloseUp
+    {
+        /// <summary>The cabinet's body.</summary>
+        public static readonly SKRect Body = new(110, 60, 690, 880);
+        /// <summary>The doors when shut; the shelves behind them when open.</summary>
+        public static readonly SKRect Inside = new(140, 110, 660, 830);
+        /// <summary>The steel band holding the letter wheels.</summary>
+        public static readonly SKRect LetterLock = new(130, 380, 670, 560);
+        /// <summary>Letter slot 1 (left).</summary>
+        public static readonly SKRect Slot1 = new(150, 395, 245, 545);
+        /// <summary>Letter slot 2.</summary>
+        public static readonly SKRect Slot2 = new(255, 395, 350, 545);
+        /// <summary>Letter slot 3.</summary>
+        public static readonly SKRect Slot3 = new(360, 395, 455, 545);
+        /// <summary>Letter slot 4.</summary>
+        public static readonly SKRect Slot4 = new(465, 395, 560, 545);
+        /// <summary>Letter slot 5 (right).</summary>
+        public static readonly SKRect Slot5 = new(570, 395, 665, 545);
+        /// <summary>The small framed photograph on the upper shelf of the open cabinet.</summary>
+        public static readonly SKRect Photo = new(280, 270, 480, 470);
+    }
+
+    /// <summary>Sprite "6-photo": the fruit-bowl photograph large.</summary>
+    public static class FruitPhoto
+    {
+        /// <summary>The whole print with its white border.</summary>
+        public static readonly SKRect Photo = new(90, 150, 710, 790);
+        /// <summary>The photographed picture inside the border.</summary>
+        public static readonly SKRect Picture = new(130, 190, 670, 680);
+    }
+
+    /// <summary>Sprites "7-poster" and "7-poster-uv": the blank poster close, in plain and ultraviolet light.</summary>
+    public static class PosterCloseUp
+    {
+        /// <summary>The poster sheet: where the ultraviolet pen is used.</summary>
+        public static readonly SKRect Poster = new(130, 110, 670, 820);
+        /// <summary>The row where the invisible-ink marks glow.</summary>
+        public static readonly SKRect Marks = new(170, 380, 630, 500);
+    }
+
+    /// <summary>Sprites "7-pantry" and "7-pantry-open": the pantry door close.</summary>
+    public static class PantryCloseUp
+    {
+        /// <summary>The door leaf; the pantry's shelves when open.</summary>
+        public static readonly SKRect Door = new(120, 60, 680, 900);
+        /// <summary>The brass plate of the fruit-picture lock.</summary>
+        public static readonly SKRect FruitLock = new(200, 330, 600, 620);
+        /// <summary>Fruit dial 1 (left).</summary>
+        public static readonly SKRect Dial1 = new(230, 410, 390, 600);
+        /// <summary>Fruit dial 2 (right).</summary>
+        public static readonly SKRect Dial2 = new(410, 410, 570, 600);
+        /// <summary>The log lying on the middle shelf of the open pantry.</summary>
+        public static readonly SKRect Log = new(230, 430, 570, 560);
+    }
 }

@@ -80,8 +80,8 @@ public static class WorkshopParts
         }
     }
 
-    /// <summary>A window onto the far hills, where a small sign stands too far off to read.</summary>
-    public static void FarWindow(Painter p, SKRect r)
+    /// <summary>A window onto the far hills, where a small sign stands too far off to read; a close-up may drop and enlarge the sign to clear the glazing bar.</summary>
+    public static void FarWindow(Painter p, SKRect r, float signDrop = 0f, float signScale = 1f)
     {
         p.Shadow(r, radius: 4, blur: 12);
         p.Fill(Shapes.Inset(r, -12), Palette.Mix(Palette.Teal, Palette.Grey, 0.3f), radius: 4);
@@ -89,7 +89,7 @@ public static class WorkshopParts
         p.Gradient(glass, Palette.SkyBlue, Palette.SkyDawn, outline: false);
         p.Canvas.Save();
         p.Canvas.ClipRect(glass);
-        FarHills(p, glass);
+        FarHills(p, glass, signDrop, signScale);
         p.Canvas.Restore();
         p.Line(glass.MidX, glass.Top, glass.MidX, glass.Bottom, 8, Palette.Mix(Palette.Teal, Palette.Grey, 0.3f));
         p.Line(glass.Left, glass.MidY, glass.Right, glass.MidY, 8, Palette.Mix(Palette.Teal, Palette.Grey, 0.3f));
@@ -97,7 +97,7 @@ public static class WorkshopParts
         p.Fill(new SKRect(r.Left - 22, r.Bottom + 8, r.Right + 22, r.Bottom + 24), Palette.Mix(Palette.Teal, Palette.Grey, 0.3f), radius: 3);
     }
 
-    private static void FarHills(Painter p, SKRect glass)
+    private static void FarHills(Painter p, SKRect glass, float signDrop, float signScale)
     {
         using var far = new SKPath();
         far.MoveTo(glass.Left, glass.Top + glass.Height * 0.62f);
@@ -108,9 +108,9 @@ public static class WorkshopParts
         far.Close();
         p.Path(far, Palette.Mix(Palette.Leaf, Palette.SkyBlue, 0.5f), outline: false);
         // The far sign: a white board on two posts, its lettering only a grey smudge from here.
-        var sign = Shapes.Around(new SKPoint(glass.Left + glass.Width * 0.72f, glass.Top + glass.Height * 0.5f), 34, 16);
-        p.Line(sign.Left + 6, sign.Bottom, sign.Left + 6, sign.Bottom + 12, 2, Palette.GreyDeep);
-        p.Line(sign.Right - 6, sign.Bottom, sign.Right - 6, sign.Bottom + 12, 2, Palette.GreyDeep);
+        var sign = Shapes.Around(new SKPoint(glass.Left + glass.Width * 0.72f, glass.Top + glass.Height * (0.5f + signDrop)), 34 * signScale, 16 * signScale);
+        p.Line(sign.Left + 6, sign.Bottom, sign.Left + 6, sign.Bottom + 12 * signScale, 2, Palette.GreyDeep);
+        p.Line(sign.Right - 6, sign.Bottom, sign.Right - 6, sign.Bottom + 12 * signScale, 2, Palette.GreyDeep);
         p.Fill(sign, Palette.Cream, outline: true, radius: 1);
         p.Line(sign.Left + 6, sign.MidY, sign.Right - 6, sign.MidY, 3, Palette.Grey);
         using var near = new SKPath();

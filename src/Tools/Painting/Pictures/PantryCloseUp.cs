@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Tools.Painting.Pictures;
+
+/// <summary>The pantry door close with its two fruit-picture dials; open, shelves of jars and a log of firewood.</summary>
+public sealed class PantryCloseUp : Picture
+{
+    private readonly bool _open;
+
+    public PantryCloseUp(bool open = false) => _open = open;
+
+    public override string Name => _open ? "7-pantry-open" : "7-pantry";
+    public override string Folder => "room2";
+
+    public override void Paint(Painter p)
+    {
+        var door = Layout.PantryCloseUp.Door;
+        WorkshopCloseUpParts.Wall(p, Width, Height, 930, 930);
+        Frame(p, door);
+        if (_open) Shelves(p, door);
+        else ShutDoor(p, door);
+        p.Vignette(Width, Height, 80);
+    }
+
+    private static void Frame(Painter p, SKRect door)
+    {
+        p.Shadow(door, blur: 14, dx: 12, dy: 4);
+        p.Fill(new SKRect(door.Left - 34, door.Top - 34, door.Right + 34, door.Bottom + 40), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
+    }
+
+    private static void ShutDoor(Painter p, SKRect r)
+    {
+        p.Gradient(r, Palette.Mix(Palette.Plaster, Palette.TealLight, 0.3f), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
+        p.Stroke(new SKRect(r.Left + 40, r.Top + 40, r.Right - 40, r.Top + 220), radius: 8, width: 2.5f, color: Palette.Mix(Palette.Grey, Palette.Teal, 0.5f));
+        p.Stroke(new SKRect(r.Left + 40, r.Bottom - 230, r.Right - 40, r.Bottom - 40), radius: 8, width: 2.5f, color: Palette.Mix(Palette.Grey, Palette.Teal, 0.5f));
+        FruitLock(p, Layout.PantryCloseUp.FruitLock);
+        p.Ellipse(Shapes.Around(new SKPoint(r.Right - 50, r.MidY + 20), 40, 40), Palette.Brass, width: 2.5f);
+    }
+
+    /// <summary>A brass plate with two picture dials and a painted apple over them.</summary>
+    private static void FruitLock(Painter p, SKRect r)
+    {
+        p.Shadow(r, radius: 16, blur: 8, dx: 6, dy: 8);
+        p.Gradient(r, Palette.Brass, Palette.BrassDeep, radius: 16);
+        LockParts.Screws(p, r, 14);
+        LockParts.DialWindow(p, Layout.PantryCloseUp.Dial1, Palette.Cream);
+        LockParts.DialWindow(p, Layout.PantryCloseUp.Dial2, Palette.Cream);
+        FruitParts.Apple(p, new SKPoint(r.MidX, r.Top + 38), 50);
+    }
+
+    /// <summary>The dark pantry behind the door: shelves of jars, and the log lying on the middle one.</summary>
+    private static void Shelves(Painter p, SKRect r)
+    {
+        p.Gradient(r, Palette.Mix(Palette.WoodDeep, Palette.Night, 0.6f), Palette.Mix(Palette.WoodDeep, Palette.Night, 0.3f));
+        var log = Layout.PantryCloseUp.Log;
+        foreach (var y in new[] { r.Top + 200, log.Bottom, r.Bottom - 120 })
+        {
+            p.Shadow(new SKRect(r.Left, y, r.Right, y + 10), blur: 6, dx: 0, dy: 8);
+            p.Fill(new SKRect(r.Left, y, r.Right, y + 22), Palette.WoodLight);
+        }
+        for (var i = 0; i < 4; i++)
+            Jar(p, new SKRect(r.Left + 40 + i * 100, r.Top + 90, r.Left + 120 + i * 100, r.Top + 200), i);
+        for (var i = 0; i < 3; i++)
+            Jar(p, new SKRect(r.Left + 60 + i * 140, r.Bottom - 240, r.Left + 150 + i * 140, r.Bottom - 120), i + 1);
+        WorkshopCloseUpParts.Log(p, log);
+    }
+
+    private static void Jar(Painter p, SKRect r, int kind)
+    {
+        var fill = new[] { Palette.SunflowerDeep, Palette.Rose, Palette.Leaf, Palette.Plum }[kind % 4];
+        p.Gradient(r, Palette.Mix(fill, Palette.Cream, 0.2f), fill, radius: 10);
+        p.Fill(new SKRect(r.Left - 4, r.Top - 12, r.Right + 4, r.Top + 8), Palette.Mix(Palette.Cream, Palette.OchreLight, 0.5f), radius: 3);
+        p.Fill(Shapes.Around(Shapes.At(r, 0.5f, 0.6f), r.Width * 0.6f, r.Height * 0.3f), Palette.Cream, radius: 3);
+    }
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Tools.Painting.Pictures;
+
+/// <summary>The blank poster close. Under the ultraviolet pen's light the invisible-ink marks glow on it.</summary>
+public sealed class PosterCloseUp : Picture
+{
+    /// <summary>The glowing marks, left to right (0 ○, 1 △, 2 □, 3 ☆): the toolbox's mark lock.</summary>
+    public static readonly int[] GlowingMarks = { 3, 0, 2, 1 };
+
+    private readonly bool _ultraviolet;
+
+    public PosterCloseUp(bool ultraviolet = false) => _ultraviolet = ultraviolet;
+
+    public override string Name => _ultraviolet ? "7-poster-uv" : "7-poster";
+    public override string Folder => "room2";
+    public override float Darkness => _ultraviolet ? 0.6f : 0f;
+
+    public override void Paint(Painter p)
+    {
+        WorkshopCloseUpParts.Wall(p, Width, Height, 930, 930);
+        var poster = Layout.PosterCloseUp.Poster;
+        Sheet(p, poster);
+        if (_ultraviolet)
+        {
+            p.Light(Shapes.Centre(poster), 520, Palette.GlassViolet.WithAlpha(150));
+            InvisibleInk(p, Layout.PosterCloseUp.Marks);
+        }
+        p.Vignette(Width, Height, 80);
+    }
+
+    /// <summary>A blank cream sheet taped up at its corners.</summary>
+    private static void Sheet(Painter p, SKRect r)
+    {
+        p.Shadow(r, blur: 14, dx: 14, dy: 14);
+        p.Gradient(r, Palette.Cream, Palette.Mix(Palette.Cream, Palette.GreyLight, 0.5f));
+        CloseUpParts.Stipple(p, Shapes.Inset(r, 10), Palette.Grey, 160, 5, seed: 71);
+        foreach (var (x, y, turn) in new[] { (r.Left, r.Top, -40f), (r.Right, r.Top, 40f), (r.Left, r.Bottom, 40f), (r.Right, r.Bottom, -40f) })
+        {
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(turn, x, y);
+            p.Fill(Shapes.Around(new SKPoint(x, y), 110, 38), Palette.OchreLight.WithAlpha(200), outline: false);
+            p.Canvas.Restore();
+        }
+    }
+
+    /// <summary>The marks in a row, glowing pale green as invisible ink does.</summary>
+    private static void InvisibleInk(Painter p, SKRect row)
+    {
+        for (var i = 0; i < GlowingMarks.Length; i++)
+        {
+            var cell = Shapes.Column(row, i, GlowingMarks.Length, 20);
+            WorkshopCloseUpParts.GlowingMark(p, GlowingMarks[i], Shapes.Centre(cell), cell.Width * 0.8f);
+        }
+    }
+}
