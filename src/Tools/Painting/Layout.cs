@@ -354,4 +354,86 @@ public static class Layout
         /// <summary>The log lying on the middle shelf of the open pantry.</summary>
         public static readonly SKRect Log = new(230, 430, 570, 560);
     }
+
+    /// <summary>Sprites "8-toolbox" and "8-toolbox-open": the red toolbox close with its mark keypad.</summary>
+    public static class ToolboxCloseUp
+    {
+        /// <summary>The toolbox's front face.</summary>
+        public static readonly SKRect Front = new(80, 420, 720, 850);
+        /// <summary>The top face: the shut lid with its handle, or the open box's inside.</summary>
+        public static readonly SKRect Top = new(80, 260, 720, 420);
+        /// <summary>The lid swung up behind the open box.</summary>
+        public static readonly SKRect OpenLid = new(150, 70, 650, 260);
+        /// <summary>The steel plate of the mark lock.</summary>
+        public static readonly SKRect MarkLock = new(170, 470, 630, 800);
+        /// <summary>The input strip above the keys, where the lock shows the marks pressed.</summary>
+        public static readonly SKRect Display = new(200, 495, 600, 575);
+        /// <summary>Key ○ (left).</summary>
+        public static readonly SKRect Key1 = new(200, 620, 295, 770);
+        /// <summary>Key △.</summary>
+        public static readonly SKRect Key2 = new(302, 620, 397, 770);
+        /// <summary>Key □.</summary>
+        public static readonly SKRect Key3 = new(403, 620, 498, 770);
+        /// <summary>Key ☆ (right).</summary>
+        public static readonly SKRect Key4 = new(505, 620, 600, 770);
+        /// <summary>The flashlight lying in the open box.</summary>
+        public static readonly SKRect Flashlight = new(200, 285, 600, 395);
+    }
+
+    /// <summary>Sprites "8-fusebox" and "8-fusebox-open": the fuse box close, its cover on or off.</summary>
+    public static class FuseBoxCloseUp
+    {
+        /// <summary>The grey steel box.</summary>
+        public static readonly SKRect Body = new(110, 80, 690, 870);
+        /// <summary>The screwed cover: where the screwdriver is used.</summary>
+        public static readonly SKRect Cover = new(150, 120, 650, 830);
+        /// <summary>Top left screw of the cover.</summary>
+        public static readonly SKRect Screw1 = new(160, 130, 250, 220);
+        /// <summary>Top right screw.</summary>
+        public static readonly SKRect Screw2 = new(550, 130, 640, 220);
+        /// <summary>Bottom left screw.</summary>
+        public static readonly SKRect Screw3 = new(160, 730, 250, 820);
+        /// <summary>Bottom right screw.</summary>
+        public static readonly SKRect Screw4 = new(550, 730, 640, 820);
+        /// <summary>Lever switch 1 (left), its slot from the up end to the down end.</summary>
+        public static readonly SKRect Switch1 = new(185, 280, 315, 680);
+        /// <summary>Lever switch 2 (middle).</summary>
+        public static readonly SKRect Switch2 = new(335, 280, 465, 680);
+        /// <summary>Lever switch 3 (right).</summary>
+        public static readonly SKRect Switch3 = new(485, 280, 615, 680);
+    }
+
+    /// <summary>Sprites "6-hatch", "6-hatch-open" and "6-hatch-lit": the floor hatch seen from above.</summary>
+    public static class HatchCloseUp
+    {
+        /// <summary>The hatch's wooden lid, shut in the floor.</summary>
+        public static readonly SKRect Hatch = new(150, 240, 650, 800);
+        /// <summary>The iron ring to lift the lid by.</summary>
+        public static readonly SKRect Ring = new(350, 470, 450, 570);
+        /// <summary>The open hole: where the flashlight is used.</summary>
+        public static readonly SKRect Opening = new(170, 260, 630, 780);
+        /// <summary>The lid thrown back onto the floor beyond the hole.</summary>
+        public static readonly SKRect OpenLid = new(150, 20, 650, 250);
+        /// <summary>The bottom of the hole, far below.</summary>
+        public static readonly SKRect Bottom = new(240, 580, 560, 760);
+        /// <summary>The scratches on the far inner wall, one column per switch.</summary>
+        public static readonly SKRect Scratches = new(250, 300, 550, 540);
+    }
+
+    /// <summary>Sprites "8-block", "8-block-log" and "8-block-split": the chopping block close.</summary>
+    public static class ChoppingBlockCloseUp
+    {
+        /// <summary>The whole block, top to foot: where the log and the axe are used.</summary>
+        public static readonly SKRect Block = new(110, 430, 690, 890);
+        /// <summary>The block's cut top face.</summary>
+        public static readonly SKRect Top = new(110, 430, 690, 620);
+        /// <summary>The log standing ready on the block.</summary>
+        public static readonly SKRect Log = new(190, 390, 610, 530);
+        /// <summary>The left half of the split log.</summary>
+        public static readonly SKRect LeftHalf = new(120, 400, 380, 540);
+        /// <summary>The right half of the split log.</summary>
+        public static readonly SKRect RightHalf = new(420, 400, 680, 540);
+        /// <summary>The iron key that fell out of the log.</summary>
+        public static readonly SKRect Key = new(290, 440, 510, 560);
+    }
 }

@@ -159,4 +159,29 @@ public static class WorkshopCloseUpParts
         for (var k = 1; k <= 3; k++)
             p.Ellipse(Shapes.Inset(end, k * end.Width * 0.12f, k * end.Height * 0.12f), SKColors.Transparent, width: 1.8f);
     }
+
+    /// <summary>The flashlight lying across <paramref name="r"/>: teal ribbed body on the left, brass head and lens on the right.</summary>
+    public static void Flashlight(Painter p, SKRect r)
+    {
+        var h = r.Height;
+        var body = new SKRect(r.Left, r.MidY - h * 0.22f, r.Right - h * 0.9f, r.MidY + h * 0.22f);
+        p.Shadow(new SKRect(r.Left, body.Top, r.Right, body.Bottom), radius: h * 0.2f, blur: 8, dx: 8, dy: 10);
+        ItemParts.Rod(p, body, Palette.TealLight, Palette.TealDeep, radius: h * 0.12f);
+        for (var x = body.Left + h * 0.3f; x < body.Left + body.Width * 0.4f; x += h * 0.12f)
+            p.Line(x, body.Top + 6, x, body.Bottom - 6, 2.5f, Palette.TealDeep);
+        p.Fill(new SKRect(body.Right - body.Width * 0.3f, body.Top - h * 0.08f, body.Right - body.Width * 0.15f, body.Top + 4), Palette.Sunflower, radius: 4);
+        var neck = body.Right - 4;
+        p.PolygonGradient(Palette.Brass, Palette.BrassDeep,
+            new SKPoint(neck, body.Top), new SKPoint(r.Right - h * 0.25f, r.Top), new SKPoint(r.Right - h * 0.25f, r.Bottom), new SKPoint(neck, body.Bottom));
+        var lens = new SKRect(r.Right - h * 0.42f, r.Top, r.Right, r.Bottom);
+        p.Ellipse(lens, Palette.Cream, width: 3);
+        p.Ellipse(Shapes.Inset(lens, lens.Width * 0.22f, lens.Height * 0.14f), Palette.OchreLight, width: 1.5f);
+    }
+
+    /// <summary>The top face of a box seen a little from above: a trapezoid whose back edge is narrower.</summary>
+    public static SKPoint[] TopFace(SKRect r, float inset = 0, float narrowing = 70) => new[]
+    {
+        new SKPoint(r.Left + narrowing + inset, r.Top + inset * 0.5f), new SKPoint(r.Right - narrowing - inset, r.Top + inset * 0.5f),
+        new SKPoint(r.Right - inset, r.Bottom), new SKPoint(r.Left + inset, r.Bottom),
+    };
 }
