@@ -8,6 +8,24 @@ public static class WorkshopParts
     public const float FloorLine = RoomParts.FloorLine;
     public const float BoardsTop = 540f;
 
+    /// <summary>
+    /// The poster: a blank cream sheet taped up at its corners; whatever is on it cannot be seen in
+    /// plain light. The view and the close-up draw it at their own sizes.
+    /// </summary>
+    public static void TapedSheet(Painter p, SKRect r, float shadow, float inset, int dots, float dotSize, SKSize tape)
+    {
+        p.Shadow(r, blur: shadow, dx: shadow, dy: shadow);
+        p.Gradient(r, Palette.Cream, Palette.Mix(Palette.Cream, Palette.GreyLight, 0.5f));
+        CloseUpParts.Stipple(p, Shapes.Inset(r, inset), Palette.Grey, dots, dotSize, seed: 71);
+        foreach (var (x, y, turn) in new[] { (r.Left, r.Top, -40f), (r.Right, r.Top, 40f), (r.Left, r.Bottom, 40f), (r.Right, r.Bottom, -40f) })
+        {
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(turn, x, y);
+            p.Fill(Shapes.Around(new SKPoint(x, y), tape.Width, tape.Height), Palette.OchreLight.WithAlpha(200), outline: false);
+            p.Canvas.Restore();
+        }
+    }
+
     /// <summary>Pale grey plaster above, teal-grey boarding below, worn grey planks underfoot.</summary>
     public static void WallAndFloor(Painter p, int width, int height)
     {

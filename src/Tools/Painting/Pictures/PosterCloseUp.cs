@@ -20,7 +20,7 @@ public sealed class PosterCloseUp : Picture
     {
         WorkshopCloseUpParts.Wall(p, Width, Height, 930, 930);
         var poster = Layout.PosterCloseUp.Poster;
-        Sheet(p, poster);
+        WorkshopParts.TapedSheet(p, poster, shadow: 14, inset: 10, dots: 160, dotSize: 5, tape: new SKSize(110, 38));
         if (_ultraviolet)
         {
             p.Light(Shapes.Centre(poster), 520, Palette.GlassViolet.WithAlpha(150));
@@ -29,20 +29,6 @@ public sealed class PosterCloseUp : Picture
         p.Vignette(Width, Height, 80);
     }
 
-    /// <summary>A blank cream sheet taped up at its corners.</summary>
-    private static void Sheet(Painter p, SKRect r)
-    {
-        p.Shadow(r, blur: 14, dx: 14, dy: 14);
-        p.Gradient(r, Palette.Cream, Palette.Mix(Palette.Cream, Palette.GreyLight, 0.5f));
-        CloseUpParts.Stipple(p, Shapes.Inset(r, 10), Palette.Grey, 160, 5, seed: 71);
-        foreach (var (x, y, turn) in new[] { (r.Left, r.Top, -40f), (r.Right, r.Top, 40f), (r.Left, r.Bottom, 40f), (r.Right, r.Bottom, -40f) })
-        {
-            p.Canvas.Save();
-            p.Canvas.RotateDegrees(turn, x, y);
-            p.Fill(Shapes.Around(new SKPoint(x, y), 110, 38), Palette.OchreLight.WithAlpha(200), outline: false);
-            p.Canvas.Restore();
-        }
-    }
 
     /// <summary>The marks in a row, glowing pale green as invisible ink does.</summary>
     private static void InvisibleInk(Painter p, SKRect row)

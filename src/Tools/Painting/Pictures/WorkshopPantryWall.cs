@@ -11,27 +11,13 @@ public sealed class WorkshopPantryWall : Picture
     public override void Paint(Painter p)
     {
         WorkshopParts.WallAndFloor(p, Width, Height);
-        Poster(p, Layout.View7.Poster);
+        WorkshopParts.TapedSheet(p, Layout.View7.Poster, shadow: 8, inset: 8, dots: 60, dotSize: 3, tape: new SKSize(50, 18));
         RoomParts.Door(p, Layout.View7.PantryDoor, Palette.Mix(Palette.Plaster, Palette.TealLight, 0.3f), Palette.Mix(Palette.GreyLight, Palette.TealLight, 0.3f), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
         FruitLock(p, Layout.View7.FruitLock);
         Stool(p, new SKRect(200, 600, 330, 780));
         WorkshopParts.HangingBulb(p, 400, 120);
     }
 
-    /// <summary>A blank sheet, taped up at the corners; whatever is on it can't be seen in plain light.</summary>
-    private static void Poster(Painter p, SKRect r)
-    {
-        p.Shadow(r, blur: 8, dx: 8, dy: 8);
-        p.Gradient(r, Palette.Cream, Palette.Mix(Palette.Cream, Palette.GreyLight, 0.5f));
-        CloseUpParts.Stipple(p, Shapes.Inset(r, 8), Palette.Grey, 60, 3, seed: 71);
-        foreach (var (x, y, turn) in new[] { (r.Left, r.Top, -40f), (r.Right, r.Top, 40f), (r.Left, r.Bottom, 40f), (r.Right, r.Bottom, -40f) })
-        {
-            p.Canvas.Save();
-            p.Canvas.RotateDegrees(turn, x, y);
-            p.Fill(Shapes.Around(new SKPoint(x, y), 50, 18), Palette.OchreLight.WithAlpha(200), outline: false);
-            p.Canvas.Restore();
-        }
-    }
 
     /// <summary>Two little picture windows in a brass plate, a painted fruit above them.</summary>
     private static void FruitLock(Painter p, SKRect r)
