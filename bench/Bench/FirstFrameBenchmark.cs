@@ -7,11 +7,15 @@ namespace Bench;
 /// How long the game takes from process start to its first frame showing the scene, against a bare
 /// MonoGame window that only clears itself (bench/BareWindow). Both are built in Release and started
 /// the same way, alternately, on the current display (or on an Xvfb started here when there is none).
+/// The game's usual start has the start-up profile its previous start left (see Desktop.StartupProfile);
+/// a start without one is measured too.
 /// </summary>
 public static class FirstFrameBenchmark
 {
     private const int Runs = 5;
     private const double TargetRatio = 1.3;
+    // Where the game keeps its start-up profile under XDG_CACHE_HOME (Desktop.StartupProfile).
+    private static readonly string StartupProfile = Path.Combine("SunflowerHouse", "startup.jitprofile");
 
     public static void Run(TextWriter output)
     {
@@ -26,18 +30,24 @@ public static class FirstFrameBenchmark
             output.WriteLine("First frame: not measured (no DISPLAY and no Xvfb to start).");
             return;
         }
-        var settings = Directory.CreateTempSubdirectory("sunflower-first-frame-");
+        var scratch = Directory.CreateTempSubdirectory("sunflower-first-frame-");
+        var cache = Path.Combine(scratch.FullName, "cache");
         try
         {
-            // One start of each first, unmeasured: the files are then in the page cache for every run.
-            FirstFrameMs(bare, display, settings.FullName);
-            FirstFrameMs(game, display, settings.FullName);
+            // One start of each first, unmeasured: the files are then in the page cache for every run,
+            // and the game has left its start-up profile.
+            FirstFrameMs(bare, display, scratch.FullName, cache);
+            FirstFrameMs(game, display, scratch.FullName, cache);
             var bareTimes = new double[Runs];
             var gameTimes = new double[Runs];
+            var firstStartTimes = new double[Runs];
             for (var i = 0; i < Runs; i++)
             {
-                bareTimes[i] = FirstFrameMs(bare, display, settings.FullName);
-                gameTimes[i] = FirstFrameMs(game, display, settings.FullName);
+                bareTimes[i] = FirstFrameMs(bare, display, scratch.FullName, cache);
+                gameTimes[i] = FirstFrameMs(game, display, scratch.FullName, cache);
+                // As after an update of the game: its profile is gone, the graphics driver's caches stay.
+                File.Delete(Path.Combine(cache, StartupProfile));
+                firstStartTimes[i] = FirstFrameMs(game, display, scratch.FullName, cache);
             }
             var bareMedian = Median(bareTimes);
             var gameMedian = Median(gameTimes);
@@ -46,14 +56,15 @@ public static class FirstFrameBenchmark
             output.WriteLine($"  bare MonoGame window: {bareMedian:0} ms   ({Join(bareTimes)})");
             output.WriteLine($"  the game:             {gameMedian:0} ms   ({Join(gameTimes)})");
             output.WriteLine($"  game / bare: {ratio:0.00}  target <= {TargetRatio}: {Measure.Verdict(ratio, TargetRatio)}");
+            output.WriteLine($"  the game without its start-up profile: {Median(firstStartTimes):0} ms   ({Join(firstStartTimes)})");
         }
         finally
         {
-            settings.Delete(recursive: true);
+            scratch.Delete(recursive: true);
         }
     }
 
-    private static double FirstFrameMs(string assembly, string display, string settingsFolder)
+    private static double FirstFrameMs(string assembly, string display, string settingsFolder, string cacheFolder)
     {
         var environment = new Dictionary<string, string>
         {
@@ -62,6 +73,7 @@ public static class FirstFrameBenchmark
             ["SUNFLOWER_NO_DIALOG"] = "1",
             // A fresh store each run: every run is the player's first start.
             ["SUNFLOWER_SAVE"] = Path.Combine(settingsFolder, Guid.NewGuid().ToString("n"), "settings.json"),
+            ["XDG_CACHE_HOME"] = cacheFolder,
         };
         var (code, text) = GameLauncher.Execute("dotnet", new[] { assembly }, environment, TimeSpan.FromMinutes(1));
         var line = text.Split('\n').FirstOrDefault(l => l.StartsWith("FIRST_FRAME_MS=", StringComparison.Ordinal));

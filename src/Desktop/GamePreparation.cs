@@ -1,5 +1,6 @@
 using Desktop.Ads;
 using Desktop.Audio;
+using Desktop.Diagnostics;
 using Desktop.Platform;
 using Desktop.Rendering;
 using Desktop.Text;
@@ -14,7 +15,7 @@ namespace Desktop;
 
 /// <summary>
 /// Builds the game up to its first scene: content, settings, the device, the advert network (chosen
-/// with SUNFLOWER_ADS), runtime, the scene "Main", the font.
+/// with SUNFLOWER_ADS), runtime, the scene "Main" up to its starts, the font.
 /// It runs while MonoGame opens the window and the graphics device, and either finishes whole or
 /// throws (a <see cref="SceneFileException"/> for a bad scene file) before the window is shown.
 /// </summary>
@@ -51,7 +52,10 @@ public static class GamePreparation
             if (loadingFont.IsCompletedSuccessfully) loadingFont.Result.Dispose();
             throw;
         }
+        // The title's starts run here, while the window is still opening, instead of in its first frame.
+        runtime.StartPendingNow();
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
+        StartupTrace.Mark("game prepared");
         return new PreparedGame(runtime, store, audio, decoder, textures, font, ads, notices);
     }
 

@@ -1,3 +1,4 @@
+using Desktop.Diagnostics;
 using Desktop.Platform;
 using Engine.Platform;
 using Engine.Settings;
@@ -16,6 +17,9 @@ public static class Program
 
     public static int Main()
     {
+        StartupTrace.Mark("main");
+        StartupProfile.Begin(StartupProfile.DefaultFolder(AppFolder));
+        StartupTrace.Mark("start-up profile read");
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
         Task<PreparedGame>? preparing = null;
@@ -24,9 +28,12 @@ public static class Program
             var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
             var logged = log;
-            preparing = Task.Run(() => GamePreparation.Prepare(settingsPath, logged));
+            // A thread of its own: the thread pool's first start would cost the main thread time.
+            preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, logged), TaskCreationOptions.LongRunning);
+            StartupTrace.Mark("preparation started");
             var milestones = new FrameMilestones(log, Console.Out, FrameMilestones.ExitAfterFramesFromEnvironment());
             window = new SunflowerWindow(preparing, milestones);
+            StartupTrace.Mark("window constructed");
             window.Run();
             window.Dispose();
             Finish(preparing.Result, log);

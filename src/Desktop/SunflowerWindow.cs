@@ -68,6 +68,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         // The device is up; the window is not shown until this returns. A scene that failed to load
         // throws here, and the window never appears.
+        StartupTrace.Mark("graphics device up");
         _game = _preparing.GetAwaiter().GetResult();
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
         if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
@@ -89,6 +90,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _overlay = new OverlayPainter(_batch, text);
         _adPainter = new AdPainter(_overlay);
         _noticePainter = new NoticePainter(_overlay);
+        StartupTrace.Mark("drawing set up");
     }
 
     protected override void Update(GameTime gameTime)
@@ -145,6 +147,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         DrawOverlays();
         base.Draw(gameTime);
         var shown = Runtime.ActiveScene != null && missing == 0;
+        if (!HasShownScene) StartupTrace.Mark(shown ? "first frame drawn" : "frame drawn, pictures still on their way");
         HasShownScene |= shown;
         if (_milestones.FrameDrawn(shown)) Exit();
         _walk?.FrameEnded();

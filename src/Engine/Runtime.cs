@@ -151,15 +151,25 @@ public sealed class Runtime
             }
             LoadSceneNow(next);
             // The new scene starts before the host draws it: its first picture is the one its starts set up.
-            EnterGameCalls();
-            try
-            {
-                RunPendingStarts();
-            }
-            finally
-            {
-                LeaveGameCalls();
-            }
+            StartPendingNow();
+        }
+    }
+
+    /// <summary>
+    /// Runs now the starts that would run at the beginning of the next frame: a host that loaded its
+    /// first scene between frames calls this before drawing it, as a frame's reload does.
+    /// </summary>
+    public void StartPendingNow()
+    {
+        MakeCurrent();
+        EnterGameCalls();
+        try
+        {
+            RunPendingStarts();
+        }
+        finally
+        {
+            LeaveGameCalls();
         }
     }
 

@@ -63,6 +63,22 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void OfThePicturesWantedNowTheTopmostIsUploadedFirst()
+    {
+        // Wanted in drawing order: the room below, then the title over it. When only one fits the
+        // frame's budget it must be the title, which may hide the room altogether.
+        var cache = Cache(budget: PictureBytes);
+        var (room, title) = (Picture("room"), Picture("title"));
+        cache.WantNow(room);
+        cache.WantNow(title);
+        WaitForDecodes(cache, 2);
+
+        cache.Upload(Upload);
+
+        Assert.Equal(title.Path, Assert.Single(_uploaded).Path);
+    }
+
+    [Fact]
     public void ReleasingDropsOnlyWhatTheSceneNoLongerRefersTo()
     {
         var cache = Cache();

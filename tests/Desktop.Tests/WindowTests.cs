@@ -87,7 +87,7 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     }
 
     [SkippableFact]
-    public void TheRealRoomDrawsItsFirstFrameAndTheGameLeavesWhenAsked()
+    public void TheRealRoomDrawsItsFirstFrameAndTheGameLeavesWhenAskedLeavingItsStartUpProfile()
     {
         RequireX();
         using var game = GameProcess.Start(X.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" });
@@ -98,5 +98,24 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
         Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
         Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
+        // The next start compiles from it ahead of need.
+        Assert.True(new FileInfo(Path.Combine(game.CacheFolder, Program.AppFolder, StartupProfile.FileName)) is { Exists: true, Length: > 0 },
+            "no start-up profile was left in the cache folder");
+    }
+
+    [SkippableFact]
+    public void AStartUpProfileThatCannotBeWrittenCostsNothingButSpeed()
+    {
+        RequireX();
+        var blocked = Path.Combine(Directory.CreateTempSubdirectory("sunflower-cache-").FullName, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+        using var game = GameProcess.Start(X.Display, content: null,
+            new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3", ["XDG_CACHE_HOME"] = blocked });
+
+        var code = game.WaitForExit(60);
+
+        Assert.True(code == 0, $"exit code {code}\n{game.Describe()}");
+        Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
+        Directory.Delete(Path.GetDirectoryName(blocked)!, recursive: true);
     }
 }

@@ -43,6 +43,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Starts_run_ahead_of_the_first_frame_when_asked_and_only_once()
+    {
+        var host = Host();
+        host.Load(Scene(Obj("A", Obj("B").Ticked()).Ticked()));
+
+        host.Runtime.StartPendingNow();
+        Assert.Equal(new[] { "A.Start", "B.Start" }, Rec.With(".Start"));
+        Assert.Empty(Rec.With(".Update"));
+
+        host.Frame();
+        Assert.Equal(new[] { "A.Start", "B.Start" }, Rec.With(".Start"));
+        Assert.Equal(new[] { "A.Update@1", "B.Update@1" }, Rec.With(".Update"));
+    }
+
+    [Fact]
     public void Start_runs_once_and_update_runs_every_frame()
     {
         var host = Host();

@@ -7,13 +7,15 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws textured quads with any corner positions (a turned, tilted or skewed rect is one quad),
 /// batched until the texture changes. Colours and textures are premultiplied (BlendState.AlphaBlend).
+/// Corners are in back-buffer pixels, which is what MonoGame's sprite shader takes (texture times
+/// vertex colour): one small shader, quicker to get ready for the first frame than the general effect.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
     private const int MaxQuads = 2048;
 
     private readonly GraphicsDevice _device;
-    private readonly BasicEffect _effect;
+    private readonly SpriteEffect _effect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = BuildIndices();
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -24,7 +26,7 @@ public sealed class QuadBatch : IDisposable
     public QuadBatch(GraphicsDevice device)
     {
         _device = device;
-        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _effect = new SpriteEffect(device);
         White = new Texture2D(device, 1, 1);
         White.SetData(new[] { Color.White });
     }
@@ -37,10 +39,6 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Starts drawing in back-buffer pixels, clipped to <paramref name="clip"/>.</summary>
     public void Begin(Rectangle clip)
     {
-        var viewport = _device.Viewport;
-        _effect.World = Matrix.Identity;
-        _effect.View = Matrix.Identity;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
@@ -97,10 +95,11 @@ public sealed class QuadBatch : IDisposable
     private void Flush()
     {
         if (_quads == 0 || _texture == null) return;
-        _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
+            // After the pass: applying it binds the effect's own (empty) texture parameter.
+            _device.Textures[0] = _texture;
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
         }
         _quads = 0;

@@ -17,6 +17,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     private readonly PictureDecoder _decoder;
     private readonly ILog _log;
     private readonly long _uploadBudgetBytes;
+    private long _wantCount;
 
     public TextureCache(PictureDecoder decoder, ILog log, long uploadBudgetBytes = DefaultUploadBudgetBytes)
     {
@@ -52,7 +53,11 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// <summary>True once the picture is on the card and known to let nothing through.</summary>
     public bool IsOpaque(Sprite sprite) => _entries.TryGetValue(sprite.Path, out var e) && e.State == EntryState.Ready && e.Opaque;
 
-    /// <summary>Marks a picture as wanted on screen now: it is decoded and uploaded before pictures only queued in case.</summary>
+    /// <summary>
+    /// Marks a picture as wanted on screen now: it is decoded and uploaded before pictures only queued
+    /// in case. Asked for in drawing order, the picture asked for last (the topmost) is uploaded first:
+    /// when it covers the screen, nothing under it needs to be waited for.
+    /// </summary>
     public void WantNow(Sprite sprite) => Want(sprite);
 
     private Entry Want(Sprite sprite)
@@ -68,6 +73,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             entry.Urgent = true;
             _decoder.Hurry(sprite.Path);
         }
+        entry.WantedAt = ++_wantCount;
         return entry;
     }
 
@@ -110,8 +116,12 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
 
     private int NextToUpload()
     {
-        var urgent = _toUpload.FindIndex(p => _entries.TryGetValue(p.Path, out var e) && e.Urgent);
-        return urgent >= 0 ? urgent : 0;
+        var next = 0;
+        long latest = 0;
+        for (var i = 0; i < _toUpload.Count; i++)
+            if (_entries.TryGetValue(_toUpload[i].Path, out var e) && e.Urgent && e.WantedAt > latest)
+                (next, latest) = (i, e.WantedAt);
+        return next;
     }
 
     /// <summary>Drops every texture and every waiting decode whose file is not in <paramref name="keep"/>.</summary>
@@ -157,6 +167,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         public EntryState State = EntryState.Decoding;
         public TTexture? Texture;
         public bool Urgent;
+        public long WantedAt;
         public bool Opaque;
     }
 }

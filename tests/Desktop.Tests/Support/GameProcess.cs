@@ -4,7 +4,7 @@ namespace Desktop.Tests.Support;
 
 /// <summary>
 /// The built game (SunflowerHouse.dll, copied next to the tests) run as a player would start it, with
-/// its own settings folder, never a dialog box, and the given environment.
+/// its own settings and cache folders, never a dialog box, and the given environment.
 /// </summary>
 public sealed class GameProcess : IDisposable
 {
@@ -23,6 +23,9 @@ public sealed class GameProcess : IDisposable
 
     public string LogPath => Path.Combine(Folder, "log.txt");
 
+    /// <summary>The game's XDG cache folder (its start-up profile, the graphics driver's shader cache): the player's is never touched.</summary>
+    public string CacheFolder => Path.Combine(Folder, "cache");
+
     public static GameProcess Start(string? display, string? content = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var folder = Directory.CreateTempSubdirectory("sunflower-desktop-test-").FullName;
@@ -30,6 +33,7 @@ public sealed class GameProcess : IDisposable
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SunflowerHouse.dll"));
         info.Environment["SUNFLOWER_SAVE"] = Path.Combine(folder, "settings.json");
         info.Environment["SUNFLOWER_NO_DIALOG"] = "1";
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
