@@ -13,11 +13,11 @@ public static class Layout
     public static class View1
     {
         /// <summary>The locked study door, the way out.</summary>
-        public static readonly SKRect Door = new(560, 210, 740, 694);
-        /// <summary>The teal wall cabinet together with the arrow-dial lock under it.</summary>
-        public static readonly SKRect Cabinet = new(36, 214, 186, 470);
+        public static readonly SKRect Door = new(515, 210, 695, 694);
+        /// <summary>The teal wall cabinet together with the arrow-dial lock under it, hung above the turning arrow.</summary>
+        public static readonly SKRect Cabinet = new(36, 134, 186, 390);
         /// <summary>The framed sunflower painting.</summary>
-        public static readonly SKRect Painting = new(205, 150, 495, 440);
+        public static readonly SKRect Painting = new(195, 150, 485, 440);
     }
 
     /// <summary>Sprite "2": the writing desk wall.</summary>
