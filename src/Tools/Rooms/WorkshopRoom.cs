@@ -4,18 +4,54 @@ using Tools.Painting;
 
 namespace Tools.Rooms;
 
-/// <summary>Room 2, the workshop: views 5 to 8.</summary>
+/// <summary>Room 2, the workshop: views 5 to 8 and their close-ups.</summary>
 public static class WorkshopRoom
 {
     public static void Build(SceneBuilder b, PanelBuilder p, SceneObject mainPanel)
     {
-        var doorWall = p.View(mainPanel, 5, "5", active: false);
-        p.View(mainPanel, 6, "6", active: false);
-        p.View(mainPanel, 7, "7", active: false);
-        p.View(mainPanel, 8, "8", active: false);
+        DoorWall(b, p, p.View(mainPanel, 5, "5", active: false));
+        WindowWall(p, p.View(mainPanel, 6, "6", active: false));
+        PantryWall(p, p.View(mainPanel, 7, "7", active: false));
+        BenchWall(p, p.View(mainPanel, 8, "8", active: false));
+    }
+
+    private static void DoorWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    {
+        var bust = p.CloseUp(view, "5-bust");
+        var crate = p.CloseUp(view, "5-crate");
+        p.ZoomTo(view, Layout.View5.Bust, bust);
+        p.ZoomTo(view, Layout.View5.Crate, crate);
 
         // Back through the door into the study, facing the workshop door again.
-        var door = p.Hotspot(doorWall, "StudyDoorButton", Layout.View5.StudyDoor);
+        var door = p.Hotspot(view, "StudyDoorButton", Layout.View5.StudyDoor);
         b.Add<RoomChange>(door, r => { r.SetSeenNumMin = 1; r.SetSeenNumMax = 4; r.SetSeenNum = 4; });
+    }
+
+    private static void WindowWall(PanelBuilder p, RoomPanel view)
+    {
+        var window = p.CloseUp(view, "6-window");
+        var hatch = p.CloseUp(view, "6-hatch");
+        var cabinet = p.CloseUp(view, "6-cabinet");
+        p.ZoomTo(view, Layout.View6.Window, window);
+        p.ZoomTo(view, Layout.View6.Hatch, hatch);
+        p.ZoomTo(view, Layout.View6.Cabinet, cabinet);
+    }
+
+    private static void PantryWall(PanelBuilder p, RoomPanel view)
+    {
+        var poster = p.CloseUp(view, "7-poster");
+        var pantry = p.CloseUp(view, "7-pantry");
+        p.ZoomTo(view, Layout.View7.Poster, poster);
+        p.ZoomTo(view, Layout.View7.PantryDoor, pantry);
+    }
+
+    private static void BenchWall(PanelBuilder p, RoomPanel view)
+    {
+        var fuseBox = p.CloseUp(view, "8-fusebox");
+        var toolbox = p.CloseUp(view, "8-toolbox");
+        var block = p.CloseUp(view, "8-block");
+        p.ZoomTo(view, Layout.View8.FuseBox, fuseBox);
+        p.ZoomTo(view, Layout.View8.Toolbox, toolbox);
+        p.ZoomTo(view, Layout.View8.ChoppingBlock, block);
     }
 }
