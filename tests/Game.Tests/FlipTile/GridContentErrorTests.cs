@@ -1,0 +1,57 @@
+using Engine.Settings;
+
+namespace Game.Tests.FlipTile;
+
+/// <summary>Faults of the scene, the pictures or the saved rows are reported with what is wrong and where.</summary>
+public sealed class GridContentErrorTests : IDisposable
+{
+    private readonly TilePictures _pictures = new();
+
+    public void Dispose() => _pictures.Dispose();
+
+    [Theory]
+    [InlineData("sunflower_mono7")]
+    [InlineData("sunflower25")]
+    public void A_missing_tile_picture_is_named_with_its_folder_and_tile(string missing)
+    {
+        using var pictures = new TilePictures(25, missing);
+
+        var grid = FlipGrid.Open(pictures, new FlipGrid.Options { AllowErrors = true });
+
+        Assert.Contains(grid.Host.Errors, e => e.Message.StartsWith($"No picture \"{missing}\" under Images/reversible/ for the flip tile /Canvas/PaintingPanel/Painting/TriggerPassButtonList/Row"));
+    }
+
+    [Fact]
+    public void A_saved_row_without_a_column_of_its_row_is_reported_by_its_key()
+    {
+        var store = new MemorySettingsStore();
+        store.SetString("reversibleSave3", "{\"0\":true,\"1\":false,\"2\":true,\"3\":false}");
+
+        var grid = FlipGrid.Open(_pictures, new FlipGrid.Options { AllowErrors = true }, store);
+
+        Assert.Contains(grid.Host.Errors, e => e.Message == "The row saved under 'reversibleSave3' has no column 4.");
+    }
+
+    [Fact]
+    public void A_tile_whose_indexes_differ_from_its_place_is_logged_and_the_grid_still_builds()
+    {
+        var grid = FlipGrid.Open(_pictures, new FlipGrid.Options
+        {
+            Tile = t => { if (t.reverseRow == 1 && t.reverseColumn == 3) t.reverseColumn = 1; },
+        });
+
+        Assert.Contains(grid.Host.Log.Errors, e => e.EndsWith("Row1/Tile13 says row 1, column 1 but sits at row 1, column 3."));
+        Assert.Equal(25, grid.Grid.reversibleList.Values.Sum(row => row.Count));
+    }
+
+    [Fact]
+    public void A_grid_with_fewer_rows_or_tiles_than_its_size_is_logged()
+    {
+        using var pictures = new TilePictures(16);
+
+        var grid = FlipGrid.Open(pictures, new FlipGrid.Options { Size = 4, ReversibleNum = 5 });
+
+        Assert.Contains("The flip grid /Canvas/PaintingPanel/Painting has 4 rows, not 5.", grid.Host.Log.Errors);
+        Assert.Contains(grid.Host.Log.Errors, e => e.EndsWith("Row0 has 4 tiles, not 5."));
+    }
+}
