@@ -25,6 +25,7 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View1.Cabinet, cabinet);
         p.ZoomTo(view, Layout.View1.Painting, painting);
         p.ZoomTo(view, Layout.View1.Door, door);
+        FlipTileBuilder.Build(b, painting, Layout.PaintingCloseUp.Canvas);
 
         // Until the cabinet's arrow lock is built, the binoculars wait behind its doors.
         ItemPickUp(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Cabinet);

@@ -5,7 +5,7 @@ namespace Tools.Painting.Pictures;
 /// <summary>
 /// One of the 25 tiles of the sunflower painting's flip grid ("sunflower1" to "sunflower25", row by row
 /// from the top left), in colour or turned grey ("sunflower_mono..."). Grey tiles hide the vase's
-/// arrows, so they only read once every tile shows its colour again.
+/// arrows, so the arrows read only once the tiles over them show their colour again.
 /// </summary>
 public sealed class PaintingTile : Picture
 {
@@ -21,7 +21,7 @@ public sealed class PaintingTile : Picture
     }
 
     public override string Name => (_mono ? "sunflower_mono" : "sunflower") + _number;
-    public override string Folder => "room1";
+    public override string Folder => "reversible";
     public override int Width => (int)(Layout.PaintingCloseUp.Canvas.Width / Columns);
     public override int Height => (int)(Layout.PaintingCloseUp.Canvas.Height / Columns);
 
