@@ -82,6 +82,16 @@ public static class Layout
         public static readonly SKRect CheckButton = new(345, 760, 455, 870);
         /// <summary>The → button.</summary>
         public static readonly SKRect RightButton = new(495, 760, 605, 870);
+        /// <summary>Where the first of the five entered arrows shows: the strip split into five cells edge to edge, left to right.</summary>
+        public static readonly SKRect Arrow1 = new(200, 670, 280, 738);
+        /// <summary>The second arrow's cell.</summary>
+        public static readonly SKRect Arrow2 = new(280, 670, 360, 738);
+        /// <summary>The third arrow's cell.</summary>
+        public static readonly SKRect Arrow3 = new(360, 670, 440, 738);
+        /// <summary>The fourth arrow's cell.</summary>
+        public static readonly SKRect Arrow4 = new(440, 670, 520, 738);
+        /// <summary>The fifth arrow's cell.</summary>
+        public static readonly SKRect Arrow5 = new(520, 670, 600, 738);
     }
 
     /// <summary>Sprite "1-painting": the sunflower painting large.</summary>
@@ -368,6 +378,14 @@ public static class Layout
         public static readonly SKRect MarkLock = new(170, 470, 630, 800);
         /// <summary>The input strip above the keys, where the lock shows the marks pressed.</summary>
         public static readonly SKRect Display = new(200, 495, 600, 575);
+        /// <summary>Where the first of the four pressed marks shows: square cells spread evenly along the strip, 16 px apart and from its ends.</summary>
+        public static readonly SKRect Mark1 = new(216, 495, 296, 575);
+        /// <summary>The second mark's cell.</summary>
+        public static readonly SKRect Mark2 = new(312, 495, 392, 575);
+        /// <summary>The third mark's cell.</summary>
+        public static readonly SKRect Mark3 = new(408, 495, 488, 575);
+        /// <summary>The fourth mark's cell.</summary>
+        public static readonly SKRect Mark4 = new(504, 495, 584, 575);
         /// <summary>Key ○ (left).</summary>
         public static readonly SKRect Key1 = new(200, 620, 295, 770);
         /// <summary>Key △.</summary>

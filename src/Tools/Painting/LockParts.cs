@@ -69,12 +69,20 @@ public static class LockParts
     public static void DialWindow(Painter p, SKRect r, SKColor drum)
     {
         p.Gradient(r, Palette.GreyDeep, Palette.Ink, radius: 10);
-        var face = Shapes.Inset(r, 8, 26);
+        Drum(p, DrumFace(r), drum);
+        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Top + 13), 14, up: true, Palette.Cream);
+        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Bottom - 13), 14, up: false, Palette.Cream);
+    }
+
+    /// <summary>The drum's face inside a dial window: the part a lock's own dial pictures cover.</summary>
+    public static SKRect DrumFace(SKRect window) => Shapes.Inset(window, 8, 26);
+
+    /// <summary>A dial's drum: shaded as if curving away top and bottom, with the seams of the next faces.</summary>
+    public static void Drum(Painter p, SKRect face, SKColor drum)
+    {
         p.Gradient(face, drum, Palette.Mix(drum, Palette.GreyDeep, 0.35f), radius: 6);
         p.Line(face.Left + 6, face.MidY - face.Height * 0.36f, face.Right - 6, face.MidY - face.Height * 0.36f, 1, Palette.Mix(drum, Palette.Ink, 0.2f));
         p.Line(face.Left + 6, face.MidY + face.Height * 0.36f, face.Right - 6, face.MidY + face.Height * 0.36f, 1, Palette.Mix(drum, Palette.Ink, 0.2f));
-        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Top + 13), 14, up: true, Palette.Cream);
-        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Bottom - 13), 14, up: false, Palette.Cream);
     }
 
     /// <summary>A round push button with a glyph drawn by <paramref name="glyph"/> on its face.</summary>

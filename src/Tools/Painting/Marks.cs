@@ -26,4 +26,20 @@ public static class Marks
                 break;
         }
     }
+
+    /// <summary>A mark's outline as a path, for painters that stroke it their own way.</summary>
+    public static SKPath Path(int mark, SKPoint c, float size)
+    {
+        var h = size / 2;
+        switch (mark)
+        {
+            case 0:
+                var circle = new SKPath();
+                circle.AddCircle(c.X, c.Y, h);
+                return circle;
+            case 1: return Shapes.Polygon(new SKPoint(c.X, c.Y - h), new SKPoint(c.X + h, c.Y + h * 0.8f), new SKPoint(c.X - h, c.Y + h * 0.8f));
+            case 2: return Shapes.Polygon(new SKPoint(c.X - h * 0.85f, c.Y - h * 0.85f), new SKPoint(c.X + h * 0.85f, c.Y - h * 0.85f), new SKPoint(c.X + h * 0.85f, c.Y + h * 0.85f), new SKPoint(c.X - h * 0.85f, c.Y + h * 0.85f));
+            default: return Glyphs.Star(c, h * 1.1f);
+        }
+    }
 }

@@ -90,7 +90,21 @@ public static class PictureCatalog
         new LogItem(),
         new FlashlightItem(),
         new IronKeyItem(),
-    }.Concat(PaintingTiles()).ToList();
+        new CheckButtonFace(lit: true),
+        new CheckButtonFace(lit: false),
+        new DisplayArrow(direction: -1),
+        new DisplayArrow(direction: 1),
+        new SwitchLever(up: true),
+        new SwitchLever(up: false),
+    }.Concat(PaintingTiles()).Concat(LockFaces()).ToList();
+
+    /// <summary>The faces the locks lay over their dials and keys: colours, fruits and their shadows, marks and pressed keys.</summary>
+    private static IEnumerable<Picture> LockFaces() =>
+        Enumerable.Range(0, ColourDial.Faces.Length).Select(i => (Picture)new ColourDial(i))
+            .Concat(FruitDial.Fruits.Select(f => new FruitDial(f, silhouette: false)))
+            .Concat(FruitDial.Fruits.Select(f => new FruitDial(f, silhouette: true)))
+            .Concat(Enumerable.Range(0, DisplayMark.Names.Length).Select(m => new DisplayMark(m)))
+            .Concat(Enumerable.Range(0, DisplayMark.Names.Length).Select(m => new PressedMarkKey(m)));
 
     /// <summary>The painting's flip grid: each of its 25 tiles in colour and in grey.</summary>
     private static IEnumerable<Picture> PaintingTiles() =>

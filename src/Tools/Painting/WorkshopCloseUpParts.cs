@@ -114,27 +114,12 @@ public static class WorkshopCloseUpParts
     /// <summary>One mark of the toolbox lock (0 ○, 1 △, 2 □, 3 ☆) in glowing invisible ink.</summary>
     public static void GlowingMark(Painter p, int mark, SKPoint centre, float size)
     {
-        using var path = MarkPath(mark, centre, size);
+        using var path = Marks.Path(mark, centre, size);
         var glow = new SKColor(0xB8, 0xFF, 0xC8);
         using var halo = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.14f, StrokeJoin = SKStrokeJoin.Round, Color = glow.WithAlpha(150), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.08f) };
         p.Canvas.DrawPath(path, halo);
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.06f, StrokeJoin = SKStrokeJoin.Round, Color = glow };
         p.Canvas.DrawPath(path, line);
-    }
-
-    private static SKPath MarkPath(int mark, SKPoint c, float size)
-    {
-        var h = size / 2;
-        switch (mark)
-        {
-            case 0:
-                var circle = new SKPath();
-                circle.AddCircle(c.X, c.Y, h);
-                return circle;
-            case 1: return Shapes.Polygon(new SKPoint(c.X, c.Y - h), new SKPoint(c.X + h, c.Y + h * 0.8f), new SKPoint(c.X - h, c.Y + h * 0.8f));
-            case 2: return Shapes.Polygon(new SKPoint(c.X - h * 0.85f, c.Y - h * 0.85f), new SKPoint(c.X + h * 0.85f, c.Y - h * 0.85f), new SKPoint(c.X + h * 0.85f, c.Y + h * 0.85f), new SKPoint(c.X - h * 0.85f, c.Y + h * 0.85f));
-            default: return Glyphs.Star(c, h * 1.1f);
-        }
     }
 
     /// <summary>A log of firewood lying across <paramref name="r"/>: bark along it, rings on its cut end.</summary>
