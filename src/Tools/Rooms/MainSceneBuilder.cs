@@ -65,12 +65,11 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         Banner(canvas);
 
         var zoom = overlays.ZoomWindow(canvas, item, ViewY);
-        var hint = overlays.Placeholder(canvas, "HintBkPanel");
-        var movieMissing = overlays.Placeholder(canvas, "MovieMissingPanel");
         var escape = overlays.EscapePanel(canvas, ViewY);
         titles.ReturnButton(escape, 0, -470, title);
         var (reviewPanel, confirmPanel) = overlays.ReviewPanels(canvas, review);
         var menuPanel = menus.Panel(canvas, ViewY, menu, bgm, title, titles);
+        new HintBuilder(b, overlays).Build(canvas, managers, topBar, menuPanel, preload, ViewY);
         var howToPlay = overlays.HowToPlay(canvas, menu);
         var fog = overlays.Fog(canvas);
         // Over everything the scene draws; only the host's interstitial advert comes over the title.
@@ -85,14 +84,12 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         preload.itemBoxParent = slots;
         preload.zoomItemBkPanel = zoom.Window;
         preload.zoomItemPanel = zoom.Picture;
-        preload.hintBkPanel = hint;
-        preload.movieMissingPanel = movieMissing;
         preload.escapePanel = escape;
         preload.gameReviewPanel = reviewPanel;
         preload.reviewConfirmPanel = confirmPanel;
         preload.asobikataPanel = howToPlay;
         preload.startAnimationPanel = fog;
-        menu.hintObject = hint;
+        menu.hintObject = canvas.Find("HintConfirmPanel");
         _ = main;
         return scene;
     }

@@ -25,14 +25,6 @@ public sealed class OverlayBuilder(SceneBuilder b)
         return (window, picture);
     }
 
-    /// <summary>An empty, hidden window that a later part of the game fills in.</summary>
-    public SceneObject Placeholder(SceneObject canvas, string name)
-    {
-        var panel = b.Obj(canvas, name, 0, 0, W, H, active: false);
-        b.ClickArea(panel);
-        return panel;
-    }
-
     /// <summary>The ending: the escape picture, and the way back to the title (bound by <see cref="TitleBuilder"/>).</summary>
     public SceneObject EscapePanel(SceneObject canvas, float viewY)
     {

@@ -16,7 +16,7 @@ public class AdvertTests
         var app = Start();
 
         Assert.Equal(new[] { "Initialize", "Banner.Create " + Const.ADMOB_BANNER_ANDROID, "Banner.Load " + Const.ADMOB_BANNER_ANDROID },
-            app.Ads.Calls.Where(c => !c.StartsWith("Interstitial")));
+            app.Ads.Calls.Where(c => !c.StartsWith("Interstitial") && !c.StartsWith("Rewarded")));
         app.Ads.CompleteInitialization();
         app.Enter(NewGame); // the scene is loaded a second time in this run
         Assert.Single(app.Ads.Banners);
