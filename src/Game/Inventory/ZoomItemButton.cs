@@ -1,10 +1,154 @@
+using Engine.Content;
+using Engine.UI;
 using Game.Core;
+using Game.MainScene;
+using Game.Navigation;
 
 namespace Game.Inventory;
 
-/// <summary>The zoomed item's picture; turning and combining items in the zoom window come with their own work.</summary>
-public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>
+/// <summary>
+/// The zoomed item's picture. A click on it applies the room's item rules in order: combine the zoomed
+/// item with the selected one (both ways, then one way), change the zoomed item into another, or, when
+/// nothing combined, turn it to its second view and back. It works while movement is locked: the
+/// zoom window itself holds that lock.
+/// </summary>
+public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickHandler
 {
-    /// <summary>The picture the zoom window shows now, kept across reloads; "" for the item's normal picture.</summary>
+    public const int DEFAULT = 2;
+
+    /// <summary>The picture the zoom window shows now, kept across reloads; "" until the first click after the window opened.</summary>
     public static string ZoomImageName = "";
+
+    public List<UnionItem> List1 = new(DEFAULT);
+    public List<OneUnion> List2 = new(DEFAULT);
+    public List<ChangeItem> List3 = new(DEFAULT);
+    public List<AnotherAngle> List4 = new(DEFAULT);
+
+    /// <summary><see cref="item1"/> and <see cref="item2"/>, one selected and the other zoomed, make <see cref="item3"/>.</summary>
+    public sealed class UnionItem
+    {
+        public ItemType item1;
+        public ItemType item2;
+        public ItemType item3;
+
+        public UnionItem() { }
+
+        public UnionItem(ItemType item1, ItemType item2, ItemType item3)
+        {
+            this.item1 = item1;
+            this.item2 = item2;
+            this.item3 = item3;
+        }
+    }
+
+    /// <summary><see cref="item1"/> selected, used on <see cref="item2"/> zoomed, makes <see cref="item3"/>; not the other way round.</summary>
+    public sealed class OneUnion
+    {
+        public ItemType item1;
+        public ItemType item2;
+        public ItemType item3;
+
+        public OneUnion() { }
+
+        public OneUnion(ItemType item1, ItemType item2, ItemType item3)
+        {
+            this.item1 = item1;
+            this.item2 = item2;
+            this.item3 = item3;
+        }
+    }
+
+    /// <summary><see cref="item1"/>, zoomed and clicked, turns into <see cref="item2"/> (a box opened).</summary>
+    public sealed class ChangeItem
+    {
+        public ItemType item1;
+        public ItemType item2;
+
+        public ChangeItem() { }
+
+        public ChangeItem(ItemType item1, ItemType item2)
+        {
+            this.item1 = item1;
+            this.item2 = item2;
+        }
+    }
+
+    /// <summary><see cref="img"/> is <see cref="item"/> seen from another side.</summary>
+    public sealed class AnotherAngle
+    {
+        public ItemType item;
+        public Sprite? img;
+
+        public AnotherAngle() { }
+
+        public AnotherAngle(ItemType item, Sprite img)
+        {
+            this.item = item;
+            this.img = img;
+        }
+    }
+
+    public void OnClick()
+    {
+        var item = Item.Instance!;
+        var combined = CombineBothWays(item);
+        combined |= CombineOneWay(item);
+        if (Change(item) || combined) return;
+        TurnToOtherSide(item.zoomItem);
+    }
+
+    private bool CombineBothWays(Item item)
+    {
+        var union = List1.FirstOrDefault(u => u.item1 != ItemType.None
+            && ((u.item1 == item.selectItem && u.item2 == item.zoomItem) || (u.item1 == item.zoomItem && u.item2 == item.selectItem)));
+        if (union == null) return false;
+        item.UseItem(union.item1, false);
+        item.UseItem(union.item2, false);
+        item.ItemSelect(item.ItemGet(union.item3, true));
+        item.ZoomItem(union.item3);
+        return true;
+    }
+
+    private bool CombineOneWay(Item item)
+    {
+        var union = List2.FirstOrDefault(u => u.item1 != ItemType.None && u.item1 == item.selectItem && u.item2 == item.zoomItem);
+        if (union == null) return false;
+        item.UseItem(union.item1, false);
+        item.UseItem(union.item2, false);
+        item.ItemGet(union.item3, true);
+        item.ZoomItem(union.item3);
+        return true;
+    }
+
+    private bool Change(Item item)
+    {
+        var change = List3.FirstOrDefault(c => c.item1 != ItemType.None && c.item1 == item.zoomItem);
+        if (change == null) return false;
+        item.UseItem(change.item1, false);
+        item.ItemGet(change.item2, true);
+        item.ZoomItem(change.item2);
+        return true;
+    }
+
+    // Each click flips between the item's own picture and its second view. An entry without a picture
+    // has no second view to show and is passed over.
+    private void TurnToOtherSide(ItemType zoomed)
+    {
+        if (ZoomImageName == "") ZoomImageName = zoomed.ToString();
+        var panel = PreloadSceneObject.Instance!.zoomItemPanel;
+        var move = Move.Instance!;
+        foreach (var angle in List4.Where(a => a.item == zoomed && a.img != null))
+        {
+            if (ZoomImageName == angle.item.ToString())
+            {
+                move.ImageChange(panel, angle.img);
+                ZoomImageName = angle.img!.Name.Split(' ')[0];
+            }
+            else
+            {
+                move.ImageChange(panel, ConvertToSprite(angle.item.ToString()));
+                ZoomImageName = angle.item.ToString();
+            }
+        }
+    }
 }

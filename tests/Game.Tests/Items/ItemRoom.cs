@@ -1,0 +1,250 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Content;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Settings;
+using Engine.UI;
+using Game.Core;
+using Game.Inventory;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+using Game.Screens;
+using Game.Tests.Room;
+using Game.Tests.Support;
+
+namespace Game.Tests.Items;
+
+/// <summary>
+/// The tiny room of <see cref="RoomScene"/> with the item hotspots put into its view 4 (one turn left
+/// of the start), the camera control over the room and the rules on the zoom picture:
+/// <list type="bullet">
+/// <item>"UseKEYButton": KEY changes view 4's picture, shows "DoorLight", hides "DoorSign", sets "doorOpened".</item>
+/// <item>"OpenPassButton_Maki": WOOD and ONO on "Block", opening shows "GetKEY2Button".</item>
+/// <item>"Move4-underDeskPanelButton": the dark close-up whose <see cref="Photo"/> offers the camera for PEN.</item>
+/// <item>"Move4-coverPanelButton": a close-up holding "UseDRIVERButton", which switches to its inner "4-fusePanel".</item>
+/// <item>"PendulumButton" (an animation), "GetLIGHTButton" (a test button), "UseLIGHTButton" (a door to views 5 to 8).</item>
+/// </list>
+/// Objects are named by their own (unique) names; times are measured from <see cref="Mark"/>.
+/// </summary>
+public sealed class ItemRoom
+{
+    private readonly Dictionary<string, Sprite> _sprites;
+    private double _mark;
+
+    private ItemRoom(HeadlessHost host, Dictionary<string, Sprite> sprites)
+    {
+        Host = host;
+        _sprites = sprites;
+    }
+
+    public HeadlessHost Host { get; }
+    public MemorySettingsStore Store => Host.Store;
+
+    /// <summary>The room as the app starts it: loaded, nothing of a saved game applied yet.</summary>
+    public static ItemRoom Open(MemorySettingsStore? store = null)
+    {
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var scene = RoomScene.Build(sprites);
+        new Furnishing(scene, sprites).Apply();
+        var host = Hosts.New(store).Load(scene);
+        foreach (var sprite in sprites.Values) Main.Instance!.resourcesImage[sprite.Name] = sprite;
+        return new ItemRoom(host, sprites);
+    }
+
+    /// <summary>A new game past the opening, looking at view 4.</summary>
+    public static ItemRoom NewGame()
+    {
+        var room = Open();
+        Main.Instance!.InitializeObjectList();
+        Bgm.Instance!.StartMusic();
+        room.Click("AsobikataCloseButton");
+        room.Host.Step(1.6f);
+        room.Click("LeftButton");
+        return room;
+    }
+
+    /// <summary>The same room after the app was closed and opened again, continued.</summary>
+    public ItemRoom Restarted()
+    {
+        var room = Open(Store.AfterRestart());
+        Main.Instance!.LoadData();
+        Bgm.Instance!.StartMusic();
+        return room;
+    }
+
+    public SceneObject this[string name] =>
+        Host.Scene.AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"The room has no object named {name}.");
+
+    public T Get<T>(string name) where T : class =>
+        this[name].GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+
+    public void Click(string name) => Host.Click(ScenePath.Of(this[name]));
+
+    public bool Shows(string name) => this[name].ActiveInHierarchy;
+
+    public string? Picture(string name) => this[name].GetComponent<Image>()!.ActiveSprite?.Name;
+
+    /// <summary>Puts the items into the bar quietly, in order, and selects the last one.</summary>
+    public void Hold(params ItemType[] items)
+    {
+        var item = Item.Instance!;
+        foreach (var held in items) item.ItemGet(held, false);
+        item.ItemSelect(Array.IndexOf(item.itemList, items[^1]));
+    }
+
+    /// <summary>A sprite of the room's picture table, made (and added to it) when the room has none of that name.</summary>
+    public Sprite Sprite(string name)
+    {
+        if (!_sprites.TryGetValue(name, out var sprite))
+        {
+            _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
+            Main.Instance!.resourcesImage[name] = sprite;
+        }
+        return sprite;
+    }
+
+    public Sprite[] Sprites(params string[] names) => names.Select(Sprite).ToArray();
+
+    /// <summary>The shown state saved for the object, or nothing when "activeData" has no entry for it.</summary>
+    public bool? SavedActive(string name) =>
+        StoredMaps.Get<bool>(Store, Host.Log, Const.ACTIVE_DATA).TryGetValue(this[name].GetOriginalInstanceID(), out var shown) ? shown : null;
+
+    public List<string> Sounds => Host.Audio.PlayedNames.ToList();
+
+    public List<string> SoundsSince(List<string> before) => Sounds.Skip(before.Count).ToList();
+
+    public void Mark() => _mark = Host.Runtime.Time;
+
+    public double SinceMark => Host.Runtime.Time - _mark;
+
+    /// <summary>Runs frames up to and including the first one at or after <paramref name="seconds"/> past the mark.</summary>
+    public void StepTo(double seconds)
+    {
+        while (Host.Runtime.Time < _mark + seconds - 1e-4) Host.Frame();
+    }
+
+    /// <summary>Runs frames up to the last one before <paramref name="seconds"/> past the mark.</summary>
+    public void StepToJustBefore(double seconds)
+    {
+        while (Host.Runtime.Time + HeadlessHost.FrameSeconds < _mark + seconds - 1e-4) Host.Frame();
+    }
+
+    /// <summary>What this fixture adds to the built room before it is loaded.</summary>
+    private sealed class Furnishing(Scene scene, Dictionary<string, Sprite> sprites)
+    {
+        private SceneObject Named(string name) => scene.AllObjects().First(o => o.Name == name);
+
+        public void Apply()
+        {
+            var view = Named("Panel4");
+            FurnishView4(view);
+            AddCamera();
+            Named("ZoomItemPanel").AddComponent(new ZoomItemButton());
+        }
+
+        private void FurnishView4(SceneObject view)
+        {
+            var sign = Decoration(view, "DoorSign", "4-sign", -350, 400);
+            var light = Decoration(view, "DoorLight", "4-light", -300, 400);
+            light.SetActive(false);
+            var block = Decoration(view, "Block", "block", 350, 400);
+            Hotspot(view, "UseKEYButton", -250, 250, new UseItem
+            {
+                itemType = ItemType.KEY,
+                ImagePanelList = { new ImageChange(view, Sp("4-door-open")) },
+                ActiveList = new[] { null, light, null },
+                DeactiveList = new[] { sign, null, null },
+                UpdateFlagName = "doorOpened",
+            });
+            var key2 = Hotspot(view, "GetKEY2Button", 0, 0, new ItemGet { itemType = ItemType.KEY2 });
+            key2.SetActive(false);
+            Hotspot(view, "OpenPassButton_Maki", 0, 250, new TwoSetItem
+            {
+                itemType = ItemType.WOOD,
+                itemType2 = ItemType.ONO,
+                ImagePanelListOnly1 = { new ImageChange(block, Sp("block-wood")) },
+                ImagePanelListOnly2 = { new ImageChange(block, Sp("block-ono")) },
+                ImagePanelList = { new ImageChange(block, Sp("block-split")) },
+                SaveKey = "maki",
+                ActiveList = new[] { key2, null, null },
+            });
+            var underDesk = CloseUp(view, "4-underDeskPanel", "4-dark");
+            underDesk.AddComponent(new Photo { getItem = ItemType.PEN, photoFlgName = HintKeyList.PassCodeOpenBlock });
+            Hotspot(view, "Move4-underDeskPanelButton", 250, 250, new MovePanel { Panel = underDesk });
+            var cover = CloseUp(view, "4-coverPanel", "4-cover");
+            var fuse = CloseUp(cover, "4-fusePanel", "4-fuse");
+            Hotspot(cover, "UseDRIVERButton", 0, 0, new UseItem { itemType = ItemType.DRIVER, CurrentChangePanel = fuse });
+            Hotspot(view, "Move4-coverPanelButton", -250, 0, new MovePanel { Panel = cover });
+            var pendulum = Hotspot(view, "PendulumButton", 250, 0, new PlayAnimation());
+            pendulum.AddComponent(new SpriteAnimation { frames = new() { Sp("pendulum-0"), Sp("pendulum-1"), Sp("pendulum-2") }, secondsPerFrame = 0.25f });
+            pendulum.GetComponent<Image>()!.sprite = Sp("pendulum");
+            Hotspot(view, "GetLIGHTButton", -250, -250, new TestButton { itemType = ItemType.LIGHT });
+            Hotspot(view, "UseLIGHTButton", 0, -250, new UseItem
+            {
+                itemType = ItemType.LIGHT,
+                roomChangeFlg = true,
+                SetSeenNumMin = 5,
+                SetSeenNumMax = 8,
+                SetSeenNum = 6,
+                BackFlg = false,
+            });
+        }
+
+        // Over the room, under the windows: the flash (in the windows) covers it.
+        private void AddCamera()
+        {
+            var canvas = Named("Canvas");
+            var camera = Node("Camera", 300, 480, 100, 100);
+            camera.AddComponent(new Image { sprite = Sp("camera") });
+            camera.SetActive(false);
+            var flame = camera.AddChild(Node("CameraFlame", 0, 0, 100, 100));
+            flame.AddComponent(new Image { sprite = Sp("camera-flame") });
+            flame.AddComponent(new TapCamera());
+            canvas.AddChild(camera);
+            camera.SetSiblingIndex(Named("Windows").SiblingIndex);
+            Named("Managers").GetComponent<PreloadSceneObject>()!.Camera = camera;
+        }
+
+        private SceneObject Decoration(SceneObject view, string name, string sprite, float x, float y)
+        {
+            var obj = Node(name, x, y, 40, 40);
+            obj.AddComponent(new Image { sprite = Sp(sprite), raycastTarget = false });
+            return view.Find(Const.TBL)!.AddChild(obj);
+        }
+
+        private SceneObject CloseUp(SceneObject owner, string name, string sprite)
+        {
+            var closeUp = Node(name, 0, 0, RoomScene.PanelWidth, RoomScene.PanelHeight);
+            closeUp.AddComponent(new Image { sprite = Sp(sprite) });
+            closeUp.SetActive(false);
+            closeUp.AddChild(new SceneObject(Const.TBL));
+            closeUp.AddChild(new SceneObject(Const.PL));
+            return owner.Find(Const.PL)!.AddChild(closeUp);
+        }
+
+        private static SceneObject Hotspot(SceneObject owner, string name, float x, float y, Component handler)
+        {
+            var spot = Node(name, x, y, 150, 150);
+            spot.AddComponent(new Image { color = Color.Clear });
+            spot.AddComponent(handler);
+            return owner.Find(Const.TBL)!.AddChild(spot);
+        }
+
+        private static SceneObject Node(string name, float x, float y, float w, float h)
+        {
+            var obj = new SceneObject(name);
+            obj.Rect.LocalPosition = new Vector2(x, y);
+            obj.Rect.Size = new Vector2(w, h);
+            return obj;
+        }
+
+        private Sprite Sp(string name)
+        {
+            if (!sprites.TryGetValue(name, out var sprite))
+                sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
+            return sprite;
+        }
+    }
+}
