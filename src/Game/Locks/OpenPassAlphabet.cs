@@ -1,0 +1,24 @@
+using System.Globalization;
+using Engine.Scene;
+
+namespace Game.Locks;
+
+/// <summary>
+/// The letter lock: each direct child of "TriggerPassButtonList" is a letter slot whose child "next"
+/// holds the slot's position. Letter slots have no restore step; after a continue they show their
+/// authored letters until clicked.
+/// </summary>
+public class OpenPassAlphabet : OpenPassBase
+{
+    public override void PassCodeSave()
+    {
+        var values = new List<string>();
+        foreach (var slot in tpbl!.Children)
+            values.Add(NextOf(slot).passNum.ToString(CultureInfo.InvariantCulture));
+        Persistence.Save.Instance!.SetSaveList(SaveKey, values);
+    }
+
+    private static PassCodeAlphabetNext NextOf(SceneObject slot) =>
+        slot.Find("next")?.GetComponent<PassCodeAlphabetNext>()
+        ?? throw new InvalidOperationException($"The letter slot {ScenePath.Of(slot)} has no child \"next\" with a PassCodeAlphabetNext.");
+}

@@ -1,0 +1,69 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Navigation;
+using Game.Persistence;
+using Game.Screens;
+
+namespace Game.Locks;
+
+/// <summary>
+/// A tap element of a tap or button lock: a tap plays a short picture animation and appends
+/// <see cref="saveVal"/> to the lock's entered values. A button lock checked every frame clears a
+/// complete wrong sequence at once and puts its buttons' default pictures back.
+/// </summary>
+public class TapAnimation : PassClickObject
+{
+    public SceneObject? AnimationPanel;
+    public Sprite?[] AnimationImages = new Sprite?[2];
+    public float AnimationSecond = 0.5f;
+    public string saveVal = "";
+    public bool ResetForChild = false;
+    public string saveKey = "";
+    private OpenPass? Parent;
+    private Sprite? defaultImage;
+
+    public override void LoadAwake()
+    {
+        Parent = SceneObject.ParentObjectCount(2).GetComponent<OpenPass>()
+            ?? throw new InvalidOperationException($"The tap element {ScenePath.Of(SceneObject)} has no OpenPass lock two levels up.");
+        saveKey = Parent.SaveKey;
+        // The authored picture, not one a continued game has put over it.
+        defaultImage = GetComponent<Image>()?.sprite;
+    }
+
+    public override void UpdatePass()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.ButtonTap);
+        var move = Move.Instance!;
+        var frames = AnimationImages.WhereNotNull().ToList();
+        if (frames.Count > 0)
+        {
+            var panel = AnimationPanel ?? throw new InvalidOperationException($"The tap element {ScenePath.Of(SceneObject)} has frames but no AnimationPanel.");
+            move.Animation(AnimationSecond, panel, frames, true);
+        }
+        var save = Persistence.Save.Instance!;
+        var lockParent = Parent!;
+        if (saveVal != "" && saveKey != "")
+        {
+            save.AddSaveList(saveKey, saveVal);
+            lockParent.UpdateTapPassDisplayPanel();
+        }
+        if (lockParent.passType.ToString() == "Button"
+            && lockParent.AnserNum == save.GetSaveCount(saveKey)
+            && string.Join(",", save.GetSaveList(saveKey, lockParent.AnserNum)) != lockParent.Answer
+            && lockParent.cronFlg)
+        {
+            save.ResetSaveList(saveKey);
+            lockParent.ChildButtonReset();
+        }
+    }
+
+    /// <summary>Puts the element's authored picture back, on itself or on its first child.</summary>
+    public void ImageReset()
+    {
+        var target = ResetForChild ? SceneObject.GetChild(0) : SceneObject;
+        Move.Instance!.ImageChange(target, defaultImage);
+    }
+}

@@ -1,0 +1,109 @@
+using Engine.Content;
+using Game.Core;
+using Game.Locks;
+using Game.Persistence;
+
+namespace Game.Tests.Locks;
+
+/// <summary>What a lock shows and holds after the app was closed and the game continued.</summary>
+public class ContinueTests
+{
+    [Fact]
+    public void Number_dials_come_back_at_their_saved_digits_before_the_first_frame()
+    {
+        var room = LockRoom.NewGame(p => p.Number("9,9,9", 3)).Enter();
+        room.ClickElement(0, 2);
+        room.ClickElement(2, 5);
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(new[] { "2", "0", "5" }, again.Elements.Children.Select(again.Label));
+        Assert.Equal(new[] { 2, 0, 5 }, again.Elements.Children.Select(d => d.GetComponent<PassCode>()!.passNum));
+        again.ClickElement(1);
+        Assert.Equal("2,1,5", again.StoredEntry());
+    }
+
+    [Fact]
+    public void Block_columns_come_back_filled_to_their_saved_counts()
+    {
+        var room = LockRoom.NewGame(p => p.Blocks("4,4,4", 3, 4)).Enter();
+        room.ClickElement(0, 2);
+        room.ClickElement(1, 1);
+        room.ClickElement(2, 3);
+        Assert.Equal("2,1,3", room.StoredEntry());
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(new[] { "..##", "...#", ".###" }, again.Elements.Children.Select(DialTests.Fill));
+        Assert.Equal(new[] { 2, 1, 3 }, again.Elements.Children.Select(d => d.GetComponent<PassCode>()!.passNum));
+    }
+
+    [Fact]
+    public void An_emptied_column_comes_back_empty_and_short_saved_lists_leave_the_other_dials_alone()
+    {
+        var room = LockRoom.NewGame(p => p.Blocks("4,4,4", 3, 2)).Enter();
+        room.ClickElement(0, 3); // filled and emptied again
+        Save.Instance!.SetSaveList(LockParts.Key, new[] { "0", "2" });
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(new[] { "..", "##", ".." }, again.Elements.Children.Select(DialTests.Fill));
+        Assert.Equal(new[] { 0, 2, 0 }, again.Elements.Children.Select(d => d.GetComponent<PassCode>()!.passNum));
+    }
+
+    [Fact]
+    public void A_picture_dial_comes_back_showing_its_saved_picture()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var images = new Sprite?[] { p.Sp("red"), p.Sp("teal"), p.Sp("yellow"), p.Sp("violet") };
+            return p.Pictures(images, new[] { images[3], images[3] }, ImageType.main, ImageType.main);
+        }).Enter();
+        room.ClickElement(1, 2);
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal("yellow", again.PictureOf(again.Element(1)));
+        Assert.Equal(2, again.Element(1).GetComponent<PassCode>()!.passNum);
+        Assert.Equal("violet,violet", again.Lock.Answer); // rebuilt from the answer pictures' names
+    }
+
+    [Fact]
+    public void A_letter_lock_keeps_its_saved_letters_but_shows_its_authored_ones_until_clicked()
+    {
+        var room = LockRoom.NewGame(p => p.Letters("R,A,N,C,H", 5)).Enter();
+        room.Click(room.Element(0).Find("next")!);
+        room.Click(room.Element(1).Find("prev")!);
+        Assert.Equal("1,9,0,0,0", room.StoredEntry());
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal("1,9,0,0,0", again.StoredEntry());
+        Assert.All(again.Elements.Children, slot => Assert.Equal("A", again.Label(slot)));
+        again.Click(again.Element(4).Find("next")!);
+        Assert.Equal("0,0,0,0,1", again.StoredEntry());
+    }
+
+    [Fact]
+    public void A_tap_locks_display_comes_back_through_the_saved_pictures()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4", 4), 2);
+            marks.inputImgList = new() { new OpenPassBase.InputImage("1", p.Sp("circle")), new OpenPassBase.InputImage("3", p.Sp("square")) };
+            return marks;
+        }).Enter();
+        room.Tap(0, 2);
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(new[] { "circle", "square" }, again.Lock.SceneObject.Find("InputDisplay")!.Children.Select(again.PictureOf));
+        Assert.Equal("1,3", again.StoredEntry());
+    }
+}

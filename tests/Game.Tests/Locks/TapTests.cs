@@ -1,0 +1,157 @@
+using Engine.Content;
+using Game.Core;
+using Game.Locks;
+using Game.MainScene;
+using Game.Navigation;
+
+namespace Game.Tests.Locks;
+
+/// <summary>Tap locks and button locks: what a tap adds, shows and clears.</summary>
+public class TapTests
+{
+    [Theory]
+    [InlineData("3,1,4", true)]
+    [InlineData("2,3,1,4", true)] // earlier taps do not matter
+    [InlineData("3,1,2", false)]
+    [InlineData("3,1,2,4", false)] // the last three are 1, 2, 4
+    public void A_tap_lock_opens_as_soon_as_its_last_taps_spell_the_answer(string taps, bool opens)
+    {
+        var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "3,1,4", 4)).Enter();
+
+        room.Tap(Keys(taps));
+
+        Assert.Equal(opens, room.Shows("emptyPanel"));
+        Assert.Equal(taps, room.StoredEntry()); // never cleared
+    }
+
+    [Fact]
+    public void A_tap_sounds_twice_flashes_its_frames_and_locks_movement_until_the_last()
+    {
+        var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "9", 2)).Enter();
+        var key = room.Element(1);
+        var before = room.Room.Sounds;
+        room.Room.Mark();
+
+        room.ClickElement(1);
+
+        Assert.Equal(new[] { "se_mashine", "se_buttontap" }, room.Room.SoundsSince(before));
+        Assert.True(room.Move.moveLockFlg);
+        room.Room.Host.Frame();
+        Assert.Equal("key2-down", room.PictureOf(key));
+        room.Room.StepTo(0.1);
+        Assert.Equal("key2", room.PictureOf(key));
+        Assert.False(room.Move.moveLockFlg);
+        Assert.Equal("key2", Main.Instance!.objectSetImageList[key.GetOriginalInstanceID()]);
+    }
+
+    [Fact]
+    public void The_input_display_shows_the_last_taps_oldest_first_and_leaves_the_other_slots()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4", 4), 4);
+            marks.inputImgList = new()
+            {
+                new OpenPassBase.InputImage("1", p.Sp("circle")),
+                new OpenPassBase.InputImage("2", p.Sp("triangle-old")),
+                new OpenPassBase.InputImage("2", p.Sp("triangle")),
+            };
+            return marks;
+        }).Enter();
+        var display = room.Lock.SceneObject.Find("InputDisplay")!;
+        string?[] Shown() => display.Children.Select(room.PictureOf).ToArray();
+
+        room.Tap(Keys("1,2"));
+        Assert.Equal(new[] { "circle", "triangle", "blank", "blank" }, Shown());
+        Assert.Equal("triangle", room.Room.SavedPicture("Display1"));
+
+        room.Tap(Keys("3")); // no picture for 3: its slot keeps what it showed
+        Assert.Equal(new[] { "triangle", "triangle", "blank", "blank" }, Shown());
+        Assert.Equal("triangle", room.Room.SavedPicture("Display0"));
+    }
+
+    [Fact]
+    public void A_button_lock_checked_every_frame_clears_a_complete_wrong_sequence_and_its_pictures()
+    {
+        var room = LockRoom.NewGame(p => p.Taps(PassType.Button, "1,2,3", 3)).Enter();
+        room.Tap(Keys("1,3"));
+        Move.Instance!.ImageChange(room.Element(0), room.Room.Sprite("key1-lit"));
+
+        room.Tap(Keys("2"));
+        room.Room.Host.Step(0.2f);
+
+        Assert.Equal("", room.StoredEntry());
+        Assert.Equal(new[] { "key1", "key2", "key3" }, room.Elements.Children.Select(room.PictureOf));
+        Assert.False(room.Shows("emptyPanel"));
+
+        room.Tap(Keys("1,2,3"));
+        Assert.True(room.Shows("emptyPanel"));
+    }
+
+    [Fact]
+    public void A_button_lock_with_a_check_button_compares_the_last_taps_when_pressed()
+    {
+        var room = LockRoom.NewGame(p => p.WithCheckButton(p.Taps(PassType.Button, "2,3,4", 4, cronFlg: false))).Enter();
+        room.Tap(Keys("1,2,3,4"));
+        room.Room.Host.Step(0.2f);
+        Assert.False(room.Shows("emptyPanel")); // taps alone never open it
+
+        room.Room.Click("CheckButton");
+
+        Assert.True(room.Shows("emptyPanel"));
+    }
+
+    [Fact]
+    public void A_wrong_check_empties_the_entry_and_resets_the_buttons()
+    {
+        var room = LockRoom.NewGame(p => p.WithCheckButton(p.Taps(PassType.Button, "2,3,4", 4, cronFlg: false))).Enter();
+        room.Tap(Keys("2,3"));
+        room.Room.Host.Step(0.2f);
+        Move.Instance!.ImageChange(room.Element(2), room.Room.Sprite("key3-lit"));
+
+        room.Room.Click("CheckButton");
+
+        Assert.Equal("", room.StoredEntry());
+        Assert.Equal("key3", room.PictureOf(room.Element(2)));
+        Assert.False(room.Shows("emptyPanel"));
+    }
+
+    [Fact]
+    public void A_reset_for_the_child_puts_the_elements_own_picture_on_its_first_child()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var buttons = p.Taps(PassType.Button, "2", 2);
+            var first = buttons.SceneObject.Find("TriggerPassButtonList")!.GetChild(0);
+            first.AddChild(LockParts.Picture("Lever", p.Sp("lever-up"), 0, 0, 50, 50));
+            first.GetComponent<TapAnimation>()!.ResetForChild = true;
+            return buttons;
+        }).Enter();
+        var lever = room.Element(0).GetChild(0);
+
+        room.Tap(Keys("1")); // a complete wrong sequence: reset
+        room.Room.Host.Step(0.2f);
+
+        Assert.Equal("key1", room.PictureOf(lever));
+        Assert.Equal("key1", room.PictureOf(room.Element(0)));
+    }
+
+    [Fact]
+    public void A_tap_element_without_a_value_only_animates()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var taps = p.Taps(PassType.Tap, "1", 2);
+            taps.SceneObject.Find("TriggerPassButtonList")!.GetChild(1).GetComponent<TapAnimation>()!.saveVal = "";
+            return taps;
+        }).Enter();
+
+        room.Tap(Keys("2"));
+
+        Assert.Null(room.StoredEntry());
+        Assert.Equal("key2-down", room.PictureOf(room.Element(1)));
+    }
+
+    /// <summary>Taps by value ("3,1") as element indexes: the element with value v is element v - 1.</summary>
+    internal static int[] Keys(string taps) => taps.Split(',').Select(v => int.Parse(v) - 1).ToArray();
+}
