@@ -73,6 +73,7 @@ public static class PictureCatalog
         new BackButton(),
         new MenuButton(),
         new HintButton(),
+        new CameraButton(),
         new ItemBar(),
         new ItemSlot("slot"),
         new ItemSlot("empty"),

@@ -23,6 +23,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
     public const float CanvasHeight = 1280f;
     public const float ViewY = 75f;       // the view sits below a 100-unit top bar
     public const float ItemBarY = -475f;  // then the 170-unit item bar
+    public const float ItemBarHeight = 170f;
     public const float BannerY = -595f;   // and the 90-unit advert strip at the bottom
 
     private readonly SceneBuilder b = new(content);
@@ -64,7 +65,8 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);
 
-        var zoom = overlays.ZoomWindow(canvas, item, ViewY);
+        var zoom = overlays.ZoomWindow(canvas, item, ViewY, ItemBarY + ItemBarHeight / 2);
+        var camera = Camera(canvas);
         var escape = overlays.EscapePanel(canvas, ViewY);
         titles.ReturnButton(escape, 0, -470, title);
         var (reviewPanel, confirmPanel) = overlays.ReviewPanels(canvas, review);
@@ -89,6 +91,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         preload.reviewConfirmPanel = confirmPanel;
         preload.asobikataPanel = howToPlay;
         preload.startAnimationPanel = fog;
+        preload.Camera = camera;
         menu.hintObject = canvas.Find("HintConfirmPanel");
         _ = main;
         return scene;
@@ -115,6 +118,19 @@ public sealed class MainSceneBuilder(ContentLibrary content)
             bgm.Camera = b.Clip("se_camera");
             bgm.Footstep = b.Clip("se_footstep");
         });
+    }
+
+    /// <summary>
+    /// The camera offered over a dark corner, at the view's lower right: its tap flashes the fog veil
+    /// (drawn later, so the flash covers it) and gives what the photo finds.
+    /// </summary>
+    private SceneObject Camera(SceneObject canvas)
+    {
+        var camera = b.Obj(canvas, "Camera", 290, ViewY - 350, 140, 140, active: false);
+        var button = b.Obj(camera, "CameraFlame", 0, 0, 140, 140);
+        b.Picture(button, "camera");
+        b.Add<TapCamera>(button);
+        return camera;
     }
 
     private SceneObject TopBar(SceneObject canvas)

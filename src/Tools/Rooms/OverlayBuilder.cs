@@ -11,10 +11,15 @@ public sealed class OverlayBuilder(SceneBuilder b)
     private const float W = MainSceneBuilder.CanvasWidth;
     private const float H = MainSceneBuilder.CanvasHeight;
 
-    public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY)
+    /// <summary>
+    /// The item zoom over everything above the item bar: the bar stays in reach, so a second item can be
+    /// selected and tried on the zoomed one.
+    /// </summary>
+    public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY, float itemBarTop)
     {
-        var window = Backdrop(canvas, "ZoomItemBkPanel", "#1b141099");
-        var card = b.Obj(window, "Card", 0, viewY, 700, 760);
+        var window = b.Obj(canvas, "ZoomItemBkPanel", 0, (H / 2 + itemBarTop) / 2, W, H / 2 - itemBarTop, active: false);
+        b.Picture(window, null, "#1b141099");
+        var card = b.Obj(window, "Card", 0, viewY - window.Rect.LocalPosition.Y, 700, 760);
         b.Picture(card, "zoom_window");
         var picture = b.Obj(card, "ZoomItemPanel", 0, 10, 460, 460);
         b.Picture(picture, "empty");

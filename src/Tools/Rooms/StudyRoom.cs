@@ -28,7 +28,7 @@ public static class StudyRoom
         FlipTileBuilder.Build(b, painting, Layout.PaintingCloseUp.Canvas);
 
         // Until the cabinet's arrow lock is built, the binoculars wait behind its doors.
-        ItemPickUp(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Cabinet);
+        ItemHotspots.PickUp(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Cabinet);
         // The way out; until its key is built, the keyhole opens at once.
         var keyhole = p.Hotspot(door, "EscapeButton", Layout.DoorCloseUp.Keyhole);
         b.Add<CallMethod>(keyhole, c => c.AddMethodName = "ClearAction");
@@ -70,8 +70,8 @@ public static class StudyRoom
         });
         toggle.SceneObjectNameChange();
 
-        // Until the camera is built, the pen can be picked straight out of the dark.
-        ItemPickUp(b, p, under, ItemType.PEN, Layout.UnderDeskCloseUp.PenSpot);
+        // Too dark to see: the camera is offered here, and its flash finds the pen.
+        b.Add<Photo>(under.Obj, ph => ph.getItem = ItemType.PEN);
     }
 
     private static void LampWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
@@ -84,7 +84,7 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View3.ColourBox, box);
         BookGroup(b, p, shelf);
         // Until the colour lock is built, the hammer lies in the box.
-        ItemPickUp(b, p, box, ItemType.HAMMER, Layout.BoxCloseUp.Box);
+        ItemHotspots.PickUp(b, p, box, ItemType.HAMMER, Layout.BoxCloseUp.Box);
     }
 
     /// <summary>The three tall books: pull one out at a time to read it, click it to put it back.</summary>
@@ -114,13 +114,5 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View4.Clock, clock);
         var door = p.Hotspot(view, "WorkshopDoorButton", Layout.View4.WorkshopDoor);
         b.Add<RoomChange>(door, r => { r.SetSeenNumMin = 5; r.SetSeenNumMax = 8; r.SetSeenNum = 5; });
-    }
-
-    public static ItemGet ItemPickUp(SceneBuilder b, PanelBuilder p, RoomPanel panel, ItemType item, SkiaSharp.SKRect where)
-    {
-        var spot = p.Hotspot(panel, "Get", where);
-        var get = b.Add<ItemGet>(spot, g => g.itemType = item);
-        get.SceneObjectNameChange();
-        return get;
     }
 }

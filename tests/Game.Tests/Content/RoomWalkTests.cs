@@ -25,8 +25,13 @@ public class RoomWalkTests
         Assert.Equal(5, Move.Instance!.seenNum);
         WalkRoom(host, visited);
 
-        var allCloseUps = CloseUps(host.Find("/Canvas/MainPanel")).Select(c => c.Name);
-        Assert.Empty(allCloseUps.Except(visited));
+        // What an item or a lock opens (the sign through the binoculars) is shown by playing, not by walking;
+        // but every close-up has some hotspot that leads to it.
+        var zooms = host.Scene.AllObjects().Select(o => o.GetComponent<MovePanel>()).OfType<MovePanel>().Where(m => !m.imagechangeFlg).ToList();
+        var openedByPlaying = zooms.Where(m => !m.SceneObject.ActiveSelf).Select(m => m.Panel.Name).ToHashSet();
+        var allCloseUps = CloseUps(host.Find("/Canvas/MainPanel")).Select(c => c.Name).ToList();
+        Assert.Empty(allCloseUps.Except(visited).Except(openedByPlaying));
+        Assert.Empty(allCloseUps.Where(c => zooms.All(m => m.Panel.Name != c)));
         for (var n = 1; n <= 8; n++) Assert.Contains("Panel" + n, visited);
     }
 
