@@ -104,7 +104,7 @@ public class OpenPassBase : Base
         if (!unlockPending) return;
         unlockPending = false;
         tmpFlg = false;
-        Child("emptyPanel").SetActive(false);
+        Move.Instance!.ActiveChange(Child("emptyPanel"), false);
     }
 
     /// <summary>Shows "Unlock" when the lock is open, "Lock" otherwise, recording both.</summary>
@@ -217,7 +217,8 @@ public class OpenPassBase : Base
         {
             tmpFlg = true;
             unlockPending = true;
-            Child("emptyPanel").SetActive(true);
+            // Recorded, so an open lock whose dials stay in view still takes no turns in a continued game.
+            Move.Instance!.ActiveChange(Child("emptyPanel"), true);
             Bgm.Instance!.Invoke(nameof(Bgm.PassOpenSound), SoundDelay);
             Move.Instance!.moveLockFlg = true;
             StartCoroutine(DelayMethod(UnlockDelay, UnlockAction));

@@ -71,27 +71,27 @@ public static class Layout
     public static class CabinetCloseUp
     {
         /// <summary>The cabinet body with both doors.</summary>
-        public static readonly SKRect Cabinet = new(150, 90, 650, 620);
+        public static readonly SKRect Cabinet = new(150, 60, 650, 520);
         /// <summary>The lock's panel under the cabinet.</summary>
-        public static readonly SKRect LockPanel = new(160, 650, 640, 890);
+        public static readonly SKRect LockPanel = new(160, 545, 640, 785);
         /// <summary>The strip where the entered arrows show.</summary>
-        public static readonly SKRect Display = new(200, 670, 600, 738);
+        public static readonly SKRect Display = new(200, 565, 600, 633);
         /// <summary>The ← button.</summary>
-        public static readonly SKRect LeftButton = new(195, 760, 305, 870);
+        public static readonly SKRect LeftButton = new(195, 655, 305, 765);
         /// <summary>The check button that tries the entered arrows.</summary>
-        public static readonly SKRect CheckButton = new(345, 760, 455, 870);
+        public static readonly SKRect CheckButton = new(345, 655, 455, 765);
         /// <summary>The → button.</summary>
-        public static readonly SKRect RightButton = new(495, 760, 605, 870);
+        public static readonly SKRect RightButton = new(495, 655, 605, 765);
         /// <summary>Where the first of the five entered arrows shows: the strip split into five cells edge to edge, left to right.</summary>
-        public static readonly SKRect Arrow1 = new(200, 670, 280, 738);
+        public static readonly SKRect Arrow1 = new(200, 565, 280, 633);
         /// <summary>The second arrow's cell.</summary>
-        public static readonly SKRect Arrow2 = new(280, 670, 360, 738);
+        public static readonly SKRect Arrow2 = new(280, 565, 360, 633);
         /// <summary>The third arrow's cell.</summary>
-        public static readonly SKRect Arrow3 = new(360, 670, 440, 738);
+        public static readonly SKRect Arrow3 = new(360, 565, 440, 633);
         /// <summary>The fourth arrow's cell.</summary>
-        public static readonly SKRect Arrow4 = new(440, 670, 520, 738);
+        public static readonly SKRect Arrow4 = new(440, 565, 520, 633);
         /// <summary>The fifth arrow's cell.</summary>
-        public static readonly SKRect Arrow5 = new(520, 670, 600, 738);
+        public static readonly SKRect Arrow5 = new(520, 565, 600, 633);
     }
 
     /// <summary>Sprite "1-painting": the sunflower painting large.</summary>

@@ -25,12 +25,13 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
         (HintKeyList.PassCodeOpenWood, new[] { "5-bust-broken", "5-crate" }),
         (HintKeyList.use_SOUGAN, new[] { "6-window", "SOUGAN" }),
         (HintKeyList.PassCodeOpenC, new[] { "6-sign", "6-cabinet" }),
-        (HintKeyList.PassCodeOpenFluits, new[] { "6-photo", "7-pantry" }),
         (HintKeyList.use_PEN, new[] { "7-poster", "PEN" }),
         (HintKeyList.PassCodeOpenMark, new[] { "7-poster-uv", "8-toolbox" }),
         (HintKeyList.use_DRIVER, new[] { "8-fusebox", "DRIVER" }),
         (HintKeyList.use_LIGHT, new[] { "6-hatch-open", "LIGHT" }),
         (HintKeyList.PassCodeOpenLight, new[] { "6-hatch-lit", "8-fusebox-open" }),
+        // The pantry's lock wants the power the levers bring.
+        (HintKeyList.PassCodeOpenFluits, new[] { "6-photo", "7-pantry" }),
         (HintKeyList.PassCodeOpenMaki, new[] { "8-block", "WOOD", "ONO" }),
         (HintKeyList.none, new[] { "8-block-split", "1-door" }),
     };

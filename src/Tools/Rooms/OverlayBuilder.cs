@@ -23,7 +23,8 @@ public sealed class OverlayBuilder(SceneBuilder b)
         b.Picture(card, "zoom_window");
         var picture = b.Obj(card, "ZoomItemPanel", 0, 10, 460, 460);
         b.Picture(picture, "empty");
-        b.Add<ZoomItemButton>(picture);
+        // The brass key's tag has a back: clicking the zoomed key turns it over and back.
+        b.Add<ZoomItemButton>(picture, z => z.List4.Add(new ZoomItemButton.AnotherAngle { item = Game.Core.ItemType.KEY, img = b.Sprite("KEY-back") }));
         var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, item, nameof(Item.OnClickZoomItemRelease));

@@ -2,6 +2,7 @@ using Engine.Scene;
 using Game.Core;
 using Game.Inventory;
 using Game.Navigation;
+using SkiaSharp;
 using Tools.Painting;
 
 namespace Tools.Rooms;
@@ -27,11 +28,20 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View1.Door, door);
         FlipTileBuilder.Build(b, painting, Layout.PaintingCloseUp.Canvas);
 
-        // Until the cabinet's arrow lock is built, the binoculars wait behind its doors.
-        ItemHotspots.PickUp(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Cabinet);
-        // The way out; until its key is built, the keyhole opens at once.
-        var keyhole = p.Hotspot(door, "EscapeButton", Layout.DoorCloseUp.Keyhole);
-        b.Add<CallMethod>(keyhole, c => c.AddMethodName = "ClearAction");
+        // The arrows on the painting's vase, entered with ← and → and tried with the check button.
+        new LockBuilder(b).Taps(cabinet, "allow", "L,R,R,L,R", Layout.CabinetCloseUp.LockPanel,
+            new (SKRect, string, string?)[] { (Layout.CabinetCloseUp.LeftButton, "L", null), (Layout.CabinetCloseUp.RightButton, "R", null) },
+            new[] { Layout.CabinetCloseUp.Arrow1, Layout.CabinetCloseUp.Arrow2, Layout.CabinetCloseUp.Arrow3, Layout.CabinetCloseUp.Arrow4, Layout.CabinetCloseUp.Arrow5 },
+            new Dictionary<string, string> { ["L"] = "display_arrow_left", ["R"] = "display_arrow_right" },
+            checkButton: Layout.CabinetCloseUp.CheckButton,
+            configure: l => { l.GetItem = ItemType.SOUGAN; l.UnlockDisplay = true; });
+
+        // The way out: the iron key from the log. The escape is never saved, so a continue comes back before it.
+        ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.Keyhole, u =>
+        {
+            u.IsSave = false;
+            u.AddMethodName = "ClearAction";
+        });
     }
 
     private static void DeskWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
@@ -54,6 +64,11 @@ public static class StudyRoom
         });
 
         // Drawer 3 holds the lamp switch: a close-up two levels deep.
+        // Drawer 2's block lock: the bar chart in the second book, 2-4-1.
+        new LockBuilder(b).Blocks(desk, "block", "2,4,1", Layout.DeskCloseUp.BlockLock,
+            new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 }, blocks: 4,
+            filled: "#2f6b63", empty: "#efe2c4", configure: l => { l.GetItem = ItemType.DRIVER; l.UnlockDisplay = true; });
+
         var drawer3 = p.CloseUp(desk, "2-desk-3-open-off", "2-desk-bottomPanel1");
         p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3, drawer3);
         var lampSwitch = p.Hotspot(drawer3, "LampSwitchButton", Layout.Drawer3CloseUp.Switch);
@@ -83,8 +98,12 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View3.Books, shelf);
         p.ZoomTo(view, Layout.View3.ColourBox, box);
         BookGroup(b, p, shelf);
-        // Until the colour lock is built, the hammer lies in the box.
-        ItemHotspots.PickUp(b, p, box, ItemType.HAMMER, Layout.BoxCloseUp.Box);
+        // The lamp's stained glass, read with the lamp on: red, teal, yellow, violet.
+        var dials = new[] { Layout.BoxCloseUp.Dial1, Layout.BoxCloseUp.Dial2, Layout.BoxCloseUp.Dial3, Layout.BoxCloseUp.Dial4 };
+        new LockBuilder(b).Pictures(box, "color", LockBuilder.Around(dials), dials,
+            new[] { "color_green", "color_red", "color_orange", "color_teal", "color_violet", "color_yellow" },
+            new[] { "color_red", "color_teal", "color_yellow", "color_violet" },
+            configure: l => { l.GetItem = ItemType.HAMMER; l.UnlockDisplay = true; });
     }
 
     /// <summary>The three tall books: pull one out at a time to read it, click it to put it back.</summary>
@@ -112,7 +131,23 @@ public static class StudyRoom
     {
         var clock = p.CloseUp(view, "4-clock", "4-clockPanel");
         p.ZoomTo(view, Layout.View4.Clock, clock);
+        // The time the clock stopped at, readable with the lamp on: 10:25.
+        new LockBuilder(b).Numbers(clock, "clock", "1,0,2,5", Layout.ClockCloseUp.Base,
+            new[] { Layout.ClockCloseUp.Dial1, Layout.ClockCloseUp.Dial2, Layout.ClockCloseUp.Dial3, Layout.ClockCloseUp.Dial4 },
+            l => { l.GetItem = ItemType.KEY; l.UnlockDisplay = true; });
+
+        // The workshop door takes the brass key once; from then on it is a door both ways.
         var door = p.Hotspot(view, "WorkshopDoorButton", Layout.View4.WorkshopDoor);
+        door.SetActive(false);
         b.Add<RoomChange>(door, r => { r.SetSeenNumMin = 5; r.SetSeenNumMax = 8; r.SetSeenNum = 5; });
+        ItemHotspots.Use(b, p, view, ItemType.KEY, Layout.View4.WorkshopDoor, u =>
+        {
+            u.roomChangeFlg = true;
+            u.SetSeenNumMin = 5;
+            u.SetSeenNumMax = 8;
+            u.SetSeenNum = 5;
+            u.BackFlg = false;
+            u.ActiveList = new[] { door, null, null };
+        });
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Core;
+using Game.Inventory;
 using Game.Navigation;
 using Tools.Painting;
 
@@ -13,7 +14,7 @@ public static class WorkshopRoom
         DoorWall(b, p, p.View(mainPanel, 5, "5", active: false));
         WindowWall(b, p, p.View(mainPanel, 6, "6", active: false));
         PantryWall(b, p, p.View(mainPanel, 7, "7", active: false));
-        BenchWall(p, p.View(mainPanel, 8, "8", active: false));
+        BenchWall(b, p, p.View(mainPanel, 8, "8", active: false));
     }
 
     private static void DoorWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
@@ -22,6 +23,14 @@ public static class WorkshopRoom
         var crate = p.CloseUp(view, "5-crate");
         p.ZoomTo(view, Layout.View5.Bust, bust);
         p.ZoomTo(view, Layout.View5.Crate, crate);
+
+        // The slip from the bust: 4 1 7. The crate opens on the axe.
+        new LockBuilder(b).Numbers(crate, "wood", "4,1,7", Layout.CrateCloseUp.LockPlate,
+            new[] { Layout.CrateCloseUp.Dial1, Layout.CrateCloseUp.Dial2, Layout.CrateCloseUp.Dial3 }, l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(crate.Obj, b.Sprite("5-crate-open")) };
+                l.GetItem = ItemType.ONO;
+            });
 
         // The hammer breaks the plaster open: the slip inside holds the crate's digits.
         ItemHotspots.Use(b, p, bust, ItemType.HAMMER, Layout.BustCloseUp.Bust, u =>
@@ -55,7 +64,23 @@ public static class WorkshopRoom
             u.ActiveList = new[] { lookAgain, null, null };
         });
 
-        // The hatch's ring lifts the lid; what lies below wants a light.
+        // The far sign's word, RANCH, on five letter wheels; the cabinet holds the fruit photograph.
+        var photo = p.CloseUp(cabinet, "6-photo");
+        var seePhoto = p.ZoomTo(cabinet, Layout.LetterCabinetCloseUp.Photo, photo).SceneObject;
+        seePhoto.SetActive(false);
+        new LockBuilder(b).Letters(cabinet, "c", "R,A,N,C,H", Layout.LetterCabinetCloseUp.LetterLock,
+            new[] { Layout.LetterCabinetCloseUp.Slot1, Layout.LetterCabinetCloseUp.Slot2, Layout.LetterCabinetCloseUp.Slot3, Layout.LetterCabinetCloseUp.Slot4, Layout.LetterCabinetCloseUp.Slot5 },
+            l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(cabinet.Obj, b.Sprite("6-cabinet-open")) };
+                l.ActiveList = new[] { seePhoto, null, null };
+            });
+
+        // The hatch's ring lifts the lid; what lies below wants a light, and then shows the scratches
+        // that set the fuse box's levers.
+        var lightUp = ItemHotspots.Use(b, p, hatch, ItemType.LIGHT, Layout.HatchCloseUp.Opening, u =>
+            u.ImagePanelList = new() { new ImageChange(hatch.Obj, b.Sprite("6-hatch-lit")) }).SceneObject;
+        lightUp.SetActive(false);
         var ring = p.Hotspot(hatch, "OpenHatchButton", Layout.HatchCloseUp.Ring);
         b.Add<MovePanel>(ring, m =>
         {
@@ -64,6 +89,7 @@ public static class WorkshopRoom
             m.AnimationImages = new[] { b.Sprite("6-hatch-open"), null, null, null, null };
             m.AnimationSecond = 0.2f;
             m.imagechangeFlg = true;
+            m.ActiveList = new[] { lightUp, null, null };
         });
     }
 
@@ -74,12 +100,25 @@ public static class WorkshopRoom
         p.ZoomTo(view, Layout.View7.Poster, poster);
         p.ZoomTo(view, Layout.View7.PantryDoor, pantry);
 
+        // The photograph's fruits, grape then banana; the pantry's lock runs on the workshop's power,
+        // so it opens only once the fuse box's levers are set.
+        var fruits = new[] { "fruit_apple", "fruit_grape", "fruit_cherry", "fruit_pear", "fruit_lemon", "fruit_banana" };
+        new LockBuilder(b).Pictures(pantry, "fluits", Layout.PantryCloseUp.FruitLock,
+            new[] { Layout.PantryCloseUp.Dial1, Layout.PantryCloseUp.Dial2 }, fruits, new[] { "fruit_grape", "fruit_banana_shadow" },
+            lists: new[] { ImageType.main, ImageType.sub }, subPictures: fruits.Select(f => f + "_shadow").ToArray(),
+            configure: l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(pantry.Obj, b.Sprite("7-pantry-open")) };
+                l.GetItem = ItemType.WOOD;
+                l.flgList = new() { HintKeyList.PassCodeOpenLight };
+            });
+
         // The ultraviolet pen makes the poster's hidden marks glow.
         ItemHotspots.Use(b, p, poster, ItemType.PEN, Layout.PosterCloseUp.Poster, u =>
             u.ImagePanelList = new() { new ImageChange(poster.Obj, b.Sprite("7-poster-uv")) });
     }
 
-    private static void BenchWall(PanelBuilder p, RoomPanel view)
+    private static void BenchWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
     {
         var fuseBox = p.CloseUp(view, "8-fusebox");
         var toolbox = p.CloseUp(view, "8-toolbox");
@@ -87,5 +126,43 @@ public static class WorkshopRoom
         p.ZoomTo(view, Layout.View8.FuseBox, fuseBox);
         p.ZoomTo(view, Layout.View8.Toolbox, toolbox);
         p.ZoomTo(view, Layout.View8.ChoppingBlock, block);
+
+        // The poster's glowing marks in their order, ☆ ○ □ △, on the keypad ○ △ □ ☆.
+        var keys = new[] { Layout.ToolboxCloseUp.Key1, Layout.ToolboxCloseUp.Key2, Layout.ToolboxCloseUp.Key3, Layout.ToolboxCloseUp.Key4 };
+        var marks = new[] { "circle", "triangle", "square", "star" };
+        new LockBuilder(b).Taps(toolbox, "mark", "4,1,3,2", Layout.ToolboxCloseUp.MarkLock,
+            keys.Select((k, i) => (k, (i + 1).ToString(), (string?)("mark_key_" + marks[i]))).ToArray(),
+            new[] { Layout.ToolboxCloseUp.Mark1, Layout.ToolboxCloseUp.Mark2, Layout.ToolboxCloseUp.Mark3, Layout.ToolboxCloseUp.Mark4 },
+            marks.Select((m, i) => (Key: (i + 1).ToString(), Sprite: "mark_" + m)).ToDictionary(m => m.Key, m => m.Sprite),
+            configure: l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(toolbox.Obj, b.Sprite("8-toolbox-open")) };
+                l.GetItem = ItemType.LIGHT;
+            });
+
+        // Behind the screwed cover, three levers: up, down, up, as the hatch's scratches say. They power the pantry's lock.
+        var levers = new LockBuilder(b).Levers(fuseBox, "light", "1U,2D,3U",
+            LockBuilder.Around(new[] { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch3 }, margin: 0),
+            new[] { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch2, Layout.FuseBoxCloseUp.Switch3 }, "switch_up", "switch_down",
+            l => l.UnlockDisplay = true).SceneObject;
+        levers.SetActive(false);
+        ItemHotspots.Use(b, p, fuseBox, ItemType.DRIVER, Layout.FuseBoxCloseUp.Cover, u =>
+        {
+            u.ImagePanelList = new() { new ImageChange(fuseBox.Obj, b.Sprite("8-fusebox-open")) };
+            u.ActiveList = new[] { levers, null, null };
+        });
+
+        // The log and the axe, in either order: the split log gives up the iron key.
+        var key = ItemHotspots.PickUp(b, p, block, ItemType.KEY2, Layout.ChoppingBlockCloseUp.Key, active: false).SceneObject;
+        var chop = b.Add<TwoSetItem>(p.Hotspot(block, "OpenPassButton", Layout.ChoppingBlockCloseUp.Block), t =>
+        {
+            t.itemType = ItemType.WOOD;
+            t.itemType2 = ItemType.ONO;
+            t.SaveKey = "maki";
+            t.ImagePanelListOnly1 = new() { new ImageChange(block.Obj, b.Sprite("8-block-log")) };
+            t.ImagePanelList = new() { new ImageChange(block.Obj, b.Sprite("8-block-split")) };
+            t.ActiveList = new[] { key, null, null };
+        });
+        chop.SceneObjectNameChange();
     }
 }

@@ -19,9 +19,8 @@ public class RoomWalkTests
         var host = RealRoom.NewGame();
         var visited = new HashSet<string>();
         WalkRoom(host, visited);
-        host.Click(Buttons + "LeftButton"); // the workshop door is on the last wall
-        host.Click(DoorTo(host, 5));
-        host.Frame();
+        // The workshop door wants the clock's key: play the study through to it.
+        Walkthrough.PlayStudy(new Player(host));
         Assert.Equal(5, Move.Instance!.seenNum);
         WalkRoom(host, visited);
 
@@ -39,12 +38,8 @@ public class RoomWalkTests
     public void A_game_closed_anywhere_continues_exactly_there()
     {
         var host = RealRoom.NewGame();
-        // Pick something up, flip the lamp on, go deep into the desk, then close the game.
-        host.Click(Buttons + "LeftButton");
-        host.Click(Buttons + "LeftButton");
-        host.Click(ZoomButton(host, "3-boxPanel"));
-        host.Click(Hotspot(host, "3-boxPanel", "GetHAMMERButton"));
-        host.Click("/Canvas/ZoomItemBkPanel/Card/CloseButton");
+        // Open a lock for its item, flip the lamp on, go deep into the desk, then close the game.
+        Walkthrough.OpenColourBox(new Player(host));
         host.Click(Buttons + "BackButton");
         host.Click(Buttons + "LeftButton");
         host.Click(ZoomButton(host, "2-deskPanel"));

@@ -79,11 +79,12 @@ public class CheckButtonTests
         Item.Instance!.UseItem(ItemType.SOUGAN, false);
         Item.Instance.Save();
 
-        // After a restart the blocker is gone and the button can be pressed again: nothing happens.
+        // After a restart the cover still lies over the open lock; checked anyway, nothing happens.
         var again = room.Restarted();
         again.Room.Host.Frame();
+        Assert.True(again.Shows("emptyPanel"));
         var before = again.Room.Sounds;
-        again.Room.Click("CheckButton");
+        again.Lock.CheckPass();
         again.Room.Host.Step(1f);
 
         Assert.Equal(0, again.Played(before, "se_passopen"));

@@ -25,6 +25,28 @@ public class ContinueTests
     }
 
     [Fact]
+    public void An_open_lock_comes_back_open_with_its_dials_covered()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var open = p.Number("1,2", 2);
+            open.UnlockDisplay = true;
+            return open;
+        }).Enter();
+        room.ClickElement(0, 1);
+        room.ClickElement(1, 2);
+        room.Room.Host.Step(1.5f);
+        Assert.True(room.OpenFlagSaved());
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.True(again.Shows("Unlock"));
+        Assert.True(again.Shows("emptyPanel"));
+        Assert.Throws<InvalidOperationException>(() => again.ClickElement(0)); // the cover takes the click
+    }
+
+    [Fact]
     public void Block_columns_come_back_filled_to_their_saved_counts()
     {
         var room = LockRoom.NewGame(p => p.Blocks("4,4,4", 3, 4)).Enter();

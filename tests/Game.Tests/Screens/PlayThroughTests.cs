@@ -1,4 +1,7 @@
+using Game.Core;
+using Game.Inventory;
 using Game.Navigation;
+using Game.Tests.Content;
 using Game.Screens;
 using static Game.Tests.Screens.TitleApp;
 
@@ -17,10 +20,9 @@ public class PlayThroughTests
         app.RunOpening();
         Assert.True(app.GameStarted);
 
-        app.Click(app.ZoomInto("1-doorPanel"));
-        app.Host.Frame();
-        app.Click(app.PathOf("1-doorPanel") + "/TriggerButtonList/EscapeButton");
-        app.Host.Step(1.1f);
+        // The iron key comes at the end of the whole room (played through in EscapeTests); here it is handed over.
+        Item.Instance!.ItemGet(ItemType.KEY2, false);
+        new Player(app.Host).Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(1.1f);
 
         Assert.True(app.Shows(EscapePanel));
         Assert.True(app.EndingMusicPlaying);

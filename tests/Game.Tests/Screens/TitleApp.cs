@@ -71,14 +71,10 @@ internal sealed class TitleApp
         while (Host.Runtime.Time + HeadlessHost.FrameSeconds < time - 1e-4) Host.Frame();
     }
 
-    /// <summary>From view 1 of a started game: turns to the lamp wall, opens the colour box and takes the hammer.</summary>
+    /// <summary>From a started game: turns to the lamp wall and opens the colour box, which gives the hammer.</summary>
     public void PickUpHammer()
     {
-        Click("/Canvas/MoveButtons/LeftButton");
-        Click("/Canvas/MoveButtons/LeftButton");
-        Click(ZoomInto("3-boxPanel"));
-        Click(PathOf("3-boxPanel") + "/TriggerButtonList/GetHAMMERButton");
-        Click("/Canvas/ZoomItemBkPanel/Card/CloseButton");
+        Content.Walkthrough.OpenColourBox(new Content.Player(Host));
     }
 
     /// <summary>The hotspot that opens the close-up named <paramref name="closeUp"/>.</summary>
