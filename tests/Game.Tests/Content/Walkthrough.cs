@@ -48,7 +48,8 @@ public static class Walkthrough
         p.Face(5).Open("5-bustPanel").Select(ItemType.HAMMER).Tap("UseHAMMERButton").Wait(1.5f);
         Assert.Equal("5-bust-broken", p.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
         // The slip in the bust: 4 1 7.
-        p.Back().Open("5-cratePanel").Dial(4, 1, 7).Receive(ItemType.ONO);
+        p.Back().Open("5-cratePanel").Dial(4, 1, 7).Wait(1.2f).Tap("GetONOButton").Receive(ItemType.ONO, wait: 0.1f);
+        Assert.Equal("5-crate-empty", p.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
 
         // Through the binoculars the far sign reads RANCH; the letter wheels run A C E H K N R U W Y.
         p.Face(6).Open("6-windowPanel").Select(ItemType.SOUGAN).Tap("UseSOUGANButton");
@@ -65,7 +66,7 @@ public static class Walkthrough
         Assert.Equal("7-poster-uv", p.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
         p.Face(8).Open("8-toolboxPanel");
         foreach (var key in new[] { 3, 0, 2, 1 }) p.Tap($"PasswordList/TriggerPassButtonList/TapAnimation{key}", wait: 0.3f);
-        p.Receive(ItemType.LIGHT);
+        p.Wait(1.2f).Tap("GetLIGHTButton").Receive(ItemType.LIGHT, wait: 0.1f);
 
         // The screwdriver takes the fuse box's cover off; the flashlight shows the scratches in the hatch.
         p.Back().Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton");
@@ -81,7 +82,7 @@ public static class Walkthrough
             .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 1.2f);
         Assert.True(p.IsOpen("light"));
         // Grape and banana stand entered: the pantry opens as soon as it is seen again.
-        p.Face(7).Open("7-pantryPanel").Receive(ItemType.WOOD);
+        p.Face(7).Open("7-pantryPanel").Wait(1.2f).Tap("GetWOODButton").Receive(ItemType.WOOD, wait: 0.1f);
 
         // The log and the axe on the chopping block split the log: the iron key.
         p.Face(8).Open("8-blockPanel").Select(ItemType.WOOD).Tap("OpenPassButton_Maki").Select(ItemType.ONO).Tap("OpenPassButton_Maki");

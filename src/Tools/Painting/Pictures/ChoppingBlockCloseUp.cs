@@ -5,13 +5,13 @@ namespace Tools.Painting.Pictures;
 /// <summary>The chopping block close: bare; with the log standing ready on it; with the log split and the iron key fallen out.</summary>
 public sealed class ChoppingBlockCloseUp : Picture
 {
-    public const int Bare = 0, Log = 1, Split = 2;
+    public const int Bare = 0, Log = 1, Split = 2, SplitKeyTaken = 3;
 
     private readonly int _look;
 
     public ChoppingBlockCloseUp(int look = Bare) => _look = look;
 
-    public override string Name => _look switch { Log => "8-block-log", Split => "8-block-split", _ => "8-block" };
+    public override string Name => _look switch { Log => "8-block-log", Split => "8-block-split", SplitKeyTaken => "8-block-split-empty", _ => "8-block" };
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -19,11 +19,11 @@ public sealed class ChoppingBlockCloseUp : Picture
         WorkshopCloseUpParts.Wall(p, Width, Height, 180, 480);
         Block(p, Layout.ChoppingBlockCloseUp.Block, Layout.ChoppingBlockCloseUp.Top);
         if (_look == Log) WorkshopCloseUpParts.Log(p, Layout.ChoppingBlockCloseUp.Log);
-        if (_look == Split)
+        if (_look is Split or SplitKeyTaken)
         {
             HalfLog(p, Layout.ChoppingBlockCloseUp.LeftHalf, -8, hollow: false);
             HalfLog(p, Layout.ChoppingBlockCloseUp.RightHalf, 8, hollow: true);
-            IronKey(p, Layout.ChoppingBlockCloseUp.Key);
+            if (_look == Split) IronKey(p, Layout.ChoppingBlockCloseUp.Key);
         }
         p.Vignette(Width, Height, 80);
     }

@@ -8,10 +8,12 @@ public sealed class CrateCloseUp : Picture
     private static readonly SKRect[] Dials = { Layout.CrateCloseUp.Dial1, Layout.CrateCloseUp.Dial2, Layout.CrateCloseUp.Dial3 };
 
     private readonly bool _open;
+    private readonly bool _emptied;
 
-    public CrateCloseUp(bool open = false) => _open = open;
+    /// <param name="emptied">Open, with the axe taken out.</param>
+    public CrateCloseUp(bool open = false, bool emptied = false) => (_open, _emptied) = (open || emptied, emptied);
 
-    public override string Name => _open ? "5-crate-open" : "5-crate";
+    public override string Name => _emptied ? "5-crate-empty" : _open ? "5-crate-open" : "5-crate";
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -23,7 +25,7 @@ public sealed class CrateCloseUp : Picture
         {
             OpenLid(p, Layout.CrateCloseUp.OpenLid);
             Inside(p, Layout.CrateCloseUp.Top);
-            WorkshopCloseUpParts.Axe(p, Layout.CrateCloseUp.Axe);
+            if (!_emptied) WorkshopCloseUpParts.Axe(p, Layout.CrateCloseUp.Axe);
         }
         else ShutLid(p, Layout.CrateCloseUp.Top);
         Front(p, front);

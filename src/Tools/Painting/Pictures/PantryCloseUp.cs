@@ -6,10 +6,12 @@ namespace Tools.Painting.Pictures;
 public sealed class PantryCloseUp : Picture
 {
     private readonly bool _open;
+    private readonly bool _emptied;
 
-    public PantryCloseUp(bool open = false) => _open = open;
+    /// <param name="emptied">Open, with the log taken off its shelf.</param>
+    public PantryCloseUp(bool open = false, bool emptied = false) => (_open, _emptied) = (open || emptied, emptied);
 
-    public override string Name => _open ? "7-pantry-open" : "7-pantry";
+    public override string Name => _emptied ? "7-pantry-empty" : _open ? "7-pantry-open" : "7-pantry";
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -17,7 +19,7 @@ public sealed class PantryCloseUp : Picture
         var door = Layout.PantryCloseUp.Door;
         WorkshopCloseUpParts.Wall(p, Width, Height, 930, 930);
         Frame(p, door);
-        if (_open) Shelves(p, door);
+        if (_open) Shelves(p, door, withLog: !_emptied);
         else ShutDoor(p, door);
         p.Vignette(Width, Height, 80);
     }
@@ -49,7 +51,7 @@ public sealed class PantryCloseUp : Picture
     }
 
     /// <summary>The dark pantry behind the door: shelves of jars, and the log lying on the middle one.</summary>
-    private static void Shelves(Painter p, SKRect r)
+    private static void Shelves(Painter p, SKRect r, bool withLog)
     {
         p.Gradient(r, Palette.Mix(Palette.WoodDeep, Palette.Night, 0.6f), Palette.Mix(Palette.WoodDeep, Palette.Night, 0.3f));
         var log = Layout.PantryCloseUp.Log;
@@ -62,7 +64,7 @@ public sealed class PantryCloseUp : Picture
             Jar(p, new SKRect(r.Left + 40 + i * 100, r.Top + 90, r.Left + 120 + i * 100, r.Top + 200), i);
         for (var i = 0; i < 3; i++)
             Jar(p, new SKRect(r.Left + 60 + i * 140, r.Bottom - 240, r.Left + 150 + i * 140, r.Bottom - 120), i + 1);
-        WorkshopCloseUpParts.Log(p, log);
+        if (withLog) WorkshopCloseUpParts.Log(p, log);
     }
 
     private static void Jar(Painter p, SKRect r, int kind)

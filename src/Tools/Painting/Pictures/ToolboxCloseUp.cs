@@ -12,10 +12,12 @@ public sealed class ToolboxCloseUp : Picture
     private static readonly SKColor RedDeep = Palette.Mix(Palette.Rose, Palette.Ink, 0.35f);
 
     private readonly bool _open;
+    private readonly bool _emptied;
 
-    public ToolboxCloseUp(bool open = false) => _open = open;
+    /// <param name="emptied">Open, with the flashlight taken out.</param>
+    public ToolboxCloseUp(bool open = false, bool emptied = false) => (_open, _emptied) = (open || emptied, emptied);
 
-    public override string Name => _open ? "8-toolbox-open" : "8-toolbox";
+    public override string Name => _emptied ? "8-toolbox-empty" : _open ? "8-toolbox-open" : "8-toolbox";
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -27,7 +29,7 @@ public sealed class ToolboxCloseUp : Picture
         {
             OpenLid(p, Layout.ToolboxCloseUp.OpenLid);
             Inside(p, Layout.ToolboxCloseUp.Top);
-            WorkshopCloseUpParts.Flashlight(p, Layout.ToolboxCloseUp.Flashlight);
+            if (!_emptied) WorkshopCloseUpParts.Flashlight(p, Layout.ToolboxCloseUp.Flashlight);
         }
         else ShutLid(p, Layout.ToolboxCloseUp.Top);
         Front(p, front);
