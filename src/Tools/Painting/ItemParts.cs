@@ -25,6 +25,21 @@ public static class ItemParts
         Turned(p, degrees, scale, draw);
     }
 
+    /// <summary>
+    /// Item art in a close-up: its square centred on <paramref name="r"/> and as wide as it, turned by
+    /// <paramref name="degrees"/>, under the same soft shadow it has in the item bar. A <paramref name="flatten"/>
+    /// under 1 squashes it upright, as a thing lying on a floor looks from above.
+    /// </summary>
+    public static void Placed(Painter p, SKRect r, float degrees, Action draw, float flatten = 1f)
+    {
+        var scale = r.Width / Size;
+        p.Canvas.Save();
+        p.Canvas.Translate(r.MidX - Centre.X * scale, r.MidY - Centre.Y * scale * flatten);
+        p.Canvas.Scale(scale, scale * flatten);
+        Tilted(p, degrees, draw);
+        p.Canvas.Restore();
+    }
+
     private static void Turned(Painter p, float degrees, float scale, Action draw)
     {
         p.Canvas.Save();
@@ -41,6 +56,37 @@ public static class ItemParts
         using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70) };
         var band = new SKRect(r.Left + r.Height * 0.3f, r.Top + r.Height * 0.16f, r.Right - r.Height * 0.3f, r.Top + r.Height * 0.32f);
         p.Canvas.DrawRoundRect(band, band.Height / 2, band.Height / 2, shine);
+    }
+
+    /// <summary>The small hammer in the item square, untilted: handle on the left, iron head standing at the right.</summary>
+    public static void Hammer(Painter p)
+    {
+        Rod(p, new SKRect(20, 90, 150, 112), Palette.WoodLight, Palette.WoodDeep, radius: 10);
+        p.Fill(new SKRect(24, 92, 50, 110), Palette.Teal, radius: 8);
+        var head = new SKRect(136, 48, 176, 150);
+        p.Gradient(head, Palette.IronLight, Palette.Iron, radius: 6);
+        p.Fill(new SKRect(132, 130, 180, 156), Palette.Iron, radius: 4);
+        p.Polygon(Palette.IronLight, new SKPoint(140, 48), new SKPoint(172, 48), new SKPoint(166, 30), new SKPoint(146, 30));
+        using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(60) };
+        p.Canvas.DrawRect(new SKRect(142, 56, 148, 126), shine);
+    }
+
+    /// <summary>The binoculars in the item square, untilted: two barrels side by side, eyepieces up, lenses down.</summary>
+    public static void Binoculars(Painter p)
+    {
+        p.Fill(new SKRect(84, 78, 116, 104), Palette.Iron, radius: 6);
+        p.Ellipse(Shapes.Around(new SKPoint(100, 74), 22, 22), Palette.IronLight, width: 2);
+        foreach (var x in new[] { 58f, 142f })
+        {
+            var barrel = new SKRect(x - 34, 64, x + 34, 156);
+            p.Gradient(barrel, Palette.TealLight, Palette.TealDeep, radius: 16);
+            p.Fill(new SKRect(barrel.Left - 3, 118, barrel.Right + 3, 132), Palette.Brass, radius: 4);
+            p.Ellipse(new SKRect(barrel.Left + 2, 140, barrel.Right - 2, 170), Palette.Iron, width: 2.5f);
+            p.Ellipse(new SKRect(barrel.Left + 10, 145, barrel.Right - 10, 166), Palette.Mix(Palette.SkyBlue, Palette.TealDeep, 0.3f), width: 2);
+            using var glint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(170) };
+            p.Canvas.DrawOval(new SKRect(barrel.Left + 18, 148, barrel.Left + 32, 155), glint);
+            p.Fill(new SKRect(x - 22, 44, x + 22, 68), Palette.Iron, radius: 8);
+        }
     }
 
     /// <summary>A key lying horizontally: round bow on the left with a hole, the bit's teeth on the right.</summary>

@@ -67,7 +67,7 @@ public static class Layout
         public static readonly SKRect WorkshopDoor = new(480, 210, 680, 694);
     }
 
-    /// <summary>Sprite "1-cabinet": the wall cabinet close, doors shut, its arrow lock below.</summary>
+    /// <summary>Sprites "1-cabinet", "1-cabinet-open" and "1-cabinet-empty": the wall cabinet close, its arrow lock below.</summary>
     public static class CabinetCloseUp
     {
         /// <summary>The cabinet body with both doors.</summary>
@@ -92,6 +92,8 @@ public static class Layout
         public static readonly SKRect Arrow4 = new(440, 565, 520, 633);
         /// <summary>The fifth arrow's cell.</summary>
         public static readonly SKRect Arrow5 = new(520, 565, 600, 633);
+        /// <summary>The binoculars standing on the open cabinet's shelf.</summary>
+        public static readonly SKRect Binoculars = new(240, 150, 480, 318);
     }
 
     /// <summary>Sprite "1-painting": the sunflower painting large.</summary>
@@ -178,7 +180,7 @@ public static class Layout
         public static readonly SKRect OpenBook = new(60, 250, 740, 760);
     }
 
-    /// <summary>Sprite "3-box": the colour box and its four colour dials.</summary>
+    /// <summary>Sprites "3-box", "3-box-open" and "3-box-empty": the colour box and its four colour dials.</summary>
     public static class BoxCloseUp
     {
         /// <summary>The whole box.</summary>
@@ -191,6 +193,8 @@ public static class Layout
         public static readonly SKRect Dial3 = new(410, 400, 520, 570);
         /// <summary>Colour dial 4 (right).</summary>
         public static readonly SKRect Dial4 = new(540, 400, 650, 570);
+        /// <summary>The small hammer lying in the open box.</summary>
+        public static readonly SKRect Hammer = new(265, 240, 535, 340);
     }
 
     /// <summary>Sprites "4-clock" and "4-clock-on": the clock's face and base close.</summary>

@@ -1,5 +1,7 @@
+using Engine.Scene;
 using Game.Core;
 using Game.Inventory;
+using Game.Navigation;
 using SkiaSharp;
 
 namespace Tools.Rooms;
@@ -23,5 +25,13 @@ public static class ItemHotspots
         configure?.Invoke(use);
         use.SceneObjectNameChange();
         return use;
+    }
+
+    /// <summary>An item lying in what a lock opens: hidden until then, and once taken the picture shows its place empty.</summary>
+    public static SceneObject TakeOut(SceneBuilder b, PanelBuilder p, RoomPanel panel, ItemType item, SKRect where, string emptied)
+    {
+        var get = PickUp(b, p, panel, item, where, active: false);
+        get.ImagePanelList = new() { new ImageChange(panel.Obj, b.Sprite(emptied)) };
+        return get.SceneObject;
     }
 }

@@ -34,7 +34,12 @@ public static class StudyRoom
             new[] { Layout.CabinetCloseUp.Arrow1, Layout.CabinetCloseUp.Arrow2, Layout.CabinetCloseUp.Arrow3, Layout.CabinetCloseUp.Arrow4, Layout.CabinetCloseUp.Arrow5 },
             new Dictionary<string, string> { ["L"] = "display_arrow_left", ["R"] = "display_arrow_right" },
             checkButton: Layout.CabinetCloseUp.CheckButton,
-            configure: l => { l.GetItem = ItemType.SOUGAN; l.UnlockDisplay = true; });
+            configure: l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(cabinet.Obj, b.Sprite("1-cabinet-open")) };
+                l.ActiveList = new[] { ItemHotspots.TakeOut(b, p, cabinet, ItemType.SOUGAN, Layout.CabinetCloseUp.Binoculars, "1-cabinet-empty"), null, null };
+                l.UnlockDisplay = true;
+            });
 
         // The way out: the iron key from the log. The escape is never saved, so a continue comes back before it.
         ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.Keyhole, u =>
@@ -103,7 +108,12 @@ public static class StudyRoom
         new LockBuilder(b).Pictures(box, "color", LockBuilder.Around(dials), dials,
             new[] { "color_green", "color_red", "color_orange", "color_teal", "color_violet", "color_yellow" },
             new[] { "color_red", "color_teal", "color_yellow", "color_violet" },
-            configure: l => { l.GetItem = ItemType.HAMMER; l.UnlockDisplay = true; });
+            configure: l =>
+            {
+                l.ImagePanelList = new() { new ImageChange(box.Obj, b.Sprite("3-box-open")) };
+                l.ActiveList = new[] { ItemHotspots.TakeOut(b, p, box, ItemType.HAMMER, Layout.BoxCloseUp.Hammer, "3-box-empty"), null, null };
+                l.UnlockDisplay = true;
+            });
     }
 
     /// <summary>The three tall books: pull one out at a time to read it, click it to put it back.</summary>

@@ -25,7 +25,7 @@ public static class WorkshopRoom
         p.ZoomTo(view, Layout.View5.Crate, crate);
 
         // The slip from the bust: 4 1 7. The crate opens on the axe.
-        var axe = TakeOut(b, p, crate, ItemType.ONO, Layout.CrateCloseUp.Axe, "5-crate-empty");
+        var axe = ItemHotspots.TakeOut(b, p, crate, ItemType.ONO, Layout.CrateCloseUp.Axe, "5-crate-empty");
         new LockBuilder(b).Numbers(crate, "wood", "4,1,7", Layout.CrateCloseUp.LockPlate,
             new[] { Layout.CrateCloseUp.Dial1, Layout.CrateCloseUp.Dial2, Layout.CrateCloseUp.Dial3 }, l =>
             {
@@ -39,6 +39,7 @@ public static class WorkshopRoom
             u.AnimationPanel = bust.Obj;
             u.AnimationImages = new[] { b.Sprite("5-bust-1"), b.Sprite("5-bust-2"), b.Sprite("5-bust-broken"), null, null };
             u.AnimationSecond = 0.35f;
+            u.ImagePanelList = new() { new ImageChange(view.Obj, b.Sprite("5-broken")) };
         });
 
         // Back through the door into the study, facing the workshop door again.
@@ -103,7 +104,7 @@ public static class WorkshopRoom
 
         // The photograph's fruits, grape then banana; the pantry's lock runs on the workshop's power,
         // so it opens only once the fuse box's levers are set.
-        var log = TakeOut(b, p, pantry, ItemType.WOOD, Layout.PantryCloseUp.Log, "7-pantry-empty");
+        var log = ItemHotspots.TakeOut(b, p, pantry, ItemType.WOOD, Layout.PantryCloseUp.Log, "7-pantry-empty");
         var fruits = new[] { "fruit_apple", "fruit_grape", "fruit_cherry", "fruit_pear", "fruit_lemon", "fruit_banana" };
         new LockBuilder(b).Pictures(pantry, "fluits", Layout.PantryCloseUp.FruitLock,
             new[] { Layout.PantryCloseUp.Dial1, Layout.PantryCloseUp.Dial2 }, fruits, new[] { "fruit_grape", "fruit_banana_shadow" },
@@ -132,7 +133,7 @@ public static class WorkshopRoom
         // The poster's glowing marks in their order, ☆ ○ □ △, on the keypad ○ △ □ ☆.
         var keys = new[] { Layout.ToolboxCloseUp.Key1, Layout.ToolboxCloseUp.Key2, Layout.ToolboxCloseUp.Key3, Layout.ToolboxCloseUp.Key4 };
         var marks = new[] { "circle", "triangle", "square", "star" };
-        var flashlight = TakeOut(b, p, toolbox, ItemType.LIGHT, Layout.ToolboxCloseUp.Flashlight, "8-toolbox-empty");
+        var flashlight = ItemHotspots.TakeOut(b, p, toolbox, ItemType.LIGHT, Layout.ToolboxCloseUp.Flashlight, "8-toolbox-empty");
         new LockBuilder(b).Taps(toolbox, "mark", "4,1,3,2", Layout.ToolboxCloseUp.MarkLock,
             keys.Select((k, i) => (k, (i + 1).ToString(), (string?)("mark_key_" + marks[i]))).ToArray(),
             new[] { Layout.ToolboxCloseUp.Mark1, Layout.ToolboxCloseUp.Mark2, Layout.ToolboxCloseUp.Mark3, Layout.ToolboxCloseUp.Mark4 },
@@ -156,7 +157,7 @@ public static class WorkshopRoom
         });
 
         // The log and the axe, in either order: the split log gives up the iron key.
-        var key = TakeOut(b, p, block, ItemType.KEY2, Layout.ChoppingBlockCloseUp.Key, "8-block-split-empty");
+        var key = ItemHotspots.TakeOut(b, p, block, ItemType.KEY2, Layout.ChoppingBlockCloseUp.Key, "8-block-split-empty");
         var chop = b.Add<TwoSetItem>(p.Hotspot(block, "OpenPassButton", Layout.ChoppingBlockCloseUp.Block), t =>
         {
             t.itemType = ItemType.WOOD;
@@ -167,13 +168,5 @@ public static class WorkshopRoom
             t.ActiveList = new[] { key, null, null };
         });
         chop.SceneObjectNameChange();
-    }
-
-    /// <summary>An item lying in what a lock opens: hidden until then, and once taken the picture shows its place empty.</summary>
-    private static SceneObject TakeOut(SceneBuilder b, PanelBuilder p, RoomPanel panel, ItemType item, SkiaSharp.SKRect where, string emptied)
-    {
-        var get = ItemHotspots.PickUp(b, p, panel, item, where, active: false);
-        get.ImagePanelList = new() { new ImageChange(panel.Obj, b.Sprite(emptied)) };
-        return get.SceneObject;
     }
 }

@@ -34,7 +34,7 @@ public static class Walkthrough
         // ← → → ← → on the cabinet, then the check button.
         p.Back().Open("1-cabinetPanel");
         foreach (var arrow in new[] { 0, 1, 1, 0, 1 }) p.Tap($"PasswordList/TriggerPassButtonList/TapAnimation{arrow}", wait: 0.2f);
-        p.Tap("PasswordList/CheckButton").Receive(ItemType.SOUGAN);
+        p.Tap("PasswordList/CheckButton").Wait(1.2f).Tap("GetSOUGANButton").Receive(ItemType.SOUGAN, wait: 0.1f);
 
         // The brass key opens the workshop door and takes the player through.
         p.Face(4).Select(ItemType.KEY).Tap("UseKEYButton");
@@ -93,5 +93,5 @@ public static class Walkthrough
 
     /// <summary>The colour box: red, teal, yellow, violet, on dials whose pictures run green, red, orange, teal, violet, yellow.</summary>
     public static void OpenColourBox(Player p) =>
-        p.Face(3).Open("3-boxPanel").Dial(1, 3, 5, 4).Receive(ItemType.HAMMER);
+        p.Face(3).Open("3-boxPanel").Dial(1, 3, 5, 4).Wait(1.2f).Tap("GetHAMMERButton").Receive(ItemType.HAMMER, wait: 0.1f);
 }

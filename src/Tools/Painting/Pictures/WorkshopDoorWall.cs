@@ -2,10 +2,13 @@ using SkiaSharp;
 
 namespace Tools.Painting.Pictures;
 
-/// <summary>The workshop's first wall: the door back to the study, a plaster bust on its plinth, a locked crate.</summary>
-public sealed class WorkshopDoorWall : Picture
+/// <summary>
+/// The workshop's first wall: the door back to the study, a plaster bust on its plinth, a locked crate;
+/// once the hammer has been used ("5-broken"), only the bust's hollow lower half stands on the plinth.
+/// </summary>
+public sealed class WorkshopDoorWall(bool bustBroken = false) : Picture
 {
-    public override string Name => "5";
+    public override string Name => bustBroken ? "5-broken" : "5";
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -13,7 +16,8 @@ public sealed class WorkshopDoorWall : Picture
         WorkshopParts.WallAndFloor(p, Width, Height);
         RoomParts.Door(p, Layout.View5.StudyDoor);
         Plinth(p, Layout.View5.Plinth);
-        Bust(p, Layout.View5.Bust);
+        if (bustBroken) BrokenBust(p, Layout.View5.Bust);
+        else Bust(p, Layout.View5.Bust);
         WorkshopParts.Crate(p, Layout.View5.Crate, Layout.View5.CrateLock);
         WorkshopParts.HangingBulb(p, 560, 150);
     }
@@ -59,5 +63,22 @@ public sealed class WorkshopDoorWall : Picture
         RoomParts.Sunflower(p, new SKPoint(head.Right - 4, head.Top + 30), 16, 0);
         // A hairline crack: the plaster is thin, something is hidden inside.
         CloseUpParts.Pencil(p, new SKPoint(shoulders.MidX + 18, shoulders.Top + 30), new SKPoint(shoulders.MidX + 40, shoulders.Bottom - 20), wobble: 6, width: 1.5f, colour: Palette.GreyDeep);
+    }
+
+    /// <summary>What the hammer left: the shoulders up to a jagged rim, dark inside.</summary>
+    private static void BrokenBust(Painter p, SKRect r)
+    {
+        var rimY = r.Top + r.Height * 0.66f;
+        using var below = Shapes.Polygon(new[]
+        {
+            new SKPoint(r.Left - 10, rimY + 6), new SKPoint(r.Left + r.Width * 0.2f, rimY - 6), new SKPoint(r.Left + r.Width * 0.35f, rimY + 8),
+            new SKPoint(r.MidX, rimY - 10), new SKPoint(r.Right - r.Width * 0.3f, rimY + 6), new SKPoint(r.Right + 10, rimY - 4),
+            new SKPoint(r.Right + 10, r.Bottom + 10), new SKPoint(r.Left - 10, r.Bottom + 10),
+        });
+        p.Canvas.Save();
+        p.Canvas.ClipPath(below);
+        Bust(p, r);
+        p.Canvas.Restore();
+        p.Ellipse(new SKRect(r.Left + r.Width * 0.18f, rimY - 8, r.Right - r.Width * 0.18f, rimY + 14), Palette.Mix(Palette.GreyDeep, Palette.Night, 0.5f), width: 2.5f);
     }
 }
