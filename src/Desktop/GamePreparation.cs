@@ -22,9 +22,12 @@ namespace Desktop;
 public static class GamePreparation
 {
     public const string FirstScene = "Main";
+    public const string TestModeVariable = "SUNFLOWER_TEST_MODE";
 
     public static PreparedGame Prepare(string settingsPath, ILog log)
     {
+        // The developers' test mode: hotspots half-shown, test items handed out, the debug menu in the top bar.
+        Game.DevTools.DebugManager.testFlg = Environment.GetEnvironmentVariable(TestModeVariable) == "1";
         var content = new ContentLibrary(ContentLibrary.Locate());
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         var store = new FileSettingsStore(settingsPath, log);

@@ -3,14 +3,14 @@ using Tools.Painting;
 
 namespace Tools;
 
-/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images, "build-room" the main scene, "sound" the effects and music under content/Sounds.</summary>
+/// <summary>The authoring command line: "paint" regenerates the pictures under content/Images, "build-room" the main scene, "sound" the effects and music under content/Sounds, "audit-images" checks the pictures against the scene, "write-enums" regenerates ItemType and HintKeyList.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")
         {
-            Console.WriteLine("usage: sunflower-tools paint [picture names...] | build-room | sound [names...]");
+            Console.WriteLine("usage: sunflower-tools paint [picture names...] | build-room | sound [names...] | audit-images | write-enums");
             return args.Length == 0 ? 1 : 0;
         }
         var content = ContentLibrary.Locate();
@@ -19,6 +19,8 @@ public static class Program
             "paint" => PaintCommand.Run(content, args.Skip(1).ToList(), Console.Out),
             "build-room" => Rooms.BuildRoomCommand.Run(content, Console.Out),
             "sound" => Sound.SoundCommand.Run(content, args.Skip(1).ToList(), Console.Out),
+            "audit-images" => Authoring.AuditImagesCommand.Run(content, Console.Out),
+            "write-enums" => Authoring.WriteEnumsCommand.Run(content, Authoring.ProjectRoot.Locate(), Console.Out),
             _ => Unknown(args[0]),
         };
     }

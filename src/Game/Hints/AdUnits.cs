@@ -5,9 +5,12 @@ namespace Game.Hints;
 /// <summary>The advert units this build asks for: our own, or the network's published test units in test mode.</summary>
 internal static class AdUnits
 {
-    // Stands in for the developer tools' test switch (DebugManager.testFlg) until they are built;
-    // TestMode is the one place that reads it. A build without the tools runs with it off.
-    internal static bool testFlg;
+    // The developers' test switch itself, under the name the advert code has always used.
+    internal static bool testFlg
+    {
+        get => DevTools.DebugManager.testFlg;
+        set => DevTools.DebugManager.testFlg = value;
+    }
 
     internal static bool TestMode => testFlg;
 

@@ -13,7 +13,7 @@ internal static class RunState
         Title.isNewGame = false;
         Title.isLoadGame = false;
         GoogleAds.loadFlg = false;
-        AdUnits.testFlg = false;
+        DevTools.DebugManager.testFlg = false;
         ZoomItemButton.ZoomImageName = "";
     }
 }

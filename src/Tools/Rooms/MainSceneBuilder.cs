@@ -64,6 +64,8 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         MoveButtons(canvas, move);
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);
+        // Under the windows the debug menu opens (zoom, hints), so they draw over it; hidden from players.
+        new DevToolsBuilder(b).Build(canvas);
 
         var zoom = overlays.ZoomWindow(canvas, item, ViewY, ItemBarY + ItemBarHeight / 2);
         var camera = Camera(canvas);

@@ -1,0 +1,72 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Inventory;
+
+namespace Game.DevTools;
+
+/// <summary>
+/// The in-game debug menu: hand out any item, run the lock test of the current view, show or hide a
+/// content panel, and switch test mode. Players never see it: its opening button shows only in test mode.
+/// </summary>
+public sealed class DebugOnclickManager : SingletonBehaviour<DebugOnclickManager>
+{
+    public SceneObject? itemDropDown;
+    public SceneObject? contents1;
+    public SceneObject? contents2;
+    public SceneObject? contents3;
+    public SceneObject? debugMenu;
+    public Sprite? closeImg;
+    private Sprite? contents2DefaultImg;
+    public SceneObject? contents2Logo;
+
+    /// <summary>The button that opens the menu; shown only while test mode is on.</summary>
+    public SceneObject? debugMenuButton;
+
+    // Its own creation step: no duplicate check.
+    protected override void Awake()
+    {
+        contents2DefaultImg = ImageOf(contents2Logo, nameof(contents2Logo)).sprite;
+        // contents3 marks test mode on, and its button switches test mode to what it then shows.
+        contents3?.SetActive(DebugManager.testFlg);
+        debugMenuButton?.SetActive(DebugManager.testFlg);
+        if (!DebugManager.testFlg) debugMenu?.SetActive(false);
+    }
+
+    public void OnclickTestItemGet()
+    {
+        var dropdown = itemDropDown?.GetComponent<Dropdown>()
+            ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: itemDropDown carries no drop-down.");
+        var name = dropdown.SelectedText;
+        // Names only, in their own letter case: "3" or "hammer" is not an item.
+        if (name == null || !Enum.GetNames<ItemType>().Contains(name))
+        {
+            Runtime.Log.Error($"{name} is not an ItemType.");
+            return;
+        }
+        Item.Instance!.ItemGet(Enum.Parse<ItemType>(name), true);
+    }
+
+    public void OnclickDebugMenu() => Toggle(debugMenu, nameof(debugMenu));
+
+    public void OnclickContents1() => DebugManager.Instance!.PlayingPassTest();
+
+    public void OnclickContents2()
+    {
+        var shown = Toggle(contents2, nameof(contents2));
+        ImageOf(contents2Logo, nameof(contents2Logo)).overrideSprite = shown ? closeImg : contents2DefaultImg;
+    }
+
+    public void OnclickContents3() => DebugManager.testFlg = Toggle(contents3, nameof(contents3));
+
+    private bool Toggle(SceneObject? panel, string field)
+    {
+        var target = panel ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: {field} is not set.");
+        target.SetActive(!target.ActiveSelf);
+        return target.ActiveSelf;
+    }
+
+    private Image ImageOf(SceneObject? obj, string field) =>
+        obj?.GetComponent<Image>() ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: {field} has no image.");
+}

@@ -1,0 +1,38 @@
+using Engine.Content;
+using Engine.Platform;
+using Engine.SceneFiles;
+using Game.DevTools.Audits;
+
+namespace Tools.Authoring;
+
+/// <summary>
+/// "audit-images": reads the main scene and runs the picture audits on it: pictures no object
+/// references, names that break the naming rule, names that occur twice. Fails (1) when any audit
+/// found something, or when the scene or the reference file cannot be read.
+/// </summary>
+public static class AuditImagesCommand
+{
+    public static int Run(string contentRoot, TextWriter output)
+    {
+        var content = new ContentLibrary(contentRoot);
+        var types = TypeRegistry.FromAssemblies(typeof(Game.MainScene.Main).Assembly);
+        var log = new RecordingLog(new TextWriterLog(output));
+        try
+        {
+            var scene = new SceneFileReader(types, content).ReadFile(content.ScenePath("Main"));
+            var audit = new ImageAudit(scene, content, types, log);
+            output.WriteLine($"unreferenced and badly named pictures ({audit.MainImages().Count} main pictures, {scene.AllObjects().Count()} objects):");
+            audit.SearchUnusedImage();
+            output.WriteLine("pictures with the same name:");
+            audit.SearchDuplicateImage();
+        }
+        catch (Exception e) when (e is SceneFileException or InvalidDataException or MissingFieldException or InvalidCastException)
+        {
+            output.WriteLine("error: " + e.Message);
+            return 1;
+        }
+        var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
+        output.WriteLine(findings == 0 ? "the pictures are in order" : $"{findings} finding(s)");
+        return findings == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,70 @@
+using Tools.Authoring;
+
+namespace Tools.Tests;
+
+public class AuditImagesCommandTests : IDisposable
+{
+    private const string Config = """{ "data": { "OpenPassBase": { "imageChange": ["ImagePanelList"] } } }""";
+
+    private readonly FixtureContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private (int Code, string Output) Run() => FixtureContent.Capture(output => AuditImagesCommand.Run(_content.Root, output));
+
+    [Fact]
+    public void PicturesInOrderPassWithTheAllClearLine()
+    {
+        _content.Pictures("room1/1", "room1/clock_open", "items/KEY-back").Config(Config).Scene("""
+            { "name": "Panel1", "image": { "sprite": "1" },
+              "components": [ { "type": "OpenPass", "ImagePanelList": [ { "panel": "/Panel1", "img": "clock_open" } ] } ] }
+            """);
+
+        var (code, output) = Run();
+
+        Assert.Equal(0, code);
+        Assert.Contains("<color=#00fa9a>同名の画像は、存在しませんでした。</color>\n", output);
+        Assert.EndsWith("the pictures are in order\n", output);
+    }
+
+    [Theory]
+    [InlineData("room1/1,room1/spare", "warning: アタッチされていない画像が、1件見つかりました。\nspare\n")]
+    [InlineData("room1/1,room1/spare-1", "warning: 画像名に問題が1件見つかりました。\nspare-1\n")]
+    [InlineData("room1/1,room1/spare,items/spare", "error: Duplicate key:spare\n")]
+    public void EachKindOfFindingIsPrintedAndFailsTheCommand(string pictures, string printed)
+    {
+        _content.Pictures(pictures.Split(',')).Config(Config)
+            .Scene("""{ "name": "Panel1", "image": { "sprite": "1" }, "children": [ { "name": "Spare", "active": false, "image": { "sprite": "1" } } ] }""");
+
+        var (code, output) = Run();
+
+        Assert.Equal(1, code);
+        Assert.Contains(printed, output);
+    }
+
+    [Theory]
+    [InlineData(null, "Json/ImageSearch: the file is missing")]
+    [InlineData("""{ "data": { "OpenPassBase": { "imageChange": ["NoSuchList"] } } }""", "NoSuchList")]
+    public void AReferenceFileThatCannotBeFollowedFailsTheCommandSayingWhy(string? config, string said)
+    {
+        _content.Pictures("room1/1").Scene("""{ "name": "Lock", "image": { "sprite": "1" }, "components": [ { "type": "OpenPass" } ] }""");
+        if (config != null) _content.Config(config);
+
+        var (code, output) = Run();
+
+        Assert.Equal(1, code);
+        Assert.Contains("error: ", output);
+        Assert.Contains(said, output);
+    }
+
+    [Fact]
+    public void ASceneThatCannotBeReadFailsTheCommandSayingWhy()
+    {
+        _content.Pictures("room1/1").Config(Config).Scene("""{ "name": "Panel1", "image": { "sprite": "missing" } }""");
+
+        var (code, output) = Run();
+
+        Assert.Equal(1, code);
+        Assert.Contains("unknown sprite 'missing'", output);
+    }
+}
