@@ -39,8 +39,14 @@ public static class GamePreparation
             TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
 
         var decoder = new PictureDecoder(DecoderThreads());
+        // Until the first frame is up, only what it shows is decoded (the window releases the rest).
+        decoder.HoldBackground();
         var textures = new TextureCache<Texture2D>(decoder, log);
-        runtime.SceneLoaded += scene => textures.Prefetch(SceneSprites.InLoadOrder(scene));
+        runtime.SceneLoaded += scene =>
+        {
+            textures.Prefetch(SceneSprites.Shown(scene), urgent: true);
+            textures.Prefetch(SceneSprites.InLoadOrder(scene));
+        };
         runtime.UnusedAssetsReleased += () => textures.KeepOnly(SceneSprites.ReferencedPaths(runtime.ActiveScene));
         BundledFont font;
         try

@@ -147,7 +147,12 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         DrawOverlays();
         base.Draw(gameTime);
         var shown = Runtime.ActiveScene != null && missing == 0;
-        if (!HasShownScene) StartupTrace.Mark(shown ? "first frame drawn" : "frame drawn, pictures still on their way");
+        if (!HasShownScene)
+        {
+            StartupTrace.Mark(shown ? "first frame drawn" : "frame drawn, pictures still on their way");
+            // The rest of the room's pictures are decoded now, while the title is looked at.
+            if (shown) _game.Decoder.ReleaseBackground();
+        }
         HasShownScene |= shown;
         if (_milestones.FrameDrawn(shown)) Exit();
         _walk?.FrameEnded();

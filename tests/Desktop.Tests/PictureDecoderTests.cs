@@ -57,6 +57,27 @@ public class PictureDecoderTests : IDisposable
         Assert.NotNull(results[Path.Combine(_folder, "missing.png")].Error);
     }
 
+    [Fact]
+    public void WhileTheBackgroundIsHeldOnlyUrgentPicturesAreDecodedAndReleasingBringsTheRest()
+    {
+        var files = new[] { "later", "hurried", "now" }.Select(n => Path.Combine(_folder, n + ".png")).ToArray();
+        foreach (var f in files) Png.Write(f, 4, 4, (_, _) => new Rgb(9, 9, 9));
+        using var decoder = new PictureDecoder(workers: 2);
+        decoder.HoldBackground();
+
+        decoder.Request(files[0], urgent: false);
+        decoder.Request(files[1], urgent: false);
+        decoder.Request(files[2], urgent: true);
+        decoder.Hurry(files[1]);
+        var first = Collect(decoder, 2);
+        Thread.Sleep(200);
+
+        Assert.Equal(new[] { files[1], files[2] }.Order(), first.Keys.Order());
+        Assert.False(decoder.TryTake(out _), "a held background request was decoded");
+        decoder.ReleaseBackground();
+        Assert.Equal(files[0], Assert.Single(Collect(decoder, 1)).Key);
+    }
+
     public static Dictionary<string, DecodeResult> Collect(PictureDecoder decoder, int count)
     {
         var results = new Dictionary<string, DecodeResult>();

@@ -27,6 +27,7 @@ public class SceneSpritesTests
 
         // Shown ones topmost first: what lies on top is what a first frame needs.
         Assert.Equal(new[] { "shared", "door", "closeUp", "wall", "swapped" }, order);
+        Assert.Equal(new[] { "shared", "door" }, SceneSprites.Shown(scene).Select(s => s.Name));
         Assert.Equal(order.Select(n => $"/content/Images/{n}.png").ToHashSet(), SceneSprites.ReferencedPaths(scene));
     }
 

@@ -79,6 +79,26 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void PicturesPrefetchedAsUrgentAreDecodedWhileTheRestIsHeldAndUploadInTheirOrder()
+    {
+        _decoder.HoldBackground();
+        var cache = Cache(budget: PictureBytes);
+        var (title, logo, room) = (Picture("title"), Picture("logo"), Picture("room"));
+        cache.Prefetch(new[] { title, logo }, urgent: true);
+        cache.Prefetch(new[] { room, title });
+        WaitForDecodes(cache, 2);
+
+        cache.Upload(Upload);
+        cache.Upload(Upload);
+        Thread.Sleep(100);
+
+        Assert.Equal(new[] { title.Path, logo.Path }, _uploaded.Select(t => t.Path));
+        Assert.Equal(0, cache.WaitingForUpload);
+        _decoder.ReleaseBackground();
+        Frames(cache, until: () => _uploaded.Count == 3);
+    }
+
+    [Fact]
     public void ReleasingDropsOnlyWhatTheSceneNoLongerRefersTo()
     {
         var cache = Cache();

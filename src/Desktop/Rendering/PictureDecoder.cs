@@ -6,7 +6,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Decodes PNG files on worker threads so that no frame waits for a picture. Requests are taken in
-/// order; an urgent one (a picture wanted on screen now) goes to the front of the line.
+/// order; an urgent one (a picture wanted on screen now) goes to the front of the line. Requests made
+/// only in case can be held back (<see cref="HoldBackground"/>): during the start, decoding the whole
+/// room would take the processor from the window and the first frame, which need only what they show.
 /// </summary>
 public sealed class PictureDecoder : IDisposable
 {
@@ -15,7 +17,9 @@ public sealed class PictureDecoder : IDisposable
     private readonly ConcurrentQueue<DecodeResult> _done = new();
     private readonly List<Thread> _workers = new();
     private readonly object _gate = new();
+    private readonly HashSet<string> _urgent = new(StringComparer.Ordinal);
     private bool _stopping;
+    private bool _backgroundHeld;
 
     public PictureDecoder(int workers = 2)
     {
@@ -34,6 +38,7 @@ public sealed class PictureDecoder : IDisposable
         {
             if (_byPath.ContainsKey(path)) return;
             _byPath[path] = urgent ? _waiting.AddFirst(path) : _waiting.AddLast(path);
+            if (urgent) _urgent.Add(path);
             Monitor.Pulse(_gate);
         }
     }
@@ -43,9 +48,27 @@ public sealed class PictureDecoder : IDisposable
     {
         lock (_gate)
         {
-            if (!_byPath.TryGetValue(path, out var node) || node == _waiting.First) return;
+            if (!_byPath.TryGetValue(path, out var node)) return;
+            _urgent.Add(path);
+            Monitor.Pulse(_gate);
+            if (node == _waiting.First) return;
             _waiting.Remove(node);
             _waiting.AddFirst(node);
+        }
+    }
+
+    /// <summary>From now on only urgent requests are decoded; the others wait for <see cref="ReleaseBackground"/>.</summary>
+    public void HoldBackground()
+    {
+        lock (_gate) _backgroundHeld = true;
+    }
+
+    public void ReleaseBackground()
+    {
+        lock (_gate)
+        {
+            _backgroundHeld = false;
+            Monitor.PulseAll(_gate);
         }
     }
 
@@ -56,6 +79,7 @@ public sealed class PictureDecoder : IDisposable
         {
             if (!_byPath.Remove(path, out var node)) return;
             _waiting.Remove(node);
+            _urgent.Remove(path);
         }
     }
 
@@ -108,14 +132,18 @@ public sealed class PictureDecoder : IDisposable
     {
         lock (_gate)
         {
-            while (!_stopping && _waiting.Count == 0) Monitor.Wait(_gate);
+            while (!_stopping && !HasWork()) Monitor.Wait(_gate);
             if (_stopping) return null;
+            // Urgent requests sit at the front of the line, so while the rest is held the first is urgent.
             var path = _waiting.First!.Value;
             _waiting.RemoveFirst();
             _byPath.Remove(path);
+            _urgent.Remove(path);
             return path;
         }
     }
+
+    private bool HasWork() => _waiting.Count > 0 && (!_backgroundHeld || _urgent.Contains(_waiting.First!.Value));
 
     public void Dispose()
     {

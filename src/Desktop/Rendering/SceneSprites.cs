@@ -31,6 +31,12 @@ public static class SceneSprites
         }
     }
 
+    /// <summary>The pictures shown at once (active, enabled images), topmost first.</summary>
+    public static IReadOnlyList<Sprite> Shown(Engine.Scene.Scene scene) =>
+        scene.AllObjects().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetComponents<Image>().Where(i => i.Enabled).Select(i => i.ActiveSprite))
+            .OfType<Sprite>().Reverse().DistinctBy(s => s.Path).ToList();
+
     /// <summary>The files of every picture any image of the scene refers to, shown or not.</summary>
     public static HashSet<string> ReferencedPaths(Engine.Scene.Scene? scene) =>
         scene == null ? new HashSet<string>() : InLoadOrder(scene).Select(s => s.Path).ToHashSet(StringComparer.Ordinal);

@@ -77,14 +77,21 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         return entry;
     }
 
-    /// <summary>Queues pictures in the given order, before they are drawn.</summary>
-    public void Prefetch(IEnumerable<Sprite> sprites)
+    /// <summary>
+    /// Queues pictures in the given order, before they are drawn: <paramref name="urgent"/> ones ahead
+    /// of everything only queued in case (and of what a held decoder keeps waiting).
+    /// </summary>
+    public void Prefetch(IEnumerable<Sprite> sprites, bool urgent = false)
     {
-        foreach (var sprite in sprites)
+        var fresh = sprites.Where(s => !_entries.ContainsKey(s.Path)).DistinctBy(s => s.Path).ToList();
+        foreach (var sprite in fresh) _entries[sprite.Path] = new Entry { Urgent = urgent };
+        // Urgent requests go to the front of the line one by one: asked last to first, they keep the given
+        // order, and the first given is also the first uploaded (as if wanted on screen last, the topmost).
+        if (urgent) fresh.Reverse();
+        foreach (var sprite in fresh)
         {
-            if (_entries.ContainsKey(sprite.Path)) continue;
-            _entries[sprite.Path] = new Entry();
-            _decoder.Request(sprite.Path, urgent: false);
+            if (urgent) _entries[sprite.Path].WantedAt = ++_wantCount;
+            _decoder.Request(sprite.Path, urgent);
         }
     }
 
