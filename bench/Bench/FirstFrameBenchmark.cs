@@ -12,7 +12,7 @@ namespace Bench;
 /// </summary>
 public static class FirstFrameBenchmark
 {
-    private const int Runs = 5;
+    private const int Runs = 9;
     private const double TargetRatio = 1.3;
     // Where the game keeps its start-up profile under XDG_CACHE_HOME (Desktop.StartupProfile).
     private static readonly string StartupProfile = Path.Combine("SunflowerHouse", "startup.jitprofile");
