@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.DevTools;
 using Game.Tests.Room;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.DevTools;
 
@@ -83,13 +84,5 @@ public sealed class DebugMenu
     {
         if (obj.GetComponent<Image>() == null) obj.AddComponent(new Image());
         obj.AddComponent(new Button { onClick = { new ButtonBinding { target = target, method = method } } });
-    }
-
-    private static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
     }
 }

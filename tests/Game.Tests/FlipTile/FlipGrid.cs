@@ -7,6 +7,7 @@ using Game.Core;
 using Game.Locks;
 using Game.Navigation;
 using Game.Tests.Support;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.FlipTile;
 
@@ -142,13 +143,5 @@ public sealed class FlipGrid
         var scene = new Scene("Main", new Vector2(800, 1280));
         scene.AddRoot(canvas);
         return scene;
-    }
-
-    private static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
     }
 }

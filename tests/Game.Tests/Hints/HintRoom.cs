@@ -12,6 +12,7 @@ using Game.Navigation;
 using Game.Persistence;
 using Game.Screens;
 using Game.Tests.Support;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.Hints;
 
@@ -157,30 +158,12 @@ public sealed class HintRoom : IDisposable
 
     private SceneObject Picture(string name, string sprite, float x, float y, float w, float h)
     {
-        var obj = Node(name, x, y, w, h);
-        obj.AddComponent(new Image { sprite = Sp(sprite) });
-        return obj;
+        return FixtureNodes.Picture(name, Sp(sprite), x, y, w, h);
     }
 
     private SceneObject ButtonNode(string name, float x, float y, float w, float h, Component target, string method, string? argument = null)
     {
-        var obj = Picture(name, "button", x, y, w, h);
-        obj.AddComponent(new Button { onClick = { new ButtonBinding { target = target, method = method, argument = argument } } });
-        return obj;
-    }
-
-    private static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
-    }
-
-    private static SceneObject Hidden(SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
+        return Bound(Picture(name, "button", x, y, w, h), target, method, argument);
     }
 
     private Sprite Sp(string name)
@@ -189,6 +172,4 @@ public sealed class HintRoom : IDisposable
             _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 560, 480);
         return sprite;
     }
-
-    private static AudioClip Clip(string name) => new(name, "/dev/null");
 }

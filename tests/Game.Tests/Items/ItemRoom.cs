@@ -13,6 +13,7 @@ using Game.Persistence;
 using Game.Screens;
 using Game.Tests.Room;
 using Game.Tests.Support;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.Items;
 
@@ -230,14 +231,6 @@ public sealed class ItemRoom
             spot.AddComponent(new Image { color = Color.Clear });
             spot.AddComponent(handler);
             return owner.Find(Const.TBL)!.AddChild(spot);
-        }
-
-        private static SceneObject Node(string name, float x, float y, float w, float h)
-        {
-            var obj = new SceneObject(name);
-            obj.Rect.LocalPosition = new Vector2(x, y);
-            obj.Rect.Size = new Vector2(w, h);
-            return obj;
         }
 
         private Sprite Sp(string name)

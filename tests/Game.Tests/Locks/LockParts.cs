@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Locks;
 using Game.Tests.Room;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.Locks;
 
@@ -134,19 +135,4 @@ public sealed class LockParts
 
     private static void Label(SceneObject owner, string text) =>
         owner.AddChild(Node("Text", 0, 0, 100, 100)).AddComponent(new Text { text = text });
-
-    internal static SceneObject Picture(string name, Sprite? sprite, float x, float y, float w, float h)
-    {
-        var obj = Node(name, x, y, w, h);
-        obj.AddComponent(new Image { sprite = sprite });
-        return obj;
-    }
-
-    internal static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
-    }
 }

@@ -7,6 +7,7 @@ using Game.MainScene;
 using Game.Navigation;
 using Game.Persistence;
 using Game.Tests.Room;
+using Game.Tests.Support;
 
 namespace Game.Tests.Locks;
 
@@ -53,17 +54,17 @@ public sealed class LockRoom
     {
         var room = RoomFixture.Open(store);
         var view = room["Panel1"];
-        var closeUp = LockParts.Picture("LockPanel", room.Sprite("lock-closeup"), 0, 0, RoomScene.PanelWidth, RoomScene.PanelHeight);
+        var closeUp = FixtureNodes.Picture("LockPanel", room.Sprite("lock-closeup"), 0, 0, RoomScene.PanelWidth, RoomScene.PanelHeight);
         closeUp.SetActive(false);
         var hotspots = closeUp.AddChild(new SceneObject(Const.TBL));
         var inner = closeUp.AddChild(new SceneObject(Const.PL))
-            .AddChild(LockParts.Picture("LockInsidePanel", room.Sprite("lock-inside"), 0, 0, RoomScene.PanelWidth, RoomScene.PanelHeight));
+            .AddChild(FixtureNodes.Picture("LockInsidePanel", room.Sprite("lock-inside"), 0, 0, RoomScene.PanelWidth, RoomScene.PanelHeight));
         inner.SetActive(false);
         view.Find(Const.PL)!.AddChild(closeUp);
         var lockComponent = author(new LockParts(room));
         hotspots.AddChild(lockComponent.SceneObject);
 
-        var entry = view.Find(Const.TBL)!.AddChild(LockParts.Node("MoveLockPanelButton", 250, 60, 150, 150));
+        var entry = view.Find(Const.TBL)!.AddChild(FixtureNodes.Node("MoveLockPanelButton", 250, 60, 150, 150));
         entry.AddComponent(new Image { color = Color.Clear });
         entry.AddComponent(new MovePanel { Panel = closeUp });
 

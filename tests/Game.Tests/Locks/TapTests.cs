@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Locks;
 using Game.MainScene;
 using Game.Navigation;
+using Game.Tests.Support;
 
 namespace Game.Tests.Locks;
 
@@ -123,7 +124,7 @@ public class TapTests
         {
             var buttons = p.Taps(PassType.Button, "2", 2);
             var first = buttons.SceneObject.Find("TriggerPassButtonList")!.GetChild(0);
-            first.AddChild(LockParts.Picture("Lever", p.Sp("lever-up"), 0, 0, 50, 50));
+            first.AddChild(FixtureNodes.Picture("Lever", p.Sp("lever-up"), 0, 0, 50, 50));
             first.GetComponent<TapAnimation>()!.ResetForChild = true;
             return buttons;
         }).Enter();

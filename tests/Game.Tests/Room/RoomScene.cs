@@ -9,6 +9,8 @@ using Game.MainScene;
 using Game.Navigation;
 using Game.Persistence;
 using Game.Screens;
+using Game.Tests.Support;
+using static Game.Tests.Support.FixtureNodes;
 
 namespace Game.Tests.Room;
 
@@ -239,30 +241,12 @@ internal sealed class RoomScene
 
     private SceneObject Picture(string name, string sprite, float x = 0, float y = 0, float w = PanelWidth, float h = PanelHeight)
     {
-        var obj = Node(name, x, y, w, h);
-        obj.AddComponent(new Image { sprite = Sp(sprite) });
-        return obj;
+        return FixtureNodes.Picture(name, Sp(sprite), x, y, w, h);
     }
 
     private SceneObject ButtonNode(string name, float x, float y, float w, float h, Component target, string method, string? argument = null)
     {
-        var obj = Picture(name, "button", x, y, w, h);
-        obj.AddComponent(new Button { onClick = { new ButtonBinding { target = target, method = method, argument = argument } } });
-        return obj;
-    }
-
-    private static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
-    }
-
-    private static SceneObject Hidden(SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
+        return Bound(Picture(name, "button", x, y, w, h), target, method, argument);
     }
 
     private Sprite Sp(string name)
@@ -271,6 +255,4 @@ internal sealed class RoomScene
             _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
         return sprite;
     }
-
-    private static AudioClip Clip(string name) => new(name, "/dev/null");
 }
