@@ -29,37 +29,22 @@ namespace Game.Tests.Items;
 /// </list>
 /// Objects are named by their own (unique) names; times are measured from <see cref="Mark"/>.
 /// </summary>
-public sealed class ItemRoom
+public sealed class ItemRoom : RoomFixture
 {
-    private readonly Dictionary<string, Sprite> _sprites;
-    private double _mark;
-
-    private ItemRoom(HeadlessHost host, Dictionary<string, Sprite> sprites)
-    {
-        Host = host;
-        _sprites = sprites;
-    }
-
-    public HeadlessHost Host { get; }
-    public MemorySettingsStore Store => Host.Store;
+    private ItemRoom(HeadlessHost host, Dictionary<string, Sprite> sprites) : base(host, sprites) { }
 
     /// <summary>The room as the app starts it: loaded, nothing of a saved game applied yet.</summary>
-    public static ItemRoom Open(MemorySettingsStore? store = null)
+    public static new ItemRoom Open(MemorySettingsStore? store = null)
     {
-        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        var scene = RoomScene.Build(sprites);
-        new Furnishing(scene, sprites).Apply();
-        var host = Hosts.New(store).Load(scene);
-        foreach (var sprite in sprites.Values) Main.Instance!.resourcesImage[sprite.Name] = sprite;
+        var (host, sprites) = Load(store, (scene, sprites) => new Furnishing(scene, sprites).Apply());
         return new ItemRoom(host, sprites);
     }
 
     /// <summary>A new game past the opening, looking at view 4.</summary>
-    public static ItemRoom NewGame()
+    public static new ItemRoom NewGame()
     {
         var room = Open();
-        Main.Instance!.InitializeObjectList();
-        Bgm.Instance!.StartMusic();
+        room.StartNewGame();
         room.Click("AsobikataCloseButton");
         room.Host.Step(1.6f);
         room.Click("LeftButton");
@@ -67,69 +52,11 @@ public sealed class ItemRoom
     }
 
     /// <summary>The same room after the app was closed and opened again, continued.</summary>
-    public ItemRoom Restarted()
+    public new ItemRoom Restarted()
     {
         var room = Open(Store.AfterRestart());
-        Main.Instance!.LoadData();
-        Bgm.Instance!.StartMusic();
+        room.Continue();
         return room;
-    }
-
-    public SceneObject this[string name] =>
-        Host.Scene.AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"The room has no object named {name}.");
-
-    public T Get<T>(string name) where T : class =>
-        this[name].GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
-
-    public void Click(string name) => Host.Click(ScenePath.Of(this[name]));
-
-    public bool Shows(string name) => this[name].ActiveInHierarchy;
-
-    public string? Picture(string name) => this[name].GetComponent<Image>()!.ActiveSprite?.Name;
-
-    /// <summary>Puts the items into the bar quietly, in order, and selects the last one.</summary>
-    public void Hold(params ItemType[] items)
-    {
-        var item = Item.Instance!;
-        foreach (var held in items) item.ItemGet(held, false);
-        item.ItemSelect(Array.IndexOf(item.itemList, items[^1]));
-    }
-
-    /// <summary>A sprite of the room's picture table, made (and added to it) when the room has none of that name.</summary>
-    public Sprite Sprite(string name)
-    {
-        if (!_sprites.TryGetValue(name, out var sprite))
-        {
-            _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
-            Main.Instance!.resourcesImage[name] = sprite;
-        }
-        return sprite;
-    }
-
-    public Sprite[] Sprites(params string[] names) => names.Select(Sprite).ToArray();
-
-    /// <summary>The shown state saved for the object, or nothing when "activeData" has no entry for it.</summary>
-    public bool? SavedActive(string name) =>
-        StoredMaps.Get<bool>(Store, Host.Log, Const.ACTIVE_DATA).TryGetValue(this[name].GetOriginalInstanceID(), out var shown) ? shown : null;
-
-    public List<string> Sounds => Host.Audio.PlayedNames.ToList();
-
-    public List<string> SoundsSince(List<string> before) => Sounds.Skip(before.Count).ToList();
-
-    public void Mark() => _mark = Host.Runtime.Time;
-
-    public double SinceMark => Host.Runtime.Time - _mark;
-
-    /// <summary>Runs frames up to and including the first one at or after <paramref name="seconds"/> past the mark.</summary>
-    public void StepTo(double seconds)
-    {
-        while (Host.Runtime.Time < _mark + seconds - 1e-4) Host.Frame();
-    }
-
-    /// <summary>Runs frames up to the last one before <paramref name="seconds"/> past the mark.</summary>
-    public void StepToJustBefore(double seconds)
-    {
-        while (Host.Runtime.Time + HeadlessHost.FrameSeconds < _mark + seconds - 1e-4) Host.Frame();
     }
 
     /// <summary>What this fixture adds to the built room before it is loaded.</summary>

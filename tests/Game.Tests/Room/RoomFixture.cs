@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.Settings;
 using Engine.UI;
 using Game.Core;
+using Game.Inventory;
 using Game.MainScene;
 using Game.Persistence;
 using Game.Screens;
@@ -15,12 +16,12 @@ namespace Game.Tests.Room;
 /// The tiny room of <see cref="RoomScene"/> in a headless host, entered the way the title enters a
 /// game. Objects are named by their own (unique) names; times are measured from <see cref="Mark"/>.
 /// </summary>
-public sealed class RoomFixture
+public class RoomFixture
 {
     private readonly Dictionary<string, Sprite> _sprites;
     private double _mark;
 
-    private RoomFixture(HeadlessHost host, Dictionary<string, Sprite> sprites)
+    protected RoomFixture(HeadlessHost host, Dictionary<string, Sprite> sprites)
     {
         Host = host;
         _sprites = sprites;
@@ -32,11 +33,20 @@ public sealed class RoomFixture
     /// <summary>The room as the app starts it: loaded, nothing of a saved game applied yet.</summary>
     public static RoomFixture Open(MemorySettingsStore? store = null)
     {
+        var (host, sprites) = Load(store);
+        return new RoomFixture(host, sprites);
+    }
+
+    /// <summary>Builds the room, lets <paramref name="furnish"/> add to it before it is loaded, and loads it.</summary>
+    protected static (HeadlessHost Host, Dictionary<string, Sprite> Sprites) Load(MemorySettingsStore? store, Action<Scene, Dictionary<string, Sprite>>? furnish = null)
+    {
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        var host = Hosts.New(store).Load(RoomScene.Build(sprites));
+        var scene = RoomScene.Build(sprites);
+        furnish?.Invoke(scene, sprites);
+        var host = Hosts.New(store).Load(scene);
         // The fixture content has no pictures on disk; the room's own stand in for "Images/".
         foreach (var sprite in sprites.Values) Main.Instance!.resourcesImage[sprite.Name] = sprite;
-        return new RoomFixture(host, sprites);
+        return (host, sprites);
     }
 
     /// <summary>A new game up to the how-to-play panel, which keeps movement locked.</summary>
@@ -70,6 +80,9 @@ public sealed class RoomFixture
     public SceneObject this[string name] =>
         Host.Scene.AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"The room has no object named {name}.");
 
+    public T Get<T>(string name) where T : class =>
+        this[name].GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+
     public string PathOf(string name) => ScenePath.Of(this[name]);
 
     public void Click(string name) => Host.Click(PathOf(name));
@@ -87,6 +100,16 @@ public sealed class RoomFixture
             Main.Instance!.resourcesImage[name] = sprite;
         }
         return sprite;
+    }
+
+    public Sprite[] Sprites(params string[] names) => names.Select(Sprite).ToArray();
+
+    /// <summary>Puts the items into the bar quietly, in order, and selects the last one.</summary>
+    public void Hold(params ItemType[] items)
+    {
+        var item = Item.Instance!;
+        foreach (var held in items) item.ItemGet(held, false);
+        item.ItemSelect(Array.IndexOf(item.itemList, items[^1]));
     }
 
     public string Key(string name) => this[name].GetOriginalInstanceID();
