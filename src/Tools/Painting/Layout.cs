@@ -365,6 +365,8 @@ public static class Layout
         public static readonly SKRect Dial1 = new(230, 410, 390, 600);
         /// <summary>Fruit dial 2 (right).</summary>
         public static readonly SKRect Dial2 = new(410, 410, 570, 600);
+        /// <summary>The electric lock's lamp above the plate: lit once the fuse box's levers bring the power.</summary>
+        public static readonly SKRect PowerLamp = new(380, 270, 420, 310);
         /// <summary>The log lying on the middle shelf of the open pantry.</summary>
         public static readonly SKRect Log = new(230, 430, 570, 560);
     }

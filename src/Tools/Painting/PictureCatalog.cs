@@ -60,6 +60,7 @@ public static class PictureCatalog
         new PantryCloseUp(),
         new PantryCloseUp(open: true),
         new PantryCloseUp(emptied: true),
+        new PantryCloseUp(powered: true),
         new ToolboxCloseUp(),
         new ToolboxCloseUp(open: true),
         new ToolboxCloseUp(emptied: true),

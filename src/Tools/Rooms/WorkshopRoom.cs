@@ -13,8 +13,8 @@ public static class WorkshopRoom
     {
         DoorWall(b, p, p.View(mainPanel, 5, "5", active: false));
         WindowWall(b, p, p.View(mainPanel, 6, "6", active: false));
-        PantryWall(b, p, p.View(mainPanel, 7, "7", active: false));
-        BenchWall(b, p, p.View(mainPanel, 8, "8", active: false));
+        var pantry = PantryWall(b, p, p.View(mainPanel, 7, "7", active: false));
+        BenchWall(b, p, p.View(mainPanel, 8, "8", active: false), pantry);
     }
 
     private static void DoorWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
@@ -95,7 +95,8 @@ public static class WorkshopRoom
         });
     }
 
-    private static void PantryWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    /// <summary>The poster and the pantry; returns the pantry, whose lock the bench wall's levers power.</summary>
+    private static RoomPanel PantryWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
     {
         var poster = p.CloseUp(view, "7-poster");
         var pantry = p.CloseUp(view, "7-pantry");
@@ -119,9 +120,10 @@ public static class WorkshopRoom
         // The ultraviolet pen makes the poster's hidden marks glow.
         ItemHotspots.Use(b, p, poster, ItemType.PEN, Layout.PosterCloseUp.Poster, u =>
             u.ImagePanelList = new() { new ImageChange(poster.Obj, b.Sprite("7-poster-uv")) });
+        return pantry;
     }
 
-    private static void BenchWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
+    private static void BenchWall(SceneBuilder b, PanelBuilder p, RoomPanel view, RoomPanel pantry)
     {
         var fuseBox = p.CloseUp(view, "8-fusebox");
         var toolbox = p.CloseUp(view, "8-toolbox");
@@ -148,7 +150,12 @@ public static class WorkshopRoom
         var levers = new LockBuilder(b).Levers(fuseBox, "light", "1U,2D,3U",
             LockBuilder.Around(new[] { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch3 }, margin: 0),
             new[] { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch2, Layout.FuseBoxCloseUp.Switch3 }, "switch_up", "switch_down",
-            l => l.UnlockDisplay = true).SceneObject;
+            l =>
+            {
+                l.UnlockDisplay = true;
+                // The pantry lock's lamp lights up.
+                l.ImagePanelList = new() { new ImageChange(pantry.Obj, b.Sprite("7-pantry-powered")) };
+            }).SceneObject;
         levers.SetActive(false);
         ItemHotspots.Use(b, p, fuseBox, ItemType.DRIVER, Layout.FuseBoxCloseUp.Cover, u =>
         {

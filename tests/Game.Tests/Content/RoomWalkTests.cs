@@ -30,7 +30,7 @@ public class RoomWalkTests
         var openedByPlaying = zooms.Where(m => !m.SceneObject.ActiveSelf).Select(m => m.Panel.Name).ToHashSet();
         var allCloseUps = CloseUps(host.Find("/Canvas/MainPanel")).Select(c => c.Name).ToList();
         Assert.Empty(allCloseUps.Except(visited).Except(openedByPlaying));
-        Assert.Empty(allCloseUps.Where(c => zooms.All(m => m.Panel.Name != c)));
+        Assert.DoesNotContain(allCloseUps, c => zooms.All(m => m.Panel.Name != c));
         for (var n = 1; n <= 8; n++) Assert.Contains("Panel" + n, visited);
     }
 

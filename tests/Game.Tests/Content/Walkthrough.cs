@@ -81,6 +81,7 @@ public static class Walkthrough
             .Tap("PasswordList/TriggerPassButtonList/Lever2Down", wait: 0.2f)
             .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 1.2f);
         Assert.True(p.IsOpen("light"));
+        Assert.Equal("7-pantry-powered", p.Host.Scene.AllObjects().First(o => o.Name == "7-pantryPanel").GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
         // Grape and banana stand entered: the pantry opens as soon as it is seen again.
         p.Face(7).Open("7-pantryPanel").Wait(1.2f).Tap("GetWOODButton").Receive(ItemType.WOOD, wait: 0.1f);
 

@@ -129,7 +129,7 @@ public class ZoomItemRuleTests
         room.Click("ZoomItemPanel");
         shown.Add((room.Picture("ZoomItemPanel"), ZoomImageName));
 
-        Assert.Equal(new[] { ("KEY-back tag", "KEY-back"), ("KEY", "KEY"), ("KEY-back tag", "KEY-back"), ("KEY-back tag", "KEY-back") }, shown);
+        Assert.Equal(new (string?, string)[] { ("KEY-back tag", "KEY-back"), ("KEY", "KEY"), ("KEY-back tag", "KEY-back"), ("KEY-back tag", "KEY-back") }, shown);
         Assert.Equal(new[] { ItemType.KEY, ItemType.None }, Bar.itemList[..2]);
     }
 

@@ -2,16 +2,22 @@ using SkiaSharp;
 
 namespace Tools.Painting.Pictures;
 
-/// <summary>The pantry door close with its two fruit-picture dials; open, shelves of jars and a log of firewood.</summary>
+/// <summary>
+/// The pantry door close with its two fruit-picture dials, an electric lock: its lamp is dark until the
+/// fuse box's levers bring the power ("7-pantry-powered"); open, shelves of jars and a log of firewood.
+/// </summary>
 public sealed class PantryCloseUp : Picture
 {
     private readonly bool _open;
     private readonly bool _emptied;
+    private readonly bool _powered;
 
     /// <param name="emptied">Open, with the log taken off its shelf.</param>
-    public PantryCloseUp(bool open = false, bool emptied = false) => (_open, _emptied) = (open || emptied, emptied);
+    /// <param name="powered">Shut, with the lock's lamp lit.</param>
+    public PantryCloseUp(bool open = false, bool emptied = false, bool powered = false) =>
+        (_open, _emptied, _powered) = (open || emptied, emptied, powered);
 
-    public override string Name => _emptied ? "7-pantry-empty" : _open ? "7-pantry-open" : "7-pantry";
+    public override string Name => _emptied ? "7-pantry-empty" : _open ? "7-pantry-open" : _powered ? "7-pantry-powered" : "7-pantry";
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -20,7 +26,7 @@ public sealed class PantryCloseUp : Picture
         WorkshopCloseUpParts.Wall(p, Width, Height, 930, 930);
         Frame(p, door);
         if (_open) Shelves(p, door, withLog: !_emptied);
-        else ShutDoor(p, door);
+        else ShutDoor(p, door, _powered);
         p.Vignette(Width, Height, 80);
     }
 
@@ -30,13 +36,26 @@ public sealed class PantryCloseUp : Picture
         p.Fill(new SKRect(door.Left - 34, door.Top - 34, door.Right + 34, door.Bottom + 40), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
     }
 
-    private static void ShutDoor(Painter p, SKRect r)
+    private static void ShutDoor(Painter p, SKRect r, bool powered)
     {
         p.Gradient(r, Palette.Mix(Palette.Plaster, Palette.TealLight, 0.3f), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
         p.Stroke(new SKRect(r.Left + 40, r.Top + 40, r.Right - 40, r.Top + 220), radius: 8, width: 2.5f, color: Palette.Mix(Palette.Grey, Palette.Teal, 0.5f));
         p.Stroke(new SKRect(r.Left + 40, r.Bottom - 230, r.Right - 40, r.Bottom - 40), radius: 8, width: 2.5f, color: Palette.Mix(Palette.Grey, Palette.Teal, 0.5f));
         FruitLock(p, Layout.PantryCloseUp.FruitLock);
+        PowerLamp(p, Layout.PantryCloseUp.PowerLamp, powered);
         p.Ellipse(Shapes.Around(new SKPoint(r.Right - 50, r.MidY + 20), 40, 40), Palette.Brass, width: 2.5f);
+    }
+
+    /// <summary>The lock's little lamp, its cable running up the door: dark red without power, green with it.</summary>
+    private static void PowerLamp(Painter p, SKRect r, bool powered)
+    {
+        var c = new SKPoint(r.MidX, r.MidY);
+        p.Line(c.X, r.Top, c.X, Layout.PantryCloseUp.Door.Top + 6, 4, Palette.Ink);
+        if (powered) p.Glow(c, r.Width * 1.4f, Palette.Leaf.WithAlpha(170));
+        p.Ellipse(Shapes.Inset(r, -6, -6), Palette.GreyDeep, width: 2.5f);
+        p.Ellipse(r, powered ? Palette.Mix(Palette.Leaf, SKColors.White, 0.35f) : Palette.Mix(Palette.Rose, Palette.Ink, 0.55f), width: 2);
+        using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha((byte)(powered ? 200 : 70)) };
+        p.Canvas.DrawOval(Shapes.Around(new SKPoint(c.X - r.Width * 0.18f, c.Y - r.Height * 0.18f), r.Width * 0.12f, r.Height * 0.14f), shine);
     }
 
     /// <summary>A brass plate with two picture dials and a painted apple over them.</summary>
