@@ -27,10 +27,9 @@ public static class LampParts
     /// </summary>
     public static void Shade(Painter p, SKRect r, bool lit)
     {
-        var topInset = r.Width * 0.22f;
-        var rim = r.Height * 0.1f;
-        var top = r.Top + r.Height * 0.08f;
-        var bottom = r.Bottom - rim;
+        var topInset = r.Width * TopInset;
+        var top = GlassTop(r);
+        var bottom = GlassBottom(r);
         SKPoint TopAt(float t) => new(r.Left + topInset + (r.Width - 2 * topInset) * t, top);
         SKPoint BottomAt(float t) => new(r.Left + r.Width * t, bottom);
         if (lit) p.Light(new SKPoint(r.MidX, r.MidY), r.Width * 0.9f, Palette.LampGlow.WithAlpha(150));
@@ -41,8 +40,7 @@ public static class LampParts
             var upper = lit ? Palette.Mix(glass, SKColors.White, 0.25f) : Palette.Mix(glass, Palette.GreyDeep, 0.93f);
             var lower = lit ? glass : Palette.Mix(glass, Palette.Ink, 0.93f);
             p.PolygonGradient(upper, lower, TopAt(t0), TopAt(t1), BottomAt(t1), BottomAt(t0));
-            var centre = new SKPoint((TopAt(t0).X + TopAt(t1).X + BottomAt(t0).X + BottomAt(t1).X) / 4, (top + bottom) / 2);
-            Jewel(p, centre, r.Width * 0.035f, lit ? Palette.Mix(glass, SKColors.White, 0.55f) : Palette.Mix(glass, Palette.GreyDeep, 0.9f));
+            Jewel(p, PanelPoint(r, i, 0.5f), r.Width * 0.035f, lit ? Palette.Mix(glass, SKColors.White, 0.55f) : Palette.Mix(glass, Palette.GreyDeep, 0.9f));
         }
         var midY = (top + bottom) / 2 + r.Height * 0.16f;
         p.Line(r.Left + topInset * 0.3f, midY, r.Right - topInset * 0.3f, midY, 2.5f, Palette.Ink);
@@ -52,6 +50,24 @@ public static class LampParts
         for (var x = r.Left + 8; x < r.Right; x += 22)
             p.Ellipse(Shapes.Around(new SKPoint(x, r.Bottom + 6), 9, 11), Palette.BrassDeep, width: 1.5f);
     }
+
+    /// <summary>A point down the middle of a panel of the shade in <paramref name="r"/>: <paramref name="down"/> 0 at the glass's top, 1 at the rim.</summary>
+    public static SKPoint PanelPoint(SKRect r, int panel, float down)
+    {
+        var t = (panel + 0.5f) / 4;
+        var topInset = r.Width * TopInset;
+        var atTop = r.Left + topInset + (r.Width - 2 * topInset) * t;
+        var atRim = r.Left + r.Width * t;
+        return new SKPoint(atTop + (atRim - atTop) * down, GlassTop(r) + (GlassBottom(r) - GlassTop(r)) * down);
+    }
+
+    // The shade narrows by this share of its width on each side at the top.
+    private const float TopInset = 0.22f;
+
+    private static float GlassTop(SKRect r) => r.Top + r.Height * 0.08f;
+
+    // The brass rim takes the bottom tenth.
+    private static float GlassBottom(SKRect r) => r.Bottom - r.Height * 0.1f;
 
     /// <summary>A small lozenge of lighter glass leaded into the middle of a panel.</summary>
     private static void Jewel(Painter p, SKPoint centre, float radius, SKColor colour) =>

@@ -5,6 +5,9 @@ namespace Tools.Painting;
 /// <summary>The four marks of the toolbox lock, in their fixed order: ○ △ □ ☆.</summary>
 public static class Marks
 {
+    /// <summary>The marks as written, in the same order.</summary>
+    public static readonly string[] Symbols = { "○", "△", "□", "☆" };
+
     public static void Draw(Painter p, int mark, SKPoint centre, float size)
     {
         var h = size / 2;

@@ -40,4 +40,21 @@ public static class UiParts
         foreach (var (fx, fy) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
             RoomParts.Sunflower(p, Shapes.At(r, fx, fy), radius, fx * 20 + fy * 10);
     }
+
+    /// <summary>A little camera with its flash lit, <paramref name="scale"/> 1 being the camera control's own size.</summary>
+    public static void Camera(Painter p, SKPoint c, float scale)
+    {
+        var s = scale;
+        var body = new SKRect(c.X - 36 * s, c.Y - 20 * s, c.X + 36 * s, c.Y + 26 * s);
+        p.Fill(new SKRect(c.X - 14 * s, body.Top - 11 * s, c.X + 14 * s, body.Top + 2 * s), Palette.GreyDeep, radius: 3 * s);
+        p.Fill(body, Palette.GreyLight, radius: 8 * s);
+        p.Ellipse(Shapes.Around(new SKPoint(c.X, c.Y + 3 * s), 17 * s, 17 * s), Palette.GreyDeep);
+        p.Ellipse(Shapes.Around(new SKPoint(c.X, c.Y + 3 * s), 10 * s, 10 * s), Palette.Teal);
+        using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(150) };
+        p.Canvas.DrawOval(Shapes.Around(new SKPoint(c.X - 4 * s, c.Y - 1 * s), 3.5f * s, 4.5f * s), shine);
+        // The flash, lit: what the tap will do.
+        var flash = new SKPoint(body.Right - 11 * s, body.Top + 8 * s);
+        p.Glow(flash, 16 * s, Palette.Sunflower.WithAlpha(150));
+        p.Ellipse(Shapes.Around(flash, 5 * s, 4 * s), Palette.Sunflower, width: 1.5f * s);
+    }
 }

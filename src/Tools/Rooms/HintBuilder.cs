@@ -15,25 +15,25 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
     /// <summary>The hints in the order of the game: each waits for its flag, the first one not yet set is shown.</summary>
     private static readonly (HintKeyList Flag, string[] Pictures)[] Hints =
     {
-        (HintKeyList.PassCodeOpenBlock, new[] { "2-desk", "3-shelf-2" }),
-        (HintKeyList.get_PEN, new[] { "2-under" }),
-        (HintKeyList.PassCodeOpenColor, new[] { "2-desk-3-open-on", "3-light-on", "3-box" }),
-        (HintKeyList.PassCodeOpenClock, new[] { "4-clock-on" }),
-        (HintKeyList.PassCodeOpenAllow, new[] { "1-painting", "1-cabinet" }),
-        (HintKeyList.use_KEY, new[] { "4", "KEY" }),
-        (HintKeyList.use_HAMMER, new[] { "5-bust", "HAMMER" }),
-        (HintKeyList.PassCodeOpenWood, new[] { "5-bust-broken", "5-crate" }),
-        (HintKeyList.use_SOUGAN, new[] { "6-window", "SOUGAN" }),
-        (HintKeyList.PassCodeOpenC, new[] { "6-sign", "6-cabinet" }),
-        (HintKeyList.use_PEN, new[] { "7-poster", "PEN" }),
-        (HintKeyList.PassCodeOpenMark, new[] { "7-poster-uv", "8-toolbox" }),
-        (HintKeyList.use_DRIVER, new[] { "8-fusebox", "DRIVER" }),
-        (HintKeyList.use_LIGHT, new[] { "6-hatch-open", "LIGHT" }),
-        (HintKeyList.PassCodeOpenLight, new[] { "6-hatch-lit", "8-fusebox-open" }),
+        (HintKeyList.PassCodeOpenBlock, new[] { "hint0_1", "hint0_2" }),
+        (HintKeyList.get_PEN, new[] { "hint1_1" }),
+        (HintKeyList.PassCodeOpenColor, new[] { "hint2_1", "hint2_2", "hint2_3" }),
+        (HintKeyList.PassCodeOpenClock, new[] { "hint3_1", "hint3_2" }),
+        (HintKeyList.PassCodeOpenAllow, new[] { "hint4_1", "hint4_2" }),
+        (HintKeyList.use_KEY, new[] { "hint5_1", "KEY" }),
+        (HintKeyList.use_HAMMER, new[] { "hint6_1", "HAMMER" }),
+        (HintKeyList.PassCodeOpenWood, new[] { "hint7_1", "hint7_2" }),
+        (HintKeyList.use_SOUGAN, new[] { "hint8_1", "SOUGAN" }),
+        (HintKeyList.PassCodeOpenC, new[] { "hint9_1", "hint9_2" }),
+        (HintKeyList.use_PEN, new[] { "hint10_1", "PEN" }),
+        (HintKeyList.PassCodeOpenMark, new[] { "hint11_1", "hint11_2" }),
+        (HintKeyList.use_DRIVER, new[] { "hint12_1", "DRIVER" }),
+        (HintKeyList.use_LIGHT, new[] { "hint13_1", "LIGHT" }),
+        (HintKeyList.PassCodeOpenLight, new[] { "hint14_1", "hint14_2" }),
         // The pantry's lock wants the power the levers bring.
-        (HintKeyList.PassCodeOpenFluits, new[] { "6-photo", "7-pantry" }),
-        (HintKeyList.PassCodeOpenMaki, new[] { "8-block", "WOOD", "ONO" }),
-        (HintKeyList.none, new[] { "8-block-split", "1-door" }),
+        (HintKeyList.PassCodeOpenFluits, new[] { "hint15_1", "hint15_2" }),
+        (HintKeyList.PassCodeOpenMaki, new[] { "hint16_1", "WOOD", "ONO" }),
+        (HintKeyList.none, new[] { "hint17_1", "hint17_2" }),
     };
 
     public void Build(SceneObject canvas, SceneObject managers, SceneObject topBar, SceneObject menuPanel, PreloadSceneObject preload, float viewY)
