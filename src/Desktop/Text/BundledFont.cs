@@ -9,6 +9,7 @@ namespace Desktop.Text;
 public sealed class BundledFont : IDisposable
 {
     public const string RelativePath = "Fonts/ipaexg.ttf";
+    public const int AtlasSize = 512;
 
     private BundledFont(FontSystem fonts) => Fonts = fonts;
 
@@ -18,7 +19,9 @@ public sealed class BundledFont : IDisposable
     {
         var path = Path.Combine(contentRoot, RelativePath);
         if (!File.Exists(path)) throw new FileNotFoundException($"The font {path} is missing.", path);
-        var fonts = new FontSystem();
+        // A small glyph atlas: the first frame pays for creating it (a 1024 x 1024 one cost about 20 ms
+        // more there, on a software renderer); FontStashSharp adds another whenever one fills up.
+        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
         fonts.AddFont(File.ReadAllBytes(path));
         return new BundledFont(fonts);
     }
