@@ -31,7 +31,7 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
         using var game = StartRealGame("off");
         var placement = WindowPlacement.Of(X.Display, WindowPlacement.WindowId(X.Display, Title));
 
-        var problems = SceneScreenshotCheck.Problems(_title, Screenshot("real-title"), placement, RealScreens.TitlePictures, RealScreens.TitleLabels);
+        var problems = Settled(() => SceneScreenshotCheck.Problems(_title, Screenshot("real-title"), placement, RealScreens.TitlePictures, RealScreens.TitleLabels));
 
         Assert.True(problems.Count == 0, $"{Shot("real-title")} (window {placement}) does not show the title screen:\n{string.Join('\n', problems)}");
         Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
@@ -117,15 +117,8 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
     private void WaitForScreen(Scene state, WindowPlacement placement, string shotName, double seconds = 15)
     {
         var expected = ScenePainter.Paint(state, placement, withText: false);
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        List<string> problems;
-        do
-        {
-            problems = SceneScreenshotCheck.ScreenProblems(state, Screenshot(shotName), placement, expected);
-            if (problems.Count == 0) return;
-            Thread.Sleep(100);
-        } while (DateTime.UtcNow < deadline);
-        Assert.Fail($"{Shot(shotName)} never showed the expected screen:\n{string.Join('\n', problems)}");
+        var problems = Settled(() => SceneScreenshotCheck.ScreenProblems(state, Screenshot(shotName), placement, expected), seconds);
+        Assert.True(problems.Count == 0, $"{Shot(shotName)} never showed the expected screen:\n{string.Join('\n', problems)}");
     }
 
     private void AssertBannerShown(Picture shot, WindowPlacement placement)

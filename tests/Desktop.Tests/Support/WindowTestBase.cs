@@ -40,11 +40,27 @@ public abstract class WindowTestBase : IDisposable
     protected (Picture Shot, WindowPlacement Window) AssertSceneShown(string shotName, string window)
     {
         var placement = WindowPlacement.Of(X.Display, window);
-        var shot = Screenshot(shotName);
-        var problems = SceneScreenshotCheck.Problems(Scene, shot, placement, Pictures, Labels);
+        Picture shot = null!;
+        var problems = Settled(() => SceneScreenshotCheck.Problems(Scene, shot = Screenshot(shotName), placement, Pictures, Labels));
         Assert.True(problems.Count == 0,
             $"{Path.Combine(ShotFolder, shotName + ".png")} (window {placement}) does not show the scene:\n{string.Join('\n', problems)}");
         return (shot, placement);
+    }
+
+    /// <summary>
+    /// Runs a screenshot check until it finds nothing wrong or the time is up, and returns its last
+    /// findings: a frame is announced as it is drawn, and the screen shows it a moment later.
+    /// </summary>
+    protected static List<string> Settled(Func<List<string>> check, double seconds = 5)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        var problems = check();
+        while (problems.Count > 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            problems = check();
+        }
+        return problems;
     }
 
     /// <summary>The colour of the screenshot around a canvas point.</summary>
