@@ -13,22 +13,8 @@ public static class SceneSprites
     /// </summary>
     public static IReadOnlyList<Sprite> InLoadOrder(Engine.Scene.Scene scene)
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var order = new List<Sprite>();
-        var images = scene.AllObjects().SelectMany(o => o.GetComponents<Image>().Select(image => (Object: o, Image: image))).ToList();
-        for (var i = images.Count - 1; i >= 0; i--)
-            if (images[i].Object.ActiveInHierarchy && images[i].Image.Enabled) Add(images[i].Image.ActiveSprite);
-        foreach (var (_, image) in images)
-        {
-            Add(image.sprite);
-            Add(image.overrideSprite);
-        }
-        return order;
-
-        void Add(Sprite? sprite)
-        {
-            if (sprite != null && seen.Add(sprite.Path)) order.Add(sprite);
-        }
+        var rest = scene.AllObjects().SelectMany(o => o.GetComponents<Image>()).SelectMany(image => new[] { image.sprite, image.overrideSprite });
+        return Shown(scene).Concat(rest.OfType<Sprite>()).DistinctBy(s => s.Path).ToList();
     }
 
     /// <summary>The pictures shown at once (active, enabled images), topmost first.</summary>

@@ -25,6 +25,8 @@ public static class Const
     public const string NOT_CACHE = "NotCache";
     public const string TBL = "TriggerButtonList";
     public const string PL = "PanelList";
+    /// <summary>The child of a lock (or the flip grid) that holds its input elements.</summary>
+    public const string TPBL = "TriggerPassButtonList";
     public const string LOCALIZE_HINT_MSG_SUFFIX = "HintMsg";
 
     // Sizes of generated panels and of a lock's "Unlock" icon.

@@ -81,7 +81,7 @@ public class OpenPassBase : Base
         tmpFlg = false;
         if (passType.ToString() == "Image") Answer = string.Join(",", (AnserImages ?? Array.Empty<Sprite?>()).Select(AnswerPictureName));
         AnserNum = Answer.Split(',').Length;
-        tpbl = Child("TriggerPassButtonList");
+        tpbl = Child(Const.TPBL);
         Unlock = Child("Unlock");
         Lock = Child("Lock");
         LockChange();

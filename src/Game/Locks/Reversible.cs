@@ -17,8 +17,6 @@ public class Reversible : Base
     /// <summary>Where the tile pictures live; they are looked up by their own names.</summary>
     public const string IMAGE_FOLDER = "Images/reversible/";
 
-    private const string ROW_LIST = "TriggerPassButtonList";
-
     /// <summary>Rows and columns of the grid; flips stop at its edges.</summary>
     public int reversibleNum = 5;
 
@@ -36,8 +34,8 @@ public class Reversible : Base
     // Built before the first frame, so a continue has already put the saved game back (the title starts first).
     protected override void Start()
     {
-        tbl = SceneObject.Find(ROW_LIST)
-            ?? throw new InvalidOperationException($"The flip grid {ScenePath.Of(SceneObject)} has no child \"{ROW_LIST}\".");
+        tbl = SceneObject.Find(Const.TPBL)
+            ?? throw new InvalidOperationException($"The flip grid {ScenePath.Of(SceneObject)} has no child \"{Const.TPBL}\".");
         var pictures = LoadPictures();
         CheckLayout(tbl);
 

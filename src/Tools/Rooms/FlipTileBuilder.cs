@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Game.Core;
 using Game.Locks;
 using SkiaSharp;
 
@@ -22,7 +23,7 @@ public static class FlipTileBuilder
     {
         var grid = b.OnPicture(closeUp.Hotspots, "SunflowerGrid", canvas);
         var reversible = b.Add<Reversible>(grid, r => r.reversibleNum = Size);
-        var rows = b.Obj(grid, "TriggerPassButtonList", 0, 0, canvas.Width, canvas.Height);
+        var rows = b.Obj(grid, Const.TPBL, 0, 0, canvas.Width, canvas.Height);
         var tile = canvas.Width / Size;
         for (var r = 0; r < Size; r++)
         {

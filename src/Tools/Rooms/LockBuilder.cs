@@ -185,7 +185,7 @@ public sealed class LockBuilder(SceneBuilder b)
     private (SceneObject Root, SceneObject Elements) Frame(RoomPanel closeUp, SKRect plate)
     {
         var root = b.OnPicture(closeUp.Hotspots, "PasswordList", plate);
-        var elements = b.Obj(root, "TriggerPassButtonList", 0, 0, plate.Width, plate.Height);
+        var elements = b.Obj(root, Const.TPBL, 0, 0, plate.Width, plate.Height);
         return (root, elements);
     }
 
