@@ -124,6 +124,25 @@ public class SceneFileErrorTests : IDisposable
         LoadFails(json);
     }
 
+    [Theory]
+    [InlineData("""{ "objects": [ { "name": "Canvas" }, { "name": "Canvas" } ] }""", "/Canvas", "the scene's top level")]
+    [InlineData("""{ "objects": [ { "name": "Canvas", "children": [ { "name": "Room" }, { "name": "Door" }, { "name": "Room" } ] } ] }""", "/Canvas/Room", "/Canvas")]
+    public void Two_siblings_of_one_name_are_refused_naming_the_object(string json, string objectPath, string parent)
+    {
+        var e = LoadFails(json);
+        Assert.Equal(objectPath, e.ObjectPath);
+        Assert.Equal("name", e.Field);
+        Assert.Contains(parent, e.Problem);
+    }
+
+    [Fact]
+    public void The_same_name_under_different_parents_is_fine()
+    {
+        _content.Scene("Twins", """{ "objects": [ { "name": "A", "children": [ { "name": "Lock" } ] }, { "name": "B", "children": [ { "name": "Lock" } ] } ] }""");
+        var host = _content.Host().Load("Twins");
+        Assert.NotNull(host.Scene.Find("/B/Lock"));
+    }
+
     [Fact]
     public void A_fault_after_good_objects_still_builds_nothing()
     {

@@ -25,7 +25,7 @@ public class SceneFileReaderTests : IDisposable
                   "image": { "sprite": "wall", "overrideSprite": "door", "color": "#ff000080", "raycast": false },
                   "children": [
                     { "name": "Slot", "rect": { "x": -50, "y": 0, "width": 40, "height": 40 }, "image": { "sprite": "item_key" } },
-                    { "name": "Slot", "rect": { "x": 50, "y": 0, "width": 40, "height": 40 },
+                    { "name": "Slot2", "rect": { "x": 50, "y": 0, "width": 40, "height": 40 },
                       "text": { "value": "「こんにちは」 \"quoted\" \\ back\nnext line", "size": 24, "color": "#102030", "align": "Left" } },
                   ],
                 },
@@ -39,7 +39,7 @@ public class SceneFileReaderTests : IDisposable
                       "flag": true, "label": "ラベル", "nothing": null, "dir": "Right",
                       "tint": "#00ff00", "offset": [1.5, -2],
                       "picture": "wall", "sound": "click",
-                      "target": "/Canvas/Panel/Slot#1",
+                      "target": "/Canvas/Panel/Slot2",
                       "receiver": "/Canvas/Data",
                       "anyComponent": { "path": "/Canvas/Movers", "component": "FastMover" },
                       "numbers": [1, 2, 3,], "words": ["a", "b"],
@@ -87,7 +87,7 @@ public class SceneFileReaderTests : IDisposable
         Assert.Equal(new Vector2(800, 930), host.Scene.CanvasSize);
         var panel = host.Find("/Canvas/Panel");
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(new[] { "Slot", "Slot" }, panel.Children.Select(c => c.Name));
+        Assert.Equal(new[] { "Slot", "Slot2" }, panel.Children.Select(c => c.Name));
         Assert.Equal(new Vector2(10.5f, -20), panel.Rect.LocalPosition);
         Assert.Equal(new Vector2(300, 200), panel.Rect.Size);
         Assert.Equal(15, panel.Rect.RotationZ);
@@ -107,7 +107,7 @@ public class SceneFileReaderTests : IDisposable
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), image.color);
         Assert.False(image.raycastTarget);
 
-        var text = host.Find("/Canvas/Panel/Slot#1").Get<Text>();
+        var text = host.Find("/Canvas/Panel/Slot2").Get<Text>();
         Assert.Equal("「こんにちは」 \"quoted\" \\ back\nnext line", text.text);
         Assert.Equal(24, text.fontSize);
         Assert.Equal(TextAlignment.Left, text.alignment);
@@ -154,7 +154,7 @@ public class SceneFileReaderTests : IDisposable
     }
 
     [Fact]
-    public void Object_references_are_resolved_by_path_including_the_ordinal_of_a_repeated_name()
+    public void Object_references_are_resolved_by_path()
     {
         var host = LoadRoom();
         var a = host.Find("/Canvas/Data").Get<Authored>();

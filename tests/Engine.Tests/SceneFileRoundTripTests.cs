@@ -90,28 +90,16 @@ public class SceneFileRoundTripTests : IDisposable
     }
 
     [Fact]
-    public void Repeated_names_are_written_with_their_ordinal_and_references_come_back_to_the_same_object()
+    public void A_tree_with_repeated_sibling_names_is_written_but_refused_when_read_back()
     {
-        var scene = Scene(Obj("Canvas", Obj("Slot"), Obj("Slot"), Obj("Slot").With<Receiver>(), Obj("Data")));
-        var slots = scene.Find("/Canvas")!.Children.Take(3).ToArray();
-        scene.Find("/Canvas/Data")!.With<Authored>(a =>
-        {
-            a.target = slots[2];
-            a.objects = new List<SceneObject> { slots[1], slots[0] };
-            a.receiver = slots[2].Get<Receiver>();
-        });
+        // A tree built in code may repeat a name; a scene file may not, since paths and saved keys would be ambiguous.
+        var scene = Scene(Obj("Canvas", Obj("Slot"), Obj("Slot"), Obj("Data")));
 
         var text = Write(scene);
-        Assert.Contains("\"/Canvas/Slot#2\"", text);
-        var back = Read(text);
-        var a = back.Find("/Canvas/Data")!.Get<Authored>();
-        var backSlots = back.Find("/Canvas")!.Children;
-        Assert.Same(backSlots[2], a.target);
-        Assert.Same(backSlots[1], a.objects[0]);
-        Assert.Same(backSlots[0], a.objects[1]);
-        Assert.Same(backSlots[2].Get<Receiver>(), a.receiver);
-        Assert.Equal(SceneTrees.Describe(scene), SceneTrees.Describe(back));
-        Assert.Equal(text, Write(back));
+
+        var e = Assert.Throws<SceneFileException>(() => Read(text));
+        Assert.Equal("/Canvas/Slot", e.ObjectPath);
+        Assert.Equal("name", e.Field);
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class SceneFileReader
             if (root.TryGetProperty("objects", out var objects))
             {
                 if (objects.ValueKind != JsonValueKind.Array) throw ctx.Error("", "objects", "must be a list of objects");
-                foreach (var o in objects.EnumerateArray()) scene.AddRoot(ctx.ReadObject(o, ""));
+                var roots = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var o in objects.EnumerateArray()) scene.AddRoot(ctx.Unique(ctx.ReadObject(o, ""), "", roots));
             }
             ctx.Resolve(scene);
             return scene;
@@ -131,9 +132,19 @@ public sealed class SceneFileReader
             if (el.TryGetProperty("children", out var children))
             {
                 if (children.ValueKind != JsonValueKind.Array) throw Error(path, "children", "must be a list");
-                foreach (var child in children.EnumerateArray()) obj.AddChild(ReadObject(child, path));
+                var names = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var child in children.EnumerateArray()) obj.AddChild(Unique(ReadObject(child, path), path, names));
             }
             return obj;
+        }
+
+        // Object paths name objects, and saved games key their state by path: two siblings of one name
+        // would make both ambiguous.
+        public SceneObject Unique(SceneObject obj, string parentPath, HashSet<string> siblingNames)
+        {
+            if (siblingNames.Add(obj.Name)) return obj;
+            var parent = parentPath.Length == 0 ? "the scene's top level" : parentPath;
+            throw Error(parentPath + "/" + obj.Name, "name", $"another object of {parent} already has this name; sibling names must differ");
         }
 
         // One pass over the block: a scene holds thousands of rects, and each look-up by key is a scan.

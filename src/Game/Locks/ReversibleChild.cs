@@ -67,20 +67,33 @@ public class ReversibleChild : ClickHandlerBase
     public void ReversibleUpdatePassAction()
     {
         var grid = Parent!;
+        var reached = Neighbourhood(grid);
+        // A grid with a tile missing is a content fault: say which tile, before anything flips.
+        foreach (var (row, column) in reached)
+            if (!grid.reversibleList.TryGetValue(row, out var states) || !states.ContainsKey(column)
+                || !grid.reversibleSceneObjectList.TryGetValue(row, out var tiles) || !tiles.ContainsKey(column))
+                throw new InvalidOperationException(
+                    $"The flip tile {ScenePath.Of(SceneObject)} (reverseRow {reverseRow}, reverseColumn {reverseColumn}) reaches row {row}, column {column}, "
+                    + $"but the flip grid {ScenePath.Of(grid.SceneObject)} has no tile there (reversibleNum {grid.reversibleNum}).");
         var changed = new List<string>();
-        for (var r = grid.LimitRange(reverseRow - 1); r <= grid.LimitRange(reverseRow + 1); r++)
+        foreach (var (row, column) in reached)
         {
-            var row = r.ToString(CultureInfo.InvariantCulture);
-            changed.Add(row);
-            for (var c = grid.LimitRange(reverseColumn - 1); c <= grid.LimitRange(reverseColumn + 1); c++)
-            {
-                var column = c.ToString(CultureInfo.InvariantCulture);
-                var state = !grid.reversibleList[row][column];
-                grid.reversibleList[row][column] = state;
-                grid.reversibleSceneObjectList[row][column].GetComponent<ReversibleChild>()!.SwitchImg(state, false);
-            }
+            if (!changed.Contains(row)) changed.Add(row);
+            var state = !grid.reversibleList[row][column];
+            grid.reversibleList[row][column] = state;
+            grid.reversibleSceneObjectList[row][column].GetComponent<ReversibleChild>()!.SwitchImg(state, false);
         }
         grid.SaveByTargetRowList(changed);
+    }
+
+    // This tile and its neighbours inside the grid, row by row.
+    private List<(string Row, string Column)> Neighbourhood(Reversible grid)
+    {
+        var reached = new List<(string, string)>();
+        for (var r = grid.LimitRange(reverseRow - 1); r <= grid.LimitRange(reverseRow + 1); r++)
+            for (var c = grid.LimitRange(reverseColumn - 1); c <= grid.LimitRange(reverseColumn + 1); c++)
+                reached.Add((r.ToString(CultureInfo.InvariantCulture), c.ToString(CultureInfo.InvariantCulture)));
+        return reached;
     }
 
     /// <summary>

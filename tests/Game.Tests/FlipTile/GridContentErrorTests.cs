@@ -54,4 +54,21 @@ public sealed class GridContentErrorTests : IDisposable
         Assert.Contains("The flip grid /Canvas/PaintingPanel/Painting has 4 rows, not 5.", grid.Host.Log.Errors);
         Assert.Contains(grid.Host.Log.Errors, e => e.EndsWith("Row0 has 4 tiles, not 5."));
     }
+
+    [Fact]
+    public void A_flip_that_reaches_a_missing_tile_names_the_tile_and_the_grid_and_changes_nothing()
+    {
+        using var pictures = new TilePictures(16);
+        var grid = FlipGrid.Open(pictures, new FlipGrid.Options { Size = 4, ReversibleNum = 5, AllowErrors = true });
+        var before = grid.HeldFlipped();
+
+        grid.Click(3, 3);
+
+        var error = Assert.Single(grid.Host.Errors);
+        Assert.IsNotType<KeyNotFoundException>(error);
+        Assert.Contains("Row3/Tile33 (reverseRow 3, reverseColumn 3) reaches row 2, column 4", error.Message);
+        Assert.Contains("flip grid /Canvas/PaintingPanel/Painting has no tile there", error.Message);
+        Assert.Equal(before, grid.HeldFlipped());
+        Assert.Null(grid.Saved(3));
+    }
 }
