@@ -52,7 +52,7 @@ public class AuditImagesCommandTests : IDisposable
 
         var (code, output) = Run();
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains("error: ", output);
         Assert.Contains(said, output);
     }
@@ -64,7 +64,7 @@ public class AuditImagesCommandTests : IDisposable
 
         var (code, output) = Run();
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains("unknown sprite 'missing'", output);
     }
 }

@@ -65,7 +65,7 @@ public class WriteEnumsCommandTests : IDisposable
 
         var (code, output) = Run();
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains($"error: '{badName}' cannot be an enumerator name", output);
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.ItemTypePath)));
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.HintKeyListPath)));
@@ -80,7 +80,7 @@ public class WriteEnumsCommandTests : IDisposable
 
         var (code, output) = Run();
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains(said, output);
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.ItemTypePath)));
     }
@@ -93,7 +93,7 @@ public class WriteEnumsCommandTests : IDisposable
 
         var (code, output) = Run();
 
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Contains("does not exist", output);
         Assert.False(Directory.Exists(Path.Combine(_content.Project, "src")));
     }

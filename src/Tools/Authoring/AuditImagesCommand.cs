@@ -1,7 +1,9 @@
+using System.CommandLine;
 using Engine.Content;
 using Engine.Platform;
 using Engine.SceneFiles;
 using Game.DevTools.Audits;
+using Tools.Cli;
 
 namespace Tools.Authoring;
 
@@ -10,8 +12,15 @@ namespace Tools.Authoring;
 /// references, names that break the naming rule, names that occur twice. Fails (1) when any audit
 /// found something, or when the scene or the reference file cannot be read.
 /// </summary>
-public static class AuditImagesCommand
+public sealed class AuditImagesCommand : IAuthoringCommand
 {
+    public Command Create(AuthoringCli cli)
+    {
+        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names (exit 1 on findings)");
+        cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.Output));
+        return command;
+    }
+
     public static int Run(string contentRoot, TextWriter output)
     {
         var content = new ContentLibrary(contentRoot);
@@ -29,7 +38,7 @@ public static class AuditImagesCommand
         catch (Exception e) when (e is SceneFileException or InvalidDataException or MissingFieldException or InvalidCastException)
         {
             output.WriteLine("error: " + e.Message);
-            return 1;
+            return AuthoringCli.Error;
         }
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0 ? "the pictures are in order" : $"{findings} finding(s)");

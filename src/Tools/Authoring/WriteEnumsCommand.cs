@@ -1,9 +1,11 @@
+using System.CommandLine;
 using System.Text.RegularExpressions;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.SceneFiles;
 using Game.Core;
 using Game.Hints;
+using Tools.Cli;
 
 namespace Tools.Authoring;
 
@@ -15,8 +17,15 @@ namespace Tools.Authoring;
 /// ("KEY-back") is a second view of that item, not an item. Any other name that is not a C# identifier
 /// stops the command before anything is written.
 /// </summary>
-public static class WriteEnumsCommand
+public sealed class WriteEnumsCommand : IAuthoringCommand
 {
+    public Command Create(AuthoringCli cli)
+    {
+        var command = new Command("write-enums", $"Regenerate {ItemTypePath} and {HintKeyListPath} from the item pictures and the scene's locks");
+        cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.ProjectRoot, context.Output));
+        return command;
+    }
+
     public const string ItemTypePath = "src/Game/Core/ItemType.cs";
     public const string HintKeyListPath = "src/Game/Core/HintKeyList.cs";
     public const string ItemFolder = "Images/items";
@@ -41,7 +50,7 @@ public static class WriteEnumsCommand
         catch (Exception e) when (e is SceneFileException or InvalidOperationException)
         {
             output.WriteLine("error: " + e.Message);
-            return 1;
+            return AuthoringCli.Error;
         }
 
         var bad = items.Concat(hintKeys).Where(n => !Identifier.IsMatch(n)).Distinct().ToList();
@@ -49,14 +58,14 @@ public static class WriteEnumsCommand
         {
             foreach (var name in bad) output.WriteLine($"error: '{name}' cannot be an enumerator name (letters, digits and '_' only, not starting with a digit)");
             output.WriteLine("nothing was written");
-            return 1;
+            return AuthoringCli.Error;
         }
 
         var targets = new[] { ItemTypePath, HintKeyListPath }.Select(p => Path.Combine(projectRoot, p)).ToList();
         if (targets.FirstOrDefault(t => !Directory.Exists(Path.GetDirectoryName(t))) is { } missing)
         {
             output.WriteLine($"error: {Path.GetDirectoryName(missing)} does not exist; is {projectRoot} the project folder?");
-            return 1;
+            return AuthoringCli.Error;
         }
 
         var log = new TextWriterLog(output);

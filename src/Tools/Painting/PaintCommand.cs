@@ -1,18 +1,37 @@
+using System.CommandLine;
 using SkiaSharp;
+using Tools.Cli;
 
 namespace Tools.Painting;
 
 /// <summary>"paint [names...]": paints the game's pictures into content/Images as PNG files.</summary>
-public static class PaintCommand
+public sealed class PaintCommand : IAuthoringCommand
 {
+    public Command Create(AuthoringCli cli)
+    {
+        var names = NamesArgument("pictures to paint (default: all of them)");
+        var command = new Command("paint", "Paint the pictures under Images/ from their code") { names };
+        cli.SetAction(command, (parse, context) => Run(context.ContentRoot, parse.GetValue(names) ?? [], context.Output));
+        return command;
+    }
+
+    /// <summary>Names given on the command line; something that looks like an option is refused, not taken for a name.</summary>
+    public static Argument<string[]> NamesArgument(string description)
+    {
+        var names = new Argument<string[]>("names") { Description = description, Arity = ArgumentArity.ZeroOrMore };
+        names.Validators.Add(result =>
+        {
+            foreach (var token in result.Tokens)
+                if (token.Value.StartsWith('-')) result.AddError($"Unrecognized option '{token.Value}'.");
+        });
+        return names;
+    }
+
     public static int Run(string contentRoot, IReadOnlyCollection<string> only, TextWriter output)
     {
         var pictures = PictureCatalog.All.Where(p => only.Count == 0 || only.Contains(p.Name)).ToList();
-        if (pictures.Count == 0)
-        {
-            output.WriteLine($"No picture named {string.Join(", ", only)}.");
-            return 1;
-        }
+        var unknown = only.Where(n => PictureCatalog.All.All(p => p.Name != n)).ToList();
+        if (unknown.Count > 0) throw new AuthoringException($"no picture named {string.Join(", ", unknown)}");
         foreach (var picture in pictures)
         {
             var path = Path.Combine(contentRoot, "Images", picture.Folder, picture.Name + ".png");

@@ -1,11 +1,20 @@
+using System.CommandLine;
 using Engine.Content;
 using Engine.SceneFiles;
+using Tools.Cli;
 
 namespace Tools.Rooms;
 
 /// <summary>"build-room": writes content/scenes/Main.json from the room's description in code, then reads it back to check it.</summary>
-public static class BuildRoomCommand
+public sealed class BuildRoomCommand : IAuthoringCommand
 {
+    public Command Create(AuthoringCli cli)
+    {
+        var command = new Command("build-room", "Write scenes/Main.json from the room's description in src/Tools/Rooms");
+        cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.Output));
+        return command;
+    }
+
     public static int Run(string contentRoot, TextWriter output)
     {
         var content = new ContentLibrary(contentRoot);

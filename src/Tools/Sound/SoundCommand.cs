@@ -1,16 +1,25 @@
+using System.CommandLine;
+using Tools.Cli;
+using Tools.Painting;
+
 namespace Tools.Sound;
 
 /// <summary>"sound [names...]": synthesises the game's effects and music into content/Sounds as WAV files, and reports their levels.</summary>
-public static class SoundCommand
+public sealed class SoundCommand : IAuthoringCommand
 {
+    public Command Create(AuthoringCli cli)
+    {
+        var names = PaintCommand.NamesArgument("sounds to synthesise (default: all of them)");
+        var command = new Command("sound", "Synthesise the effects and music under Sounds/") { names };
+        cli.SetAction(command, (parse, context) => Run(context.ContentRoot, parse.GetValue(names) ?? [], context.Output));
+        return command;
+    }
+
     public static int Run(string contentRoot, IReadOnlyCollection<string> only, TextWriter output)
     {
         var recipes = SoundCatalog.All.Where(r => only.Count == 0 || only.Contains(r.Name)).ToList();
-        if (recipes.Count == 0)
-        {
-            output.WriteLine($"No sound named {string.Join(", ", only)}.");
-            return 1;
-        }
+        var unknown = only.Where(n => SoundCatalog.All.All(r => r.Name != n)).ToList();
+        if (unknown.Count > 0) throw new AuthoringException($"no sound named {string.Join(", ", unknown)}");
         var folder = Path.Combine(contentRoot, "Sounds");
         Directory.CreateDirectory(folder);
         foreach (var recipe in recipes)

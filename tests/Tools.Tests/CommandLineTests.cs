@@ -1,0 +1,60 @@
+namespace Tools.Tests;
+
+/// <summary>The authoring command line itself: help, refusals and exit codes, on a content folder of its own.</summary>
+public class CommandLineTests : IDisposable
+{
+    private readonly FixtureContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter { NewLine = "\n" };
+        var error = new StringWriter { NewLine = "\n" };
+        var code = Program.Create(output, error).Run([.. args, "--content", _content.Root, "--project", _content.Project]);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("build-room")]
+    [InlineData("paint")]
+    [InlineData("sound")]
+    [InlineData("write-enums")]
+    [InlineData("build-content")]
+    public void HelpOnACommandPrintsItsUseAndWritesNothing(string command)
+    {
+        _content.Scene("");
+        var before = Files();
+
+        var (code, output, error) = Run(command, "--help");
+
+        Assert.Equal(0, code);
+        Assert.Matches($"Usage:\\n  \\S+ {command} ", output);
+        Assert.Equal("", error);
+        Assert.Equal(before, Files());
+    }
+
+    [Theory]
+    [InlineData(new[] { "build-room", "--frob" }, "Unrecognized command or argument '--frob'")]
+    [InlineData(new[] { "paint", "--frob" }, "Unrecognized option '--frob'")]
+    [InlineData(new[] { "frob" }, "Unrecognized command or argument 'frob'")]
+    [InlineData(new string[0], "Required command was not provided")]
+    [InlineData(new[] { "paint", "no-such-picture" }, "no picture named no-such-picture")]
+    [InlineData(new[] { "sound", "no-such-sound" }, "no sound named no-such-sound")]
+    public void AMistakeIsOneLineOnTheErrorOutputAndExitCodeTwo(string[] args, string said)
+    {
+        _content.Scene("");
+        var before = Files();
+
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("error: ", error);
+        Assert.Contains(said, error);
+        Assert.Equal(before, Files());
+    }
+
+    private string[] Files() => Directory.GetFiles(Path.GetDirectoryName(_content.Root)!, "*", SearchOption.AllDirectories).Order().ToArray();
+}
