@@ -7,10 +7,12 @@ namespace Desktop.Tests;
 public class DesktopDeviceTests
 {
     [Theory]
-    [InlineData("https://example.org/review")]
-    [InlineData("http://example.org/a b?c=1&d=2")]
-    [InlineData("https://example.org/;rm -rf ~;$(reboot)`id`")]  // nothing in it may reach a shell
-    public void AWebAddressGoesToXdgOpenAsOneArgument(string url)
+    [InlineData("https://example.org/review", "https://example.org/review")]
+    [InlineData("http://example.org/a b?c=1&d=2", "http://example.org/a%20b?c=1&d=2")]
+    [InlineData("  https://example.org/review\n", "https://example.org/review")]
+    [InlineData("HTTPS://Example.ORG", "https://example.org/")]
+    [InlineData("https://example.org/;rm -rf ~;$(reboot)`id`", "https://example.org/;rm%20-rf%20~;$(reboot)%60id%60")]  // nothing in it may reach a shell
+    public void AWebAddressGoesToXdgOpenAsOneArgumentInTheFormItWasCheckedIn(string url, string handedOver)
     {
         var started = new List<ProcessStartInfo>();
         var device = new DesktopDevice(SystemLanguage.English, new RecordingLog(), started.Add);
@@ -20,7 +22,7 @@ public class DesktopDeviceTests
         var info = Assert.Single(started);
         Assert.Equal("xdg-open", info.FileName);
         Assert.False(info.UseShellExecute);
-        Assert.Equal(new[] { url }, info.ArgumentList);
+        Assert.Equal(new[] { handedOver }, info.ArgumentList);
         Assert.Equal("", info.Arguments);
     }
 

@@ -39,14 +39,16 @@ public sealed partial class DesktopDevice : IDevice
 
     public void OpenUrl(string url)
     {
-        if (!IsWebAddress(url))
+        if (WebAddress(url) is not { } address)
         {
             _log.Warning($"Address not opened (only http and https are): {url}");
             _notices?.Show(IsStoreAddress(url) ? StoreNotice : AddressNotice);
             return;
         }
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(url);
+        // The address as it was checked, in its normal form: the opener never reparses the raw text
+        // (spaces or line breaks around it, an unescaped space inside it).
+        info.ArgumentList.Add(address.AbsoluteUri);
         try
         {
             _start(info);
@@ -58,10 +60,15 @@ public sealed partial class DesktopDevice : IDevice
         }
     }
 
-    public static bool IsWebAddress(string url) =>
+    public static bool IsWebAddress(string url) => WebAddress(url) != null;
+
+    /// <summary>The http or https address <paramref name="url"/> stands for, or nothing.</summary>
+    public static Uri? WebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && uri.Host.Length > 0;
+        && uri.Host.Length > 0
+            ? uri
+            : null;
 
     public static bool IsStoreAddress(string url) =>
         SchemePattern().Match(url) is { Success: true } scheme && StoreSchemes.Contains(scheme.Groups[1].Value);
