@@ -22,6 +22,9 @@ public class OpenPass : OpenPassBase
         // Fewer saved values than dials: the dials without one keep their authored positions.
         for (var i = 0; i < dials.Count && i < values.Count; i++)
         {
+            // An open lock hides its dials: hidden since the scene loaded, a dial has had no creation
+            // step and does not know its lock yet.
+            if (dials[i].Parent == null) dials[i].getParent();
             dials[i].passNum = int.Parse(values[i], NumberStyles.Integer, CultureInfo.InvariantCulture);
             dials[i].UpdatePass();
         }

@@ -51,7 +51,10 @@ public partial class Main
         {
             var preload = PreloadSceneObject.Instance!;
             preload.startAnimationPanel.SetActive(false);
-            Move.Instance!.ActiveChange(preload.escapePanel, true);
+            // Saved at once: the escape is the one change a player must never lose.
+            var move = Move.Instance!;
+            move.ActiveChange(preload.escapePanel, true);
+            move.Save();
             Bgm.Instance!.ClearMusic();
             ReviewManager.Instance?.ShowReview();
         }));

@@ -118,6 +118,7 @@ public partial class Main : SingletonBehaviour<Main>
             move.seenNumMin = store.GetInt(Const.MIN_SEEN_NUM);
         }
         RestoreSavedState();
+        RestoreEnding();
         if (store.HasKey(Const.CURRENT_PANEL)) move.currentPanel = SavedCurrentPanel(store.GetString(Const.CURRENT_PANEL), move);
         LoadCommon();
         move.moveButtonChange();
@@ -143,6 +144,14 @@ public partial class Main : SingletonBehaviour<Main>
                 && resourcesImage.TryGetValue(spriteName, out var sprite))
                 image.overrideSprite = sprite;
         }
+    }
+
+    // The ending lies outside the main panel, out of reach of the loop above: a game the player escaped
+    // from continues on the ending, not in the room.
+    private void RestoreEnding()
+    {
+        var ending = PreloadSceneObject.Instance!.escapePanel;
+        if (objectActiveList.TryGetValue(ending.GetOriginalInstanceID(), out var shown) && shown) ending.SetActive(true);
     }
 
     // A saved panel that the scene no longer has (the room was re-authored since) must not end the

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.Scene;
 using Game.Core;
+using Game.MainScene;
 using Game.Navigation;
 
 namespace Game.Screens;
@@ -49,7 +50,10 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
             // Switched off in the meantime, it stays off; and back on the title by then, it stays quiet.
             StartCoroutine(DelayMethod(0.5f, () =>
             {
-                if (musicFlg && Title.mainScene) audioSource?.Play();
+                if (!musicFlg || !Title.mainScene) return;
+                // A continue of a game that was escaped from opens on the ending, with its music.
+                if (PreloadSceneObject.Instance!.escapePanel.ActiveSelf) ClearMusic();
+                else audioSource?.Play();
             }));
             bgmFlg = true;
             ShowSwitch(_on);

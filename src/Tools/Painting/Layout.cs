@@ -31,6 +31,8 @@ public static class Layout
         public static readonly SKRect Drawer1 = new(470, 420, 690, 525);
         /// <summary>Middle drawer, the one with the little block lock.</summary>
         public static readonly SKRect Drawer2 = new(470, 533, 690, 638);
+        /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
+        public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
         public static readonly SKRect Drawer3 = new(470, 646, 690, 751);
         /// <summary>The dark space under the desk, seen between the chair's legs.</summary>
@@ -133,6 +135,8 @@ public static class Layout
         public static readonly SKRect BlockColumn2 = new(355, 492, 445, 678);
         /// <summary>The block lock's right column.</summary>
         public static readonly SKRect BlockColumn3 = new(455, 492, 545, 678);
+        /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
+        public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
         public static readonly SKRect Drawer3 = new(90, 720, 710, 880);
         /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>

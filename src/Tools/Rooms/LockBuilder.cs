@@ -53,9 +53,12 @@ public sealed class LockBuilder(SceneBuilder b)
         }, configure);
     }
 
-    /// <summary>A lock of block columns: each click fills one more block from the bottom, one too many empties it.</summary>
+    /// <summary>
+    /// A lock of block columns: each click fills one more block from the bottom, one too many empties it.
+    /// With a check button the lock is tried only when it is pressed; without, after every click.
+    /// </summary>
     public OpenPass Blocks(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] columns, int blocks,
-        string filled, string empty, Action<OpenPass>? configure = null)
+        string filled, string empty, SKRect? checkButton = null, Action<OpenPass>? configure = null)
     {
         var (root, elements) = Frame(closeUp, plate);
         for (var i = 0; i < columns.Length; i++)
@@ -74,7 +77,8 @@ public sealed class LockBuilder(SceneBuilder b)
                 b.Picture(block, null, empty, raycast: false);
             }
         }
-        return Finish(root, plate, new OpenPass { passType = PassType.Block, SaveKey = saveKey, Answer = answer }, configure);
+        if (checkButton is { } check) CheckButton(root, plate, check);
+        return Finish(root, plate, new OpenPass { passType = PassType.Block, SaveKey = saveKey, Answer = answer, cronFlg = checkButton == null }, configure);
     }
 
     /// <summary>A lock of letter wheels: the upper half of a wheel steps back a letter, the lower half on.</summary>
@@ -120,14 +124,7 @@ public sealed class LockBuilder(SceneBuilder b)
         var strip = b.Obj(root, "InputDisplay", 0, 0, plate.Width, plate.Height);
         for (var i = 0; i < display.Length; i++)
             b.Picture(Element(strip, "Display" + i, plate, display[i]), "blank", raycast: false);
-        if (checkButton is { } check)
-        {
-            var button = Element(root, "CheckButton", plate, check);
-            b.ClickArea(button);
-            b.Add<OpenPassButton>(button);
-            // At rest the button shows lit; a press flashes it dark for a moment.
-            b.Picture(b.Obj(button, "Face", 0, 0, check.Width, check.Height), "on", raycast: false);
-        }
+        if (checkButton is { } check) CheckButton(root, plate, check);
         return Finish(root, plate, new OpenPass
         {
             passType = PassType.Tap,
@@ -181,6 +178,16 @@ public sealed class LockBuilder(SceneBuilder b)
     /// <summary>The smallest rectangle around <paramref name="parts"/>, with a little room to spare: a plate for dials painted without one.</summary>
     public static SKRect Around(SKRect[] parts, float margin = 10) =>
         new(parts.Min(r => r.Left) - margin, parts.Min(r => r.Top) - margin, parts.Max(r => r.Right) + margin, parts.Max(r => r.Bottom) + margin);
+
+    /// <summary>The button that tries what was entered: a direct child of the lock, over <paramref name="check"/> of the close-up.</summary>
+    private void CheckButton(SceneObject root, SKRect plate, SKRect check)
+    {
+        var button = Element(root, "CheckButton", plate, check);
+        b.ClickArea(button);
+        b.Add<OpenPassButton>(button);
+        // At rest the button shows lit; a press flashes it dark for a moment.
+        b.Picture(b.Obj(button, "Face", 0, 0, check.Width, check.Height), "on", raycast: false);
+    }
 
     private (SceneObject Root, SceneObject Elements) Frame(RoomPanel closeUp, SKRect plate)
     {

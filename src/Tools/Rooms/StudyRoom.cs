@@ -69,10 +69,11 @@ public static class StudyRoom
         });
 
         // Drawer 3 holds the lamp switch: a close-up two levels deep.
-        // Drawer 2's block lock: the bar chart in the second book, 2-4-1.
+        // Drawer 2's block lock: the bar chart in the second book, 2-4-1. Tried with its check button:
+        // checked after every click, any reading that starts 2-4 would pass through the answer.
         new LockBuilder(b).Blocks(desk, "block", "2,4,1", Layout.DeskCloseUp.BlockLock,
             new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 }, blocks: 4,
-            filled: "#2f6b63", empty: "#efe2c4", configure: l => { l.GetItem = ItemType.DRIVER; l.UnlockDisplay = true; });
+            filled: "#2f6b63", empty: "#efe2c4", checkButton: Layout.DeskCloseUp.BlockCheckButton, configure: l => { l.GetItem = ItemType.DRIVER; l.UnlockDisplay = true; });
 
         var drawer3 = p.CloseUp(desk, "2-desk-3-open-off", "2-desk-bottomPanel1");
         p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3, drawer3);

@@ -10,8 +10,8 @@ public static class Walkthrough
     /// <summary>The study: its four locks, the camera and the workshop door.</summary>
     public static void PlayStudy(Player p)
     {
-        // Drawer 2: the second book's bar chart, 2-4-1.
-        p.Face(2).Open("2-deskPanel").Dial(2, 4, 1).Receive(ItemType.DRIVER);
+        // Drawer 2: the second book's bar chart, 2-4-1, tried with the check button.
+        p.Face(2).Open("2-deskPanel").Dial(2, 4, 1).Tap("PasswordList/CheckButton").Receive(ItemType.DRIVER);
         Assert.True(p.IsOpen("block"));
         // The lamp, then the camera in the dark under the desk.
         p.Open("2-desk-bottomPanel1").Tap("LampSwitchButton").Back();

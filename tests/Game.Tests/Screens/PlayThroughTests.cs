@@ -40,12 +40,12 @@ public class PlayThroughTests
 
         app.Enter(Continue);
 
+        // The escape was saved: a continue opens on the ending again, over the room as it was left.
         Assert.False(app.Shows(Overlay));
-        Assert.False(app.Shows(EscapePanel));
+        Assert.True(app.Shows(EscapePanel));
         Assert.Equal("1-doorPanel", Move.Instance!.currentPanel.Name);
-        Assert.True(app.Shows(app.PathOf("1-doorPanel")));
         app.Host.Step(0.6f);
-        Assert.True(app.MusicPlaying);
-        Assert.False(app.EndingMusicPlaying);
+        Assert.True(app.EndingMusicPlaying);
+        Assert.False(app.MusicPlaying);
     }
 }

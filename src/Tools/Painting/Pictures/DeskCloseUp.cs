@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tools.Painting.Pictures;
 
 /// <summary>
-/// The desk front close: the notebook on the top, the three drawers, the block lock on drawer 2.
+/// The desk front close: the notebook on the top, the three drawers, the block lock on drawer 2 with its check button.
 /// With a frame number it is one frame of drawer 1 sliding open ("2-desk-1-0" to "2-desk-1-2").
 /// </summary>
 public sealed class DeskCloseUp : Picture
@@ -56,6 +56,7 @@ public sealed class DeskCloseUp : Picture
         StudyFurniture.Drawer(p, Layout.DeskCloseUp.Drawer2, handles: 2);
         var columns = new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 };
         LockParts.BlockLock(p, Layout.DeskCloseUp.BlockLock, columns, cells: 5);
+        LockParts.RoundButton(p, Layout.DeskCloseUp.BlockCheckButton, Palette.Mix(Palette.Leaf, Palette.Cream, 0.25f), Palette.Leaf, (c, s) => Glyphs.Check(p, c, s * 1.1f, Palette.Cream));
     }
 
     /// <summary>Drawer 1 pulled towards us: its front lower and larger, its inside showing above it.</summary>

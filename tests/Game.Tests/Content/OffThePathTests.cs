@@ -1,0 +1,61 @@
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Tests.Content;
+
+/// <summary>Faults the room explorer found off the walkthrough's one path, each played where it showed.</summary>
+[Collection(Screens.AppRunCollection.Name)]
+public class OffThePathTests
+{
+    [Fact]
+    public void An_open_pantry_whose_log_was_taken_opens_cleanly_after_a_continue()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        Walkthrough.PlayWorkshop(player);
+        player.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(player.Host.Store.AfterRestart()));
+        // Its dials were hidden when it opened; the lock still turns them back to what was entered.
+        again.Face(7).Open("7-pantryPanel").Wait(1f);
+
+        Assert.Empty(again.Host.Log.Errors);
+        Assert.True(again.IsOpen("fluits"));
+    }
+
+    [Fact]
+    public void A_continue_after_the_escape_shows_the_ending_with_its_music()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        Walkthrough.PlayWorkshop(player);
+        player.Face(5).Tap("StudyDoorButton");
+        player.Host.Frame();
+        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(1.5f);
+
+        // Nothing else is flushed after the escape: what the store kept is what a killed game leaves.
+        var host = RealRoom.Continue(player.Host.Store.AfterRestart());
+        host.Step(1f);
+
+        Assert.True(host.Find("/Canvas/EscapePanel").ActiveInHierarchy);
+        Assert.True(host.Audio.IsPlaying(Bgm.Instance!.clearMusic!));
+        Assert.False(host.Audio.IsPlaying(Bgm.Instance.audioSource!));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(2, 4, 3)]
+    [InlineData(2, 4, 4)]
+    [InlineData(2, 4, 1)]
+    public void The_desk_block_lock_opens_only_on_its_check_button(int first, int second, int third)
+    {
+        var player = new Player(RealRoom.NewGame());
+        // Entered column by column: a reading that starts 2-4 passes through the answer on its way.
+        player.Face(2).Open("2-deskPanel").Dial(first, second, third).Wait(1.2f);
+        Assert.False(player.IsOpen("block"));
+
+        player.Tap("PasswordList/CheckButton").Wait(1.2f);
+
+        Assert.Equal((first, second, third) == (2, 4, 1), player.IsOpen("block"));
+    }
+}
