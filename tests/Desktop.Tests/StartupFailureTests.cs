@@ -38,5 +38,25 @@ public class StartupFailureTests(XServer x) : IDisposable
         Assert.Contains(game.Stderr, l => l.Contains("files are missing"));
     }
 
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedFontStopsTheGameNamingTheFont(bool withDisplay)
+    {
+        Skip.If(withDisplay && x.SkipReason != null, x.SkipReason);
+        using var content = FixtureContent.Create();
+        var font = Path.Combine(content.Root, "Fonts", "ipaexg.ttf");
+        File.WriteAllBytes(font, File.ReadAllBytes(font)[..4096]);
+        using var game = GameProcess.Start(withDisplay ? x.Display : null, content.Root);
+
+        var code = game.WaitForExit(60);
+
+        Assert.Equal(1, code);
+        Assert.Contains(game.Stderr, l => l.Contains("one of its files is damaged"));
+        Assert.Contains(game.Stderr, l => l.Contains(font) && l.Contains("lies outside the file"));
+        Assert.Contains(game.LogLines(), l => l.Contains("[Error] The game cannot start: one of its files is damaged."));
+        Assert.Contains(game.LogLines(), l => l.StartsWith($"The font {font} is damaged"));
+    }
+
     public void Dispose() => _bad.Dispose();
 }

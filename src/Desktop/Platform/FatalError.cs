@@ -18,6 +18,7 @@ public static class FatalError
             $"The game cannot start: some of its files are missing.\n{missing.Message}",
         SceneFileException scene => $"The game cannot start: a scene file is damaged.\n{scene.Message}",
         DirectoryNotFoundException or FileNotFoundException when !started => $"The game cannot start: some of its files are missing.\n{e.Message}",
+        InvalidDataException when !started => $"The game cannot start: one of its files is damaged.\n{e.Message}",
         _ when started => $"The game stopped because of an error: {e.Message}",
         _ => $"The game cannot start: {e.Message}",
     };

@@ -1,3 +1,4 @@
+using Engine.Content;
 using FontStashSharp;
 
 namespace Desktop.Text;
@@ -21,8 +22,11 @@ public sealed class BundledFont : IDisposable
         if (!File.Exists(path)) throw new FileNotFoundException($"The font {path} is missing.", path);
         // A small glyph atlas: the first frame pays for creating it (a 1024 x 1024 one cost about 20 ms
         // more there, on a software renderer); FontStashSharp adds another whenever one fills up.
+        var data = File.ReadAllBytes(path);
+        // The font reader trusts the file's offsets: a damaged file would take the process down with it.
+        if (FontFile.Problem(data) is { } problem) throw new InvalidDataException($"The font {path} is damaged: {problem}.");
         var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
-        fonts.AddFont(File.ReadAllBytes(path));
+        fonts.AddFont(data);
         return new BundledFont(fonts);
     }
 
