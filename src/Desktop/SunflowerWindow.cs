@@ -5,6 +5,7 @@ using Desktop.Rendering;
 using Desktop.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using NVector2 = System.Numerics.Vector2;
 
 namespace Desktop;
@@ -33,6 +34,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private AdPainter? _adPainter;
     private NoticePainter? _noticePainter;
     private OverlayPainter? _overlay;
+    private ClickablePainter? _clickables;
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
@@ -90,6 +92,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _overlay = new OverlayPainter(_batch, text);
         _adPainter = new AdPainter(_overlay);
         _noticePainter = new NoticePainter(_overlay);
+        _clickables = new ClickablePainter(_overlay);
         StartupTrace.Mark("drawing set up");
     }
 
@@ -167,6 +170,9 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         if (_overlay == null || _adPainter == null || _noticePainter == null) return;
         _overlay.Begin(CurrentLetterbox());
+        // The player's aid: holding H outlines everything a click can reach (not while an advert covers the game).
+        if (_game!.Ads.FullScreen == null)
+            _clickables!.Draw(Runtime, IsActive && Keyboard.GetState().IsKeyDown(Keys.H));
         _adPainter.DrawBanner(_game!.Ads, Runtime.ActiveScene, CanvasSize);
         _noticePainter.Draw(_game.Notices, Runtime.ActiveScene, CanvasSize);
         _adPainter.DrawFullScreen(_game.Ads, CanvasSize);

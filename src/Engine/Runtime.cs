@@ -195,12 +195,37 @@ public sealed class Runtime
         return hit;
     }
 
-    /// <summary>Raised when the host hands in a key press; game components listen for the keys they handle.</summary>
+    /// <summary>Raised when the host hands in a key press the screen itself did not take; game components listen for the keys they handle.</summary>
     public event Action<GameKey>? KeyPressed;
 
+    /// <summary>The keyboard's focus ring on the screen's clickable objects.</summary>
+    public KeyFocus Focus { get; } = new();
+
+    /// <summary>
+    /// A key press. The screen takes its own keys first: Tab and Shift+Tab move the focus; Enter
+    /// clicks the focused object, else presses the default button of the topmost window; Escape
+    /// presses the topmost window's close. Anything else (or a window without that key) goes to
+    /// <see cref="KeyPressed"/>.
+    /// </summary>
     public void PressKey(GameKey key)
     {
         MakeCurrent();
+        if (ActiveScene is not { } scene) return;
+        switch (key)
+        {
+            case GameKey.FocusNext or GameKey.FocusPrevious:
+                Focus.Step(scene, key == GameKey.FocusNext ? 1 : -1);
+                return;
+            case GameKey.Confirm when Focus.Offered(scene) is { } focused:
+                ClickObject(focused);
+                return;
+            case GameKey.Confirm when TopmostDialogButton(scene, d => d.enterButton) is { } button:
+                ClickObject(button);
+                return;
+            case GameKey.Back when TopmostDialogButton(scene, d => d.escapeButton) is { } button:
+                ClickObject(button);
+                return;
+        }
         if (KeyPressed is not { } handlers) return;
         EnterGameCalls();
         try
@@ -213,6 +238,23 @@ public sealed class Runtime
             LeaveGameCalls();
         }
     }
+
+    /// <summary>Clicks <paramref name="obj"/> as the mouse would, when a click at its centre would reach it; true when it did.</summary>
+    public bool ClickIfOffered(SceneObject? obj)
+    {
+        if (ActiveScene is not { } scene || !Clickables.IsOffered(scene, obj)) return false;
+        ClickObject(obj!);
+        return true;
+    }
+
+    private void ClickObject(SceneObject obj) => Click(Transforms.WorldCentre(obj));
+
+    // Windows cover what they open over, so the one whose button a click can reach is the topmost.
+    private static SceneObject? TopmostDialogButton(Scene.Scene scene, Func<DialogKeys, SceneObject?> button) =>
+        scene.AllObjects()
+            .Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<DialogKeys>() is { Enabled: true } keys ? button(keys) : null)
+            .LastOrDefault(b => b != null && Clickables.IsOffered(scene, b));
 
     /// <summary>The first component of type T on an active object of the loaded scene, in hierarchy order.</summary>
     public T? FindFirstActive<T>() where T : class => (T?)(object?)FindFirstActive(typeof(T));

@@ -10,7 +10,7 @@ namespace Desktop.Input;
 /// shows, the pointer and the keys are the advert's: a click on its close control (pressed and
 /// released there) or Escape or Backspace, once the control shows, closes it; everything else is
 /// swallowed, so nothing under the advert is clicked. Otherwise the mouse goes to the scene and the
-/// game's keys to the runtime.
+/// game's keys to the runtime. F11 and Alt+Enter are the window's own (full screen).
 /// </summary>
 public sealed class InputRouter
 {
@@ -34,7 +34,7 @@ public sealed class InputRouter
     /// <param name="windowToScreen">Back-buffer pixels per window coordinate (1 unless the display scales).</param>
     public void Deliver(InputEvent e, Letterbox box, Vector2 windowToScreen)
     {
-        if (e.Kind == InputEventKind.KeyDown && KeyMap.IsFullScreenToggle(e.Code))
+        if (e.Kind == InputEventKind.KeyDown && KeyMap.IsFullScreenToggle(e.Code, e.Modifiers))
         {
             _toggleFullScreen();
             return;
@@ -46,7 +46,7 @@ public sealed class InputRouter
         }
         _advertHasInput = false;
         if (e.Kind != InputEventKind.KeyDown) _pointer.Deliver(e, box, windowToScreen);
-        else if (KeyMap.ToGameKey(e.Code) is { } key) _runtime.PressKey(key);
+        else if (KeyMap.ToGameKey(e.Code, e.Modifiers) is { } key) _runtime.PressKey(key);
     }
 
     private void ToAdvert(InputEvent e, Vector2 canvasPoint, Vector2 canvasSize)

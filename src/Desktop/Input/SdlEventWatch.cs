@@ -52,7 +52,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
             MouseButtonUpEvent => new InputEvent(InputEventKind.ButtonUp, e[16], *(int*)(e + 20), *(int*)(e + 24)),
             MouseWheelEvent => new InputEvent(InputEventKind.Wheel, 0, *(int*)(e + 36), *(int*)(e + 40),
                 *(float*)(e + 32) * (*(uint*)(e + 24) == WheelFlipped ? -1 : 1)),
-            KeyDownEvent when e[13] == 0 => new InputEvent(InputEventKind.KeyDown, *(int*)(e + 20), 0, 0),
+            KeyDownEvent when e[13] == 0 => new InputEvent(InputEventKind.KeyDown, *(int*)(e + 20), 0, 0, Modifiers: *(ushort*)(e + 24)),
             _ => null,
         };
         if (seen is { } input && GCHandle.FromIntPtr(userData).Target is SdlEventWatch watch)

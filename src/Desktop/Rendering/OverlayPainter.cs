@@ -44,6 +44,17 @@ public sealed class OverlayPainter
             Colours.Premultiplied(colour));
     }
 
+    /// <summary>A frame of <paramref name="thickness"/> screen pixels just outside <paramref name="rect"/>.</summary>
+    public void Outline(CanvasRect rect, Engine.Scene.Color colour, float thickness)
+    {
+        var t = thickness / _box.Scale;
+        var (l, r, b, top) = (rect.Left - t, rect.Right + t, rect.Bottom - t, rect.Top + t);
+        Fill(CanvasRect.FromEdges(l, top - t, r, top), colour);
+        Fill(CanvasRect.FromEdges(l, b, r, b + t), colour);
+        Fill(CanvasRect.FromEdges(l, b + t, l + t, top - t), colour);
+        Fill(CanvasRect.FromEdges(r - t, b + t, r, top - t), colour);
+    }
+
     /// <summary>Text wrapped to the rect's width and centred on it vertically, as a scene label is.</summary>
     public void Write(string text, CanvasRect rect, float fontSize, Engine.Scene.Color colour, TextAlignment alignment = TextAlignment.Center)
     {

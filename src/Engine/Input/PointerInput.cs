@@ -24,6 +24,8 @@ public sealed class PointerInput
 
     public void Down(Vector2 canvasPoint)
     {
+        // The mouse is back in use: the keyboard's focus ring goes away.
+        _runtime.Focus.Hide();
         _pressed = true;
         _dragging = false;
         _pressPoint = _lastPoint = canvasPoint;

@@ -36,6 +36,19 @@ public sealed class ScrollRect : Component, IScrollHandler, IDragHandler
         content.Rect.LocalPosition = Clamp(position);
     }
 
+    /// <summary>Slides the content just far enough that <paramref name="child"/> (a child of the content) shows whole.</summary>
+    public void ScrollToShow(SceneObject child)
+    {
+        if (content == null || child.Parent != content) return;
+        var centre = content.Rect.LocalPosition + child.Rect.LocalPosition * content.Rect.Scale;
+        var half = child.Rect.Size * content.Rect.Scale / 2;
+        var (left, right, bottom, top) = ViewportBounds();
+        var shift = new Vector2(
+            Math.Min(0, right - (centre.X + half.X)) + Math.Max(0, left - (centre.X - half.X)),
+            Math.Min(0, top - (centre.Y + half.Y)) + Math.Max(0, bottom - (centre.Y - half.Y)));
+        ScrollBy(shift);
+    }
+
     /// <summary>The viewport's rectangle in its own space: centred on 0.</summary>
     public (float Left, float Right, float Bottom, float Top) ViewportBounds()
     {

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
 using Game.Core;
@@ -32,6 +33,21 @@ public sealed class Item : SingletonBehaviour<Item>
     protected override void Awake()
     {
         rotateNum = -0.08f;
+    }
+
+    protected override void OnEnable() => Runtime.KeyPressed += OnKey;
+    protected override void OnDisable() => Runtime.KeyPressed -= OnKey;
+
+    // 1 to 9 and 0 click the ten slots, while the bar can be clicked at all (no window over it); a
+    // slot scrolled out of sight slides into view.
+    private void OnKey(GameKey key)
+    {
+        if (key is < GameKey.Digit1 or > GameKey.Digit0 || itemImgs.Count < ITEM_MAX_SIZE) return;
+        var slot = itemImgs[key - GameKey.Digit1].SceneObject;
+        var viewport = slot.Parent?.Parent;
+        if (!Clickables.IsOffered(SceneObject.Scene!, viewport)) return;
+        viewport!.GetComponent<ScrollRect>()?.ScrollToShow(slot);
+        Runtime.ClickIfOffered(slot);
     }
 
     protected override void Update()

@@ -29,15 +29,18 @@ public sealed class Move : SingletonBehaviour<Move>
     protected override void OnEnable() => Runtime.KeyPressed += OnKey;
     protected override void OnDisable() => Runtime.KeyPressed -= OnKey;
 
-    // The keys do what the on-screen buttons do, and only while those buttons are offered.
+    // The keys click the on-screen arrows, and only while a click could reach them: nothing on the
+    // title, under a window or before the room is set up.
     private void OnKey(GameKey key)
     {
-        switch (key)
+        var arrow = key switch
         {
-            case GameKey.Left when left != null && left.ActiveInHierarchy: OnClickLeftTrigger(); break;
-            case GameKey.Right when right != null && right.ActiveInHierarchy: OnClickRightTrigger(); break;
-            case GameKey.Back when back != null && back.ActiveInHierarchy: OnClickBackTrigger(); break;
-        }
+            GameKey.Left => left,
+            GameKey.Right => right,
+            GameKey.Back => back,
+            _ => null,
+        };
+        if (arrow != null) Runtime.ClickIfOffered(arrow);
     }
 
     public void OnClickLeftTrigger()

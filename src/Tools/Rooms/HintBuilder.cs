@@ -54,12 +54,14 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
 
         var confirm = overlays.Dialog(canvas, "HintConfirmPanel",
             "動画を見てヒントを表示しますか？", "Watch a short video to see a hint?");
-        b.WoodButton(confirm.Card, "YesButton", -150, -110, "見る", "Watch", reward, nameof(AdMobReward.HintConfirmYes));
-        b.WoodButton(confirm.Card, "NoButton", 150, -110, "やめる", "Not now", reward, nameof(AdMobReward.HintConfirmNo));
+        var watch = b.WoodButton(confirm.Card, "YesButton", -150, -110, "見る", "Watch", reward, nameof(AdMobReward.HintConfirmYes));
+        var notNow = b.WoodButton(confirm.Card, "NoButton", 150, -110, "やめる", "Not now", reward, nameof(AdMobReward.HintConfirmNo));
+        b.Keys(confirm.Panel, notNow, watch);
 
         var missing = overlays.Dialog(canvas, "MovieMissingPanel",
             "動画を読み込めませんでした。\nしばらくしてからお試しください。", "No video could be loaded. Please try again later.");
-        b.WoodButton(missing.Card, "CloseButton", 0, -110, "閉じる", "Close", reward, nameof(AdMobReward.CloseMissingMovie));
+        var closeMissing = b.WoodButton(missing.Card, "CloseButton", 0, -110, "閉じる", "Close", reward, nameof(AdMobReward.CloseMissingMovie));
+        b.Keys(missing.Panel, closeMissing, closeMissing);
 
         reward.hintConfirm = confirm.Panel;
         reward.missingMovie = missing.Panel;
@@ -88,6 +90,7 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
         var close = b.Obj(card, "CloseButton", 290, 380, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, hint, nameof(Hint.HintClose));
+        b.Keys(window, close);
 
         preload.hintBkPanel = window;
         preload.hintImgPanel = picture;

@@ -28,6 +28,7 @@ public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
         var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, menu, nameof(Menu.CloseMenu));
+        b.Keys(panel, close);
         menu.menuObject = panel;
         return panel;
     }

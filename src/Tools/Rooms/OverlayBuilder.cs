@@ -28,6 +28,7 @@ public sealed class OverlayBuilder(SceneBuilder b)
         var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, item, nameof(Item.OnClickZoomItemRelease));
+        b.Keys(window, close);
         return (window, picture);
     }
 
@@ -47,12 +48,14 @@ public sealed class OverlayBuilder(SceneBuilder b)
     {
         var request = Dialog(canvas, "GameReviewPanel",
             "楽しんでいただけましたか？\nレビューで応援してください。", "Did you enjoy the game? A review helps a lot.");
-        b.WoodButton(request.Card, "YesButton", -150, -110, "レビューする", "Write a review", review, nameof(ReviewManager.ClickReviewYes));
-        b.WoodButton(request.Card, "NoButton", 150, -110, "あとで", "Not now", review, nameof(ReviewManager.ClickReviewNo));
+        var write = b.WoodButton(request.Card, "YesButton", -150, -110, "レビューする", "Write a review", review, nameof(ReviewManager.ClickReviewYes));
+        var later = b.WoodButton(request.Card, "NoButton", 150, -110, "あとで", "Not now", review, nameof(ReviewManager.ClickReviewNo));
+        b.Keys(request.Panel, later, write);
         var confirm = Dialog(canvas, "ReviewConfirmPanel",
             "ご意見をお聞かせいただけますか？", "Would you tell us what could be better?");
-        b.WoodButton(confirm.Card, "YesButton", -150, -110, "意見を送る", "Send feedback", review, nameof(ReviewManager.ClickReviewYes2));
-        b.WoodButton(confirm.Card, "NoButton", 150, -110, "閉じる", "Close", review, nameof(ReviewManager.ClickReviewNo2));
+        var send = b.WoodButton(confirm.Card, "YesButton", -150, -110, "意見を送る", "Send feedback", review, nameof(ReviewManager.ClickReviewYes2));
+        var close = b.WoodButton(confirm.Card, "NoButton", 150, -110, "閉じる", "Close", review, nameof(ReviewManager.ClickReviewNo2));
+        b.Keys(confirm.Panel, close, send);
         return (request.Panel, confirm.Panel);
     }
 
@@ -66,7 +69,8 @@ public sealed class OverlayBuilder(SceneBuilder b)
             26, 0, 130, 600, 190);
         b.LabelObj(card, "En", "Tap what catches your eye to look closer.\nThe side arrows turn you round; the lower arrow steps back.\nSelect an item you found, then tap where to use it.",
             22, 0, -80, 600, 170, "#5a4536");
-        b.WoodButton(card, "CloseButton", 0, -290, "はじめる", "Start", menu, nameof(Menu.CloseAsobikataPanel));
+        var close = b.WoodButton(card, "CloseButton", 0, -290, "はじめる", "Start", menu, nameof(Menu.CloseAsobikataPanel));
+        b.Keys(panel, close, close);
         return panel;
     }
 

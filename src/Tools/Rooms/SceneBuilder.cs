@@ -89,6 +89,10 @@ public sealed class SceneBuilder
         return button;
     }
 
+    /// <summary>Escape presses <paramref name="escape"/> and Enter <paramref name="enter"/> while the window <paramref name="panel"/> is the topmost.</summary>
+    public void Keys(SceneObject panel, SceneObject? escape, SceneObject? enter = null) =>
+        Add<DialogKeys>(panel, k => { k.escapeButton = escape; k.enterButton = enter; });
+
     public T Add<T>(SceneObject obj, Action<T>? configure = null) where T : Component, new()
     {
         var component = obj.AddComponent<T>();

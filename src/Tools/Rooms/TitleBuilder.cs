@@ -41,7 +41,9 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
         var dialog = overlays.Dialog(overlay, "Confirm",
             "はじめから遊びますか？\n今のデータは消えてしまいます。", "Start over? Your saved game will be lost.");
         b.WoodButton(dialog.Card, "YesButton", -150, -110, "はい", "Yes", title, nameof(Title.NewGameYes));
-        b.WoodButton(dialog.Card, "NoButton", 150, -110, "いいえ", "No", title, nameof(Title.NewGameNo));
+        var no = b.WoodButton(dialog.Card, "NoButton", 150, -110, "いいえ", "No", title, nameof(Title.NewGameNo));
+        // The saved game is at stake: Enter keeps it.
+        b.Keys(dialog.Panel, no, no);
         return dialog.Panel;
     }
 
@@ -50,7 +52,8 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
         var dialog = overlays.Dialog(overlay, "LoadConfirm",
             "セーブデータがありません。\n「はじめから」で遊んでください。", "There is no saved game yet. Choose New game.");
         // The confirmation's "no" closes this notice too.
-        b.WoodButton(dialog.Card, "CloseButton", 0, -110, "閉じる", "Close", title, nameof(Title.NewGameNo));
+        var close = b.WoodButton(dialog.Card, "CloseButton", 0, -110, "閉じる", "Close", title, nameof(Title.NewGameNo));
+        b.Keys(dialog.Panel, close, close);
         return dialog.Panel;
     }
 }

@@ -2,6 +2,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Core;
 using Game.Inventory;
+using Game.Navigation;
 using Game.Persistence;
 
 namespace Game.Tests.Items;
@@ -89,7 +90,7 @@ public class CameraTests
 
         room.Click("CameraFlame");
         room.StepTo(0.05);
-        room.Host.Runtime.PressKey(GameKey.Back);
+        Move.Instance!.OnClickBackTrigger(); // the flash covers the back button: the view is left in code
         Assert.False(room.Shows("4-underDeskPanel"));
         Assert.False(room.Shows("Camera"));
         room.StepTo(0.15);
