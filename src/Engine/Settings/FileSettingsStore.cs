@@ -8,27 +8,57 @@ namespace Engine.Settings;
 /// The desktop store: one JSON file. A flush writes a temporary file beside it and renames it over
 /// the old one, so a process killed at any moment leaves either the old or the new file, both whole.
 /// A file that cannot be read is moved aside, never deleted, and the game starts with an empty store.
+/// A flush that fails (a full disk, a read-only folder) leaves the last good file as it was; it is
+/// said in <see cref="SaveProblem"/> and tried again at the next flush, until one works.
+/// With <c>background</c> the file is written on a thread of its own: a flush only takes a copy of
+/// the values, so what one batch changed still lands together, and batches land in their order
+/// (a newer copy waiting replaces an older one that was not yet written).
 /// </summary>
-public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBatching
+public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBatching, IKeepAside, IDisposable
 {
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = false };
     private readonly ILog _log;
+    private readonly FileWriter? _background;
     private bool _dirty;
     private int _holds;
     private bool _flushAsked;
 
-    public FileSettingsStore(string path, ILog log)
+    // Set by whichever thread wrote last.
+    private volatile string? _saveProblem;
+    private volatile bool _retry;
+    private long _written;
+
+    public FileSettingsStore(string path, ILog log, bool background = false)
     {
         FilePath = Path.GetFullPath(path);
         _log = log;
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        Load();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            Load();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be made or read: the game plays on an empty store, and says so
+            // at the first flush that fails.
+            _log.Error($"Settings file {FilePath} could not be opened ({e.Message}); the game starts with an empty store.");
+        }
+        if (background) _background = new FileWriter(this);
     }
 
     public string FilePath { get; }
 
-    /// <summary>Where an unreadable file was moved to at start-up, if one was.</summary>
+    /// <summary>Where an unreadable file was moved to at start-up (or a saved game that did not hold together), if one was.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>Why the last write failed, or nothing while saving works.</summary>
+    public string? SaveProblem => _saveProblem;
+
+    /// <summary>How many flushes have reached the file so far (flushes that had nothing new not counted).</summary>
+    public long WrittenCount => Interlocked.Read(ref _written);
+
+    /// <summary>Raised on the writing thread after each write that reached the file, with <see cref="WrittenCount"/>.</summary>
+    public event Action<long>? Written;
 
     /// <summary>The user's settings file: $XDG_DATA_HOME (or ~/.local/share) / SunflowerHouse / settings.json on Linux.</summary>
     public static string DefaultPath(string appFolder)
@@ -55,26 +85,87 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         Write();
     }
 
+    /// <summary>Waits until every flush asked for so far has been written (or has failed); false when the time ran out.</summary>
+    public bool WaitForWrites(TimeSpan timeout) => _background?.WaitIdle(timeout) ?? true;
+
+    /// <summary>Writes what is pending, waits for it, and stops the writing thread.</summary>
+    public void Dispose()
+    {
+        Write();
+        _background?.Stop(TimeSpan.FromSeconds(10));
+    }
+
+    /// <summary>
+    /// Moves the file aside as it is on disk (never rewritten) and empties the store: for a saved game
+    /// whose values do not hold together. Returns where it was kept, or nothing when there was no file.
+    /// </summary>
+    public string? KeepAside(string reason)
+    {
+        WaitForWrites(TimeSpan.FromSeconds(10));
+        Values.Clear();
+        _dirty = false;
+        if (!File.Exists(FilePath)) return null;
+        MovedAsidePath = MoveAside();
+        _log.Error($"Settings file {FilePath} does not hold a usable saved game ({reason}); it was kept as {MovedAsidePath} and the game starts with an empty store.");
+        return MovedAsidePath;
+    }
+
     private void Write()
     {
-        if (!_dirty) return;
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-        using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-        {
-            writer.WriteStartObject();
-            foreach (var (key, value) in Values)
-            {
-                if (value is int i) writer.WriteNumber(key, i);
-                else writer.WriteString(key, (string)value);
-            }
-            writer.WriteEndObject();
-        }
-        // No fsync: what must survive is a killed game, and the kernel keeps a closed file's pages through
-        // that. A forced write to disk would cost more than the whole flush is allowed to take.
-        // rename(2) replaces the file in one step; the old file stays whole until then.
-        File.Move(temp, FilePath, overwrite: true);
+        if (!_dirty && !_retry) return;
         _dirty = false;
+        _retry = false;
+        // Strings are immutable: a copy of the entries is the whole state of this moment.
+        var snapshot = Values.ToArray();
+        if (_background != null) _background.Post(snapshot);
+        else WriteFile(snapshot);
+    }
+
+    private void WriteFile(KeyValuePair<string, object>[] values)
+    {
+        var temp = FilePath + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in values)
+                {
+                    if (value is int i) writer.WriteNumber(key, i);
+                    else writer.WriteString(key, (string)value);
+                }
+                writer.WriteEndObject();
+            }
+            // No fsync: what must survive is a killed game, and the kernel keeps a closed file's pages through
+            // that. A forced write to disk would cost more than the whole flush is allowed to take.
+            // rename(2) replaces the file in one step; the old file stays whole until then.
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            Failed(e);
+            return;
+        }
+        if (_saveProblem != null) _log.Info($"Saving works again: {FilePath} is up to date.");
+        _saveProblem = null;
+        Written?.Invoke(Interlocked.Increment(ref _written));
+    }
+
+    private void Failed(Exception e)
+    {
+        var problem = Directory.Exists(FilePath) ? $"{FilePath} is a folder" : e.Message;
+        // Said once while it lasts, not at every click.
+        if (problem != _saveProblem) _log.Error($"Progress could not be saved to {FilePath}: {problem}. The last good file is kept; saving is tried again at the next change.");
+        _saveProblem = problem;
+        _retry = true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     protected override void Changed() => _dirty = true;
@@ -114,5 +205,89 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.unreadable-{stamp}-{n}";
         File.Move(FilePath, target);
         return target;
+    }
+
+    /// <summary>
+    /// The thread that writes the file. One copy waits at most: a newer one replaces it, so the file
+    /// always moves forward to the latest whole state.
+    /// </summary>
+    private sealed class FileWriter
+    {
+        private readonly FileSettingsStore _store;
+        private readonly object _gate = new();
+        private readonly Thread _thread;
+        private KeyValuePair<string, object>[]? _pending;
+        private bool _writing;
+        private bool _stopping;
+
+        public FileWriter(FileSettingsStore store)
+        {
+            _store = store;
+            _thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
+            _thread.Start();
+        }
+
+        public void Post(KeyValuePair<string, object>[] values)
+        {
+            lock (_gate)
+            {
+                _pending = values;
+                Monitor.PulseAll(_gate);
+            }
+        }
+
+        public bool WaitIdle(TimeSpan timeout)
+        {
+            var deadline = DateTime.UtcNow + timeout;
+            lock (_gate)
+            {
+                while (_pending != null || _writing)
+                {
+                    var left = deadline - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || !_thread.IsAlive) return false;
+                    Monitor.Wait(_gate, left);
+                }
+                return true;
+            }
+        }
+
+        public void Stop(TimeSpan timeout)
+        {
+            WaitIdle(timeout);
+            lock (_gate)
+            {
+                _stopping = true;
+                Monitor.PulseAll(_gate);
+            }
+            _thread.Join(timeout);
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                KeyValuePair<string, object>[] values;
+                lock (_gate)
+                {
+                    while (_pending == null && !_stopping) Monitor.Wait(_gate);
+                    if (_pending == null) return;
+                    values = _pending;
+                    _pending = null;
+                    _writing = true;
+                }
+                try
+                {
+                    _store.WriteFile(values);
+                }
+                finally
+                {
+                    lock (_gate)
+                    {
+                        _writing = false;
+                        Monitor.PulseAll(_gate);
+                    }
+                }
+            }
+        }
     }
 }

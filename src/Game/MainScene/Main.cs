@@ -36,9 +36,11 @@ public partial class Main : SingletonBehaviour<Main>
     /// <summary>Every object below the main panel, depth first, each before its children.</summary>
     public List<SceneObject> sceneObjects = new();
 
-    // Main's own creation step takes the place of the singleton's. It reads; it never writes the store.
+    // Main's own creation step takes the place of the singleton's. It reads; it never writes the store
+    // (a saved game that does not hold together is only moved out of the way, whole).
     protected override void Awake()
     {
+        SavedGame.KeepAsideIfBroken(Runtime.Store, Runtime.Log);
         Flg.Instance!.LoadFlg();
         Bgm.Instance!.LoadBgmData();
         LoadSprites();
