@@ -30,7 +30,8 @@ public static class GamePreparation
         Game.DevTools.DebugManager.testFlg = Environment.GetEnvironmentVariable(TestModeVariable) == "1";
         var content = new ContentLibrary(ContentLibrary.Locate());
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
-        var store = new FileSettingsStore(settingsPath, log);
+        // Written on a thread of its own: a click that saves leaves the frame at once.
+        var store = new FileSettingsStore(settingsPath, log, background: true);
         var audio = new DesktopAudio(log);
         var notices = new NoticeBoard();
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log, notices: notices);

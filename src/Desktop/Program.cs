@@ -15,9 +15,16 @@ public static class Program
 {
     public const string AppFolder = "SunflowerHouse";
 
+    /// <summary>The exit code of a second game started on a saved game that is already being played.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     public static int Main()
     {
         StartupTrace.Mark("main");
+        var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
+        // Before the log and the start-up profile: a second game must not start either over the running game's.
+        using var instance = InstanceLock.TryTake(settingsPath);
+        if (instance == null) return AlreadyRunning();
         StartupProfile.Begin(StartupProfile.DefaultFolder(AppFolder));
         StartupTrace.Mark("start-up profile read");
         ConsoleLog? log = null;
@@ -25,8 +32,8 @@ public static class Program
         Task<PreparedGame>? preparing = null;
         try
         {
-            var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
+            if (!instance.IsHeld) ((ILog)log).Warning($"No lock could be made beside {settingsPath}; a second game on it would not be stopped.");
             var logged = log;
             // A thread of its own: the thread pool's first start would cost the main thread time.
             preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, logged), TaskCreationOptions.LongRunning);
@@ -42,6 +49,8 @@ public static class Program
         catch (Exception e)
         {
             window?.Dispose();
+            // What the game saved before it stopped still reaches the file.
+            if (preparing is { IsCompletedSuccessfully: true }) preparing.Result.Store.Dispose();
             return FatalError.Report(Cause(e, preparing), log, window?.HasShownScene == true, FatalError.DesktopDialog);
         }
         finally
@@ -70,9 +79,19 @@ public static class Program
         return e is AggregateException { InnerException: { } only } ? only : e;
     }
 
+    private static int AlreadyRunning()
+    {
+        Console.Error.WriteLine(SaveNotices.AlreadyRunning);
+        FatalError.DesktopDialog(SaveNotices.AlreadyRunning);
+        return AlreadyRunningExitCode;
+    }
+
+    // Quitting writes what is pending and waits for it; saving that still fails is logged, not thrown:
+    // the player was told while playing, and the last good file is still there.
     private static void Finish(PreparedGame game, ILog log)
     {
-        game.Store.Flush();
+        game.Store.Dispose();
+        if (game.Store.SaveProblem is { } problem) log.Warning($"The game ended with progress unsaved: {problem}");
         var times = game.Textures.DecodeTimes.Order().ToList();
         if (times.Count > 0)
             log.Info($"Pictures decoded: {times.Count}, median {times[times.Count / 2]:0.0} ms, longest {times[^1]:0.0} ms");

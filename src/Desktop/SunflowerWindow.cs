@@ -1,6 +1,7 @@
 using Desktop.Ads;
 using Desktop.Diagnostics;
 using Desktop.Input;
+using Desktop.Platform;
 using Desktop.Rendering;
 using Desktop.Text;
 using Microsoft.Xna.Framework;
@@ -35,6 +36,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private NoticePainter? _noticePainter;
     private OverlayPainter? _overlay;
     private ClickablePainter? _clickables;
+    private string? _saveProblemShown;
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
@@ -72,6 +74,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // throws here, and the window never appears.
         StartupTrace.Mark("graphics device up");
         _game = _preparing.GetAwaiter().GetResult();
+        if (_game.Store.MovedAsidePath is { } kept) _game.Notices.Show(SaveNotices.KeptAside(kept), SaveNotices.KeptAsideSeconds);
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
         if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
         base.Initialize();
@@ -105,9 +108,19 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // The network's answers and the player's close come between the game's frames, as the game expects.
         _game!.Ads.Update(dt);
         _game.Notices.Update(dt);
+        ShowSaveProblem();
         Runtime.Tick(dt);
         if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
         base.Update(gameTime);
+    }
+
+    // The store writes on its own thread; the notice follows what its last write found.
+    private void ShowSaveProblem()
+    {
+        var problem = _game!.Store.SaveProblem;
+        if (ReferenceEquals(problem, _saveProblemShown)) return;
+        _saveProblemShown = problem;
+        _game.Notices.Stand(SaveNotices.CannotSave(problem));
     }
 
     private void DeliverInput()

@@ -36,6 +36,26 @@ public class NoticeBoardTests
         Assert.Equal("second", board.Current);
     }
 
+    [Fact]
+    public void AStandingNoticeStaysUntilTakenBackAndShowsAgainAfterABriefOne()
+    {
+        var board = new NoticeBoard();
+        board.Stand(SaveNotices.CannotSave("No space left on device"));
+
+        Run(board, 30);
+        Assert.EndsWith("Progress cannot be saved: No space left on device", board.Current);
+        Assert.Equal(1f, board.Opacity);
+
+        board.Show("brief");
+        Assert.Equal("brief", board.Current);
+        Run(board, NoticeBoard.ShownSeconds + 0.1);
+        Assert.EndsWith("Progress cannot be saved: No space left on device", board.Current);
+
+        board.Stand(SaveNotices.CannotSave(null));
+        Assert.Null(board.Current);
+        Assert.Equal(0f, board.Opacity);
+    }
+
     private static void Run(NoticeBoard board, double seconds)
     {
         for (var t = 0.0; t < seconds; t += Frame) board.Update(Frame);

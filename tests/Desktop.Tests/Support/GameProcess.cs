@@ -55,6 +55,8 @@ public sealed class GameProcess : IDisposable
 
     public int Pid => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>The first line of standard output that starts with <paramref name="prefix"/>; fails after the timeout or when the game ends first.</summary>
     public string WaitForOutput(string prefix, double seconds = 60)
     {

@@ -1,0 +1,49 @@
+namespace Desktop.Platform;
+
+/// <summary>
+/// One game at a time on one saved game: a second one would overwrite the first one's saves. The
+/// lock is a file beside the settings file held open with an exclusive lock, which the system drops
+/// when the process ends however it ends, so the lock of a killed game is simply taken over.
+/// </summary>
+public sealed class InstanceLock : IDisposable
+{
+    private readonly FileStream? _file;
+
+    private InstanceLock(FileStream? file) => _file = file;
+
+    /// <summary>False when the folder allowed no lock and the game runs without one.</summary>
+    public bool IsHeld => _file != null;
+
+    public static string PathFor(string settingsPath) => Path.GetFullPath(settingsPath) + ".lock";
+
+    /// <summary>
+    /// The lock, or nothing when another running game holds it. Where no lock can be made at all (a
+    /// folder that cannot be written) the game runs unlocked: saving there fails anyway, and says so.
+    /// </summary>
+    public static InstanceLock? TryTake(string settingsPath)
+    {
+        var path = PathFor(settingsPath);
+        FileStream file;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            // FileShare.None takes an exclusive advisory lock (flock) on Unix, and an exclusive open on Windows.
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new InstanceLock(null);
+        }
+        // Who holds it, for a person looking at the folder.
+        file.SetLength(0);
+        using (var writer = new StreamWriter(file, leaveOpen: true)) writer.Write(Environment.ProcessId);
+        file.Flush();
+        return new InstanceLock(file);
+    }
+
+    public void Dispose() => _file?.Dispose();
+}
