@@ -33,6 +33,9 @@ public static class GamePreparation
         // Written on a thread of its own: a click that saves leaves the frame at once.
         var store = new FileSettingsStore(settingsPath, log, background: true);
         var audio = new DesktopAudio(log);
+        // Content read only later is looked at now, so that what is wrong is said at start, by file and line.
+        audio.LeaveOut(ContentCheck.BadSounds(content, log));
+        foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
         var notices = new NoticeBoard();
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log, notices: notices);
         var ads = DesktopAdNetwork.FromEnvironment(log);

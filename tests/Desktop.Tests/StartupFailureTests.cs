@@ -58,5 +58,37 @@ public class StartupFailureTests(XServer x) : IDisposable
         Assert.Contains(game.LogLines(), l => l.StartsWith($"The font {font} is damaged"));
     }
 
+    [SkippableFact]
+    public void ABrokenSoundAndABrokenTableAreNamedAtStartAndTheGamePlaysOn()
+    {
+        Skip.If(x.SkipReason != null, x.SkipReason);
+        var root = Directory.CreateTempSubdirectory("sunflower-broken-parts-").FullName;
+        try
+        {
+            foreach (var folder in new[] { "scenes", "Images", "Fonts", "Json" })
+                Directory.CreateSymbolicLink(Path.Combine(root, folder), Path.Combine(RealContent.Root, folder));
+            Directory.CreateDirectory(Path.Combine(root, "Sounds"));
+            foreach (var sound in Directory.GetFiles(Path.Combine(RealContent.Root, "Sounds")))
+                File.Copy(sound, Path.Combine(root, "Sounds", Path.GetFileName(sound)));
+            File.WriteAllBytes(Path.Combine(root, "Sounds", "se_select.wav"), File.ReadAllBytes(RealContent.Sound("se_select"))[..2000]);
+            Directory.CreateDirectory(Path.Combine(root, "Csv"));
+            var table = File.ReadAllLines(Path.Combine(RealContent.Root, "Csv", "master.tsv"));
+            table[2] = table[2].Split('\t')[0] + "\tたりない";
+            File.WriteAllLines(Path.Combine(root, "Csv", "master.tsv"), table);
+            using var game = GameProcess.Start(x.Display, root, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "5" });
+
+            Assert.Equal(0, game.WaitForExit(60));
+
+            var log = game.LogLines();
+            Assert.Contains(log, l => l.Contains("[Error] Sound Sounds/se_select.wav: it is cut short"));
+            Assert.Contains(log, l => l.Contains($"[Error] Csv/master.tsv line 3 (\"{table[2].Split('\t')[0]}\"): 2 cells, the header has 3"));
+            Assert.Contains(log, l => l.Contains("[Info] First frame drawn"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     public void Dispose() => _bad.Dispose();
 }

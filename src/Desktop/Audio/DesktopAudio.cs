@@ -50,6 +50,12 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         Load(clip)?.Play(Math.Clamp(volume, 0f, 1f), 0f, 0f);
     });
 
+    /// <summary>Sounds found bad at start: they play as silence, with nothing more said.</summary>
+    public void LeaveOut(IEnumerable<AudioClip> clips)
+    {
+        foreach (var clip in clips) _clips[clip.Path] = null;
+    }
+
     private SoundEffect? Load(AudioClip clip)
     {
         if (_clips.TryGetValue(clip.Path, out var known)) return known;

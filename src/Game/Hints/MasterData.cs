@@ -16,11 +16,21 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
     /// <summary>Text id → (language column name → text).</summary>
     public Dictionary<string, Dictionary<string, string>> csvDatas = new(StringComparer.Ordinal);
 
-    /// <summary>Parses the table into <see cref="csvDatas"/>. A missing table is a content fault.</summary>
+    private bool _missingSaid;
+
+    /// <summary>
+    /// Parses the table into <see cref="csvDatas"/>. A missing table is logged and leaves it empty: the
+    /// game plays on with every text shown as its id (the start-up check has said what is wrong).
+    /// </summary>
     public void CsvRead()
     {
-        var text = Runtime.Content.LoadText(MASTER_PATH + MASTER_NAME)
-            ?? throw new InvalidOperationException($"The master table \"{MASTER_PATH + MASTER_NAME}\" is missing.");
+        var text = Runtime.Content.LoadText(MASTER_PATH + MASTER_NAME);
+        if (text == null)
+        {
+            if (!_missingSaid) Runtime.Log.Error($"The master table \"{MASTER_PATH + MASTER_NAME}\" is missing.");
+            _missingSaid = true;
+            return;
+        }
         using var reader = new StringReader(text);
         var header = reader.ReadLine()?.Split('\t');
         if (header == null) return;

@@ -109,15 +109,17 @@ public class MasterDataTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_table_is_a_content_fault_and_an_empty_one_gives_no_rows()
+    public void A_missing_table_is_said_once_and_every_text_shows_as_its_id()
     {
-        Host("");
+        var host = Host("");
         Assert.Equal("x", Master.GetMessage("x"));
         Assert.Empty(Master.csvDatas);
 
         _content!.RemoveTable();
-        var fault = Assert.Throws<InvalidOperationException>(() => Master.GetMessage("x"));
-        Assert.Contains("Csv/master", fault.Message);
+        host.Log.Clear();
+        Assert.Equal("x", Master.GetMessage("x"));
+        Assert.Equal("y", Master.GetMessage("y"));
+        Assert.Single(host.Log.Errors, e => e.Contains("\"Csv/master\" is missing"));
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using Engine.Audio;
+using Engine.Platform;
+
+namespace Engine.Content;
+
+/// <summary>
+/// The start-up look at content that is only read later, when it is needed: every sound file. A bad
+/// one is logged by name and left out (it plays as silence); the game plays on without it.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>The sounds that cannot be played, each logged with its file and what is wrong.</summary>
+    public static List<AudioClip> BadSounds(ContentLibrary content, ILog log)
+    {
+        var bad = new List<AudioClip>();
+        foreach (var clip in content.AllClips)
+        {
+            if (SoundFile.Problem(clip.Path) is not { } problem) continue;
+            log.Error($"Sound {Path.GetRelativePath(content.Root, clip.Path)}: {problem}; the game plays without it.");
+            bad.Add(clip);
+        }
+        return bad;
+    }
+}

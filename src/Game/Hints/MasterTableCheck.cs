@@ -1,0 +1,77 @@
+using System.Text;
+using Engine.Content;
+
+namespace Game.Hints;
+
+/// <summary>
+/// The start-up look at the master table, "Csv/master.tsv": there, text, a header with the two
+/// language columns, and every row as long as the header. Each problem names the file and the line;
+/// the game plays on, and a text that is missing shows as its id.
+/// </summary>
+public static class MasterTableCheck
+{
+    public const string RelativePath = "Csv/master.tsv";
+    private static readonly string[] Languages = { "Japanese", "English" };
+
+    public static List<string> Problems(ContentLibrary content)
+    {
+        var path = content.FullPath(RelativePath);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new List<string> { $"{RelativePath} cannot be read ({e.Message}): every text shows as its id." };
+        }
+        return Problems(bytes);
+    }
+
+    public static List<string> Problems(byte[] bytes)
+    {
+        string text;
+        try
+        {
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return new List<string> { $"{RelativePath} line {LineOfBadByte(bytes)}: not UTF-8 text: every text shows as its id." };
+        }
+        var lines = text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
+        if (lines.Length == 0 || lines[0].Trim().Length == 0) return new List<string> { $"{RelativePath} line 1: no header: every text shows as its id." };
+        var problems = new List<string>();
+        var header = lines[0].Split('\t');
+        foreach (var language in Languages)
+            if (!header.Skip(1).Contains(language)) problems.Add($"{RelativePath} line 1: the header has no \"{language}\" column: its texts show as their ids.");
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0) continue;
+            var number = i + 1;
+            if (line.Contains('\0')) { problems.Add($"{RelativePath} line {number}: binary data: the row is not used."); continue; }
+            var cells = line.Split('\t');
+            if (cells[0].Length == 0) problems.Add($"{RelativePath} line {number}: a row without an id.");
+            else if (cells.Length < header.Length)
+                problems.Add($"{RelativePath} line {number} (\"{cells[0]}\"): {cells.Length} cells, the header has {header.Length}: the missing texts show as the id.");
+        }
+        return problems;
+    }
+
+    private static int LineOfBadByte(byte[] bytes)
+    {
+        var decoder = new UTF8Encoding(false, throwOnInvalidBytes: true);
+        var line = 1;
+        var start = 0;
+        for (var i = 0; i <= bytes.Length; i++)
+        {
+            if (i < bytes.Length && bytes[i] != '\n') continue;
+            try { decoder.GetString(bytes, start, i - start); }
+            catch (DecoderFallbackException) { return line; }
+            line++;
+            start = i + 1;
+        }
+        return line;
+    }
+}
