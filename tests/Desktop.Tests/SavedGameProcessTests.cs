@@ -94,4 +94,19 @@ public class SavedGameProcessTests(XServer x) : IDisposable
         Assert.Equal(broken, File.ReadAllText(kept));
         Assert.Contains(LogLines(), l => l.Contains("does not hold a usable saved game") && l.Contains("activeData"));
     }
+
+    [SkippableFact]
+    public void A_full_disk_under_the_log_leaves_the_log_on_standard_error_and_the_game_running()
+    {
+        Skip.If(x.SkipReason != null, x.SkipReason);
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full here");
+        File.CreateSymbolicLink(Path.Combine(_folder, "log.txt"), "/dev/full"); // every write: no space left on device
+        using var game = Start(new() { ["SUNFLOWER_WALK"] = NewGameWalk });
+
+        Assert.Equal(0, game.WaitForExit(90));
+
+        Assert.Single(game.Stderr, l => l.Contains("The log file cannot be written any more"));
+        Assert.Contains(game.Stderr, l => l.Contains("[Info] First frame drawn"));
+        Assert.True(File.Exists(SavePath)); // the game played: the new game was saved
+    }
 }
