@@ -83,15 +83,43 @@ public class Reversible : Base
             SetStoredMap(Const.REVERSIBLE_ROW + row, reversibleList[row]);
     }
 
+    /// <summary>
+    /// Whether the tile at <paramref name="row"/>, <paramref name="column"/> shows its back: as the grid
+    /// has it once built, else as saved, else as authored. The grid builds when its close-up first
+    /// shows; the wall's copy of the painting needs the tiles before that.
+    /// </summary>
+    public bool IsFlipped(int row, int column)
+    {
+        var r = Text(row);
+        var c = Text(column);
+        if (reversibleList.TryGetValue(r, out var built) && built.TryGetValue(c, out var flipped)) return flipped;
+        var key = Const.REVERSIBLE_ROW + r;
+        if (Runtime.Store.HasKey(key) && GetStoredMap(key, Const.TYPE_BOOL).TryGetValue(c, out var saved)) return saved;
+        return SceneObject.Find(Const.TPBL)?.GetChild(row).GetChild(column).GetComponent<ReversibleChild>()?.isReverse ?? false;
+    }
+
+    /// <summary>Whether the grid has built its rows (its close-up has shown once).</summary>
+    public bool IsBuilt => reversibleList.Count > 0;
+
+    /// <summary>The picture the tile at <paramref name="row"/>, <paramref name="column"/> shows, by name.</summary>
+    public string PictureName(int row, int column) =>
+        (IsFlipped(row, column) ? imageBackPrefix : imagePrefix) + (row * reversibleNum + column + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary><paramref name="num"/> clipped to the grid's indexes, 0 to <see cref="reversibleNum"/> − 1.</summary>
     public int LimitRange(int num) => num < 0 ? 0 : Math.Min(num, reversibleNum - 1);
 
+    private Dictionary<string, Sprite>? _pictures;
+
     private Dictionary<string, Sprite> LoadPictures()
     {
+        if (_pictures != null) return _pictures;
         var pictures = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var sprite in Runtime.Content.LoadAllSprites(IMAGE_FOLDER)) pictures[sprite.Name] = sprite;
-        return pictures;
+        return _pictures = pictures;
     }
+
+    /// <summary>The tile picture of that name, from <see cref="IMAGE_FOLDER"/>; nothing when there is none.</summary>
+    public Sprite? TilePicture(string name) => LoadPictures().GetValueOrDefault(name);
 
     private static Sprite Picture(Dictionary<string, Sprite> pictures, string name, SceneObject tile) =>
         pictures.GetValueOrDefault(name)

@@ -8,6 +8,7 @@ public static class CloseUpParts
     /// <summary>The study's plaster seen close, with a soft vignette.</summary>
     public static void Wall(Painter p, int width, int height)
     {
+        if (p.ObjectOnly) return;
         p.Gradient(new SKRect(0, 0, width, height), Palette.OchreLight, Palette.Ochre, outline: false);
         Stipple(p, new SKRect(0, 0, width, height), Palette.OchreDeep, 260, 6);
     }

@@ -14,10 +14,14 @@ public static class Layout
     {
         /// <summary>The locked study door, the way out.</summary>
         public static readonly SKRect Door = new(515, 210, 695, 694);
-        /// <summary>The teal wall cabinet together with the arrow-dial lock under it, hung above the turning arrow.</summary>
-        public static readonly SKRect Cabinet = new(36, 134, 186, 390);
+        /// <summary>The wall cabinet and its arrow lock: its close-up painted small, hung above the turning arrow.</summary>
+        public static readonly Miniature CabinetOnWall = Miniature.Standing(new SKRect(134, 52, 666, 790), new SKPoint(112, 382), 158);
+        /// <summary>The teal wall cabinet together with the arrow-dial lock under it.</summary>
+        public static readonly SKRect Cabinet = CabinetOnWall.Wall;
         /// <summary>The framed sunflower painting.</summary>
         public static readonly SKRect Painting = new(195, 150, 485, 440);
+        /// <summary>The painting's canvas inside its frame: where the wall shows the flip grid's tiles.</summary>
+        public static readonly SKRect PaintingCanvas = Shapes.Inset(Painting, 22);
     }
 
     /// <summary>Sprite "2": the writing desk wall.</summary>
@@ -37,6 +41,8 @@ public static class Layout
         public static readonly SKRect Drawer3 = new(470, 646, 690, 751);
         /// <summary>The dark space under the desk, seen between the chair's legs.</summary>
         public static readonly SKRect UnderDesk = new(110, 580, 455, 760);
+        /// <summary>Drawer 1 as the desk's close-up shows it, pulled out or shut, drawn over the wall's drawer.</summary>
+        public static readonly Miniature Drawer1OnWall = new(new SKRect(90, 282, 710, 524), new SKRect(470, 415, 690, 573));
         /// <summary>The chair pushed in under the desk.</summary>
         public static readonly SKRect Chair = new(185, 270, 385, 800);
     }
@@ -52,8 +58,10 @@ public static class Layout
         public static readonly SKRect Bookshelf = new(380, 130, 750, 720);
         /// <summary>The three tall books standing out on the second shelf.</summary>
         public static readonly SKRect Books = new(468, 292, 606, 440);
-        /// <summary>The small colour box with its four-colour lock, on the third shelf.</summary>
-        public static readonly SKRect ColourBox = new(580, 478, 700, 580);
+        /// <summary>The colour box on the third shelf: its close-up painted small.</summary>
+        public static readonly Miniature BoxOnWall = Miniature.Standing(new SKRect(84, 250, 716, 730), new SKPoint(640, 580), 124);
+        /// <summary>The small colour box with its four-colour lock.</summary>
+        public static readonly SKRect ColourBox = BoxOnWall.Wall;
     }
 
     /// <summary>Sprites "4" and "4-on": the clock wall.</summary>
@@ -128,13 +136,13 @@ public static class Layout
         /// <summary>Middle drawer, with the block lock on its front.</summary>
         public static readonly SKRect Drawer2 = new(90, 465, 710, 705);
         /// <summary>The block lock's plate on drawer 2.</summary>
-        public static readonly SKRect BlockLock = new(240, 478, 560, 692);
+        public static readonly SKRect BlockLock = new(240, 528, 560, 698);
         /// <summary>The block lock's left column.</summary>
-        public static readonly SKRect BlockColumn1 = new(255, 492, 345, 678);
+        public static readonly SKRect BlockColumn1 = new(255, 542, 345, 684);
         /// <summary>The block lock's middle column.</summary>
-        public static readonly SKRect BlockColumn2 = new(355, 492, 445, 678);
+        public static readonly SKRect BlockColumn2 = new(355, 542, 445, 684);
         /// <summary>The block lock's right column.</summary>
-        public static readonly SKRect BlockColumn3 = new(455, 492, 545, 678);
+        public static readonly SKRect BlockColumn3 = new(455, 542, 545, 684);
         /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
         public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
@@ -227,23 +235,32 @@ public static class Layout
         public static readonly SKRect Bust = new(320, 200, 480, 420);
         /// <summary>The plinth under the bust.</summary>
         public static readonly SKRect Plinth = new(330, 420, 470, 720);
+        /// <summary>The crate: its close-up painted small.</summary>
+        public static readonly Miniature CrateOnWall = Miniature.Standing(new SKRect(80, 220, 720, 860), new SKPoint(645, 772), 230);
         /// <summary>The wooden crate.</summary>
-        public static readonly SKRect Crate = new(530, 540, 760, 770);
+        public static readonly SKRect Crate = CrateOnWall.Wall;
         /// <summary>The crate's three-digit lock.</summary>
-        public static readonly SKRect CrateLock = new(600, 600, 690, 690);
+        public static readonly SKRect CrateLock = CrateOnWall.Map(CrateCloseUp.LockPlate);
     }
 
     /// <summary>Sprite "6": the workshop's window wall.</summary>
     public static class View6
     {
+        /// <summary>The window with its sill and plant: its close-up painted small.</summary>
+        public static readonly Miniature WindowOnWall = new(new SKRect(100, 90, 700, 680), new SKRect(62, 112, 402, 446));
         /// <summary>The window onto the far landscape.</summary>
-        public static readonly SKRect Window = new(70, 120, 390, 450);
+        public static readonly SKRect Window = WindowOnWall.Map(WindowCloseUp.Window);
+        /// <summary>The hatch's close-up laid on the floor in the room's perspective.</summary>
+        public static readonly Miniature HatchOnWall = Miniature.OnFloor(new SKRect(136, 226, 664, 814),
+            new SKPoint(154, 764), new SKPoint(406, 764), new SKPoint(452, 892), new SKPoint(108, 892));
         /// <summary>The hatch in the floor.</summary>
-        public static readonly SKRect Hatch = new(110, 760, 450, 890);
+        public static readonly SKRect Hatch = HatchOnWall.Wall;
+        /// <summary>The letter cabinet: its close-up painted small.</summary>
+        public static readonly Miniature CabinetOnWall = Miniature.Standing(new SKRect(90, 50, 710, 880), new SKPoint(600, 712), 280);
         /// <summary>The cabinet with the five-letter lock.</summary>
-        public static readonly SKRect Cabinet = new(480, 240, 740, 710);
+        public static readonly SKRect Cabinet = CabinetOnWall.Wall;
         /// <summary>The cabinet's five-letter lock.</summary>
-        public static readonly SKRect LetterLock = new(500, 430, 720, 520);
+        public static readonly SKRect LetterLock = CabinetOnWall.Map(LetterCabinetCloseUp.LetterLock);
     }
 
     /// <summary>Sprite "7": the workshop's pantry wall.</summary>
@@ -251,23 +268,29 @@ public static class Layout
     {
         /// <summary>The blank poster on the wall.</summary>
         public static readonly SKRect Poster = new(80, 140, 350, 500);
+        /// <summary>The pantry door in its frame: its close-up painted small.</summary>
+        public static readonly Miniature PantryOnWall = Miniature.Standing(new SKRect(86, 26, 714, 930), new SKPoint(575, 702), 330);
         /// <summary>The pantry door.</summary>
-        public static readonly SKRect PantryDoor = new(450, 200, 700, 694);
+        public static readonly SKRect PantryDoor = PantryOnWall.Wall;
         /// <summary>The pantry door's fruit-picture lock.</summary>
-        public static readonly SKRect FruitLock = new(510, 390, 640, 500);
+        public static readonly SKRect FruitLock = PantryOnWall.Map(PantryCloseUp.FruitLock);
     }
 
     /// <summary>Sprite "8": the workshop's bench wall.</summary>
     public static class View8
     {
+        /// <summary>The fuse box, the toolbox and the chopping block: their close-ups painted small.</summary>
+        public static readonly Miniature FuseBoxOnWall = Miniature.Standing(new SKRect(110, 80, 690, 870), new SKPoint(185, 424), 200);
+        public static readonly Miniature ToolboxOnWall = Miniature.Standing(new SKRect(80, 260, 720, 850), new SKPoint(590, 832), 290);
+        public static readonly Miniature BlockOnWall = Miniature.Standing(new SKRect(110, 380, 690, 890), new SKPoint(220, 872), 240);
         /// <summary>The fuse box behind its screwed cover.</summary>
-        public static readonly SKRect FuseBox = new(80, 150, 290, 420);
+        public static readonly SKRect FuseBox = FuseBoxOnWall.Wall;
         /// <summary>The toolbox with the mark lock.</summary>
-        public static readonly SKRect Toolbox = new(440, 640, 740, 830);
+        public static readonly SKRect Toolbox = ToolboxOnWall.Wall;
         /// <summary>The toolbox's mark lock.</summary>
-        public static readonly SKRect MarkLock = new(545, 690, 635, 780);
+        public static readonly SKRect MarkLock = ToolboxOnWall.Map(ToolboxCloseUp.MarkLock);
         /// <summary>The chopping block.</summary>
-        public static readonly SKRect ChoppingBlock = new(100, 660, 340, 870);
+        public static readonly SKRect ChoppingBlock = BlockOnWall.Wall;
     }
     /// <summary>Sprites "5-bust", "5-bust-1", "5-bust-2" and "5-bust-broken": the plaster bust on its plinth, close.</summary>
     public static class BustCloseUp

@@ -22,6 +22,15 @@ public sealed class Painter
     /// <summary>0 is full light, towards 1 is darkness.</summary>
     public float DimAmount { get; }
 
+    /// <summary>
+    /// Paint only the things, not the wall, floor or vignette behind them: how a wall view shows a
+    /// close-up's object small (see <see cref="WallMiniature"/>).
+    /// </summary>
+    public bool ObjectOnly { get; init; }
+
+    /// <summary>Every outline is this much wider: a close-up painted small keeps outlines as strong as its wall's.</summary>
+    public float StrokeScale { get; init; } = 1f;
+
     public SKColor C(SKColor c) => DimAmount <= 0 ? c : Palette.Dim(c, DimAmount);
 
     public void Gradient(SKRect r, SKColor top, SKColor bottom, float radius = 0, bool outline = true)
@@ -113,6 +122,7 @@ public sealed class Painter
     /// <summary>Darkens the picture's edges, which pulls the eye to the middle of a close-up.</summary>
     public void Vignette(int width, int height, byte strength = 90)
     {
+        if (ObjectOnly) return;
         using var paint = new SKPaint { IsAntialias = true };
         var centre = new SKPoint(width / 2f, height / 2f);
         var radius = MathF.Sqrt(width * width + height * height) / 2f;
@@ -162,7 +172,7 @@ public sealed class Painter
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
+        StrokeWidth = width * StrokeScale,
         StrokeJoin = SKStrokeJoin.Round,
         Color = C(color ?? Palette.Ink),
     };

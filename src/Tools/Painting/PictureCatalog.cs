@@ -110,7 +110,7 @@ public static class PictureCatalog
         new DisplayArrow(direction: 1),
         new SwitchLever(up: true),
         new SwitchLever(up: false),
-    }.Concat(PaintingTiles()).Concat(LockFaces()).Concat(HintPictures.All).ToList();
+    }.Concat(PaintingTiles()).Concat(LockFaces()).Concat(HintPictures.All).Concat(WallThings.Pictures).ToList();
 
     /// <summary>The faces the locks lay over their dials and keys: colours, fruits and their shadows, marks and pressed keys.</summary>
     private static IEnumerable<Picture> LockFaces() =>

@@ -2,27 +2,9 @@ using SkiaSharp;
 
 namespace Tools.Painting;
 
-/// <summary>The painter's study furniture: the wall cabinet, the desk and its chair, the window, the rug.</summary>
+/// <summary>The painter's study furniture: the desk and its chair, the window, the rug.</summary>
 public static class StudyFurniture
 {
-    /// <summary>The small teal wall cabinet; its arrow-dial lock hangs under it, inside the bottom of <paramref name="r"/>.</summary>
-    public static void WallCabinet(Painter p, SKRect r)
-    {
-        var body = new SKRect(r.Left + 4, r.Top, r.Right - 4, r.Bottom - 54);
-        p.Shadow(body, radius: 4);
-        p.Gradient(body, Palette.TealLight, Palette.Teal, radius: 5);
-        p.Fill(new SKRect(body.Left - 6, body.Top - 4, body.Right + 6, body.Top + 12), Palette.Cream, radius: 3);
-        var doors = new SKRect(body.Left + 10, body.Top + 22, body.Right - 10, body.Bottom - 12);
-        p.Gradient(new SKRect(doors.Left, doors.Top, doors.MidX - 3, doors.Bottom), Palette.Teal, Palette.TealDeep, radius: 3);
-        p.Gradient(new SKRect(doors.MidX + 3, doors.Top, doors.Right, doors.Bottom), Palette.Teal, Palette.TealDeep, radius: 3);
-        SunflowerMedallion(p, new SKPoint(doors.MidX - 30, doors.Top + 40), 11);
-        SunflowerMedallion(p, new SKPoint(doors.MidX + 30, doors.Top + 40), 11);
-        p.Ellipse(Shapes.Around(new SKPoint(doors.MidX - 12, doors.MidY + 10), 10, 12), Palette.Brass, width: 1.5f);
-        p.Ellipse(Shapes.Around(new SKPoint(doors.MidX + 12, doors.MidY + 10), 10, 12), Palette.Brass, width: 1.5f);
-        var lockPlate = new SKRect(r.MidX - 46, body.Bottom + 6, r.MidX + 46, r.Bottom - 4);
-        LockParts.ArrowPlate(p, lockPlate);
-    }
-
     /// <summary>A little painted flower on a door panel.</summary>
     public static void SunflowerMedallion(Painter p, SKPoint centre, float radius)
     {

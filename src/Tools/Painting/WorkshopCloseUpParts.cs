@@ -8,6 +8,7 @@ public static class WorkshopCloseUpParts
     /// <summary>Grey plaster down to <paramref name="boardsTop"/>, teal-grey boarding to <paramref name="floorLine"/>, grey planks below.</summary>
     public static void Wall(Painter p, int width, int height, float boardsTop, float floorLine)
     {
+        if (p.ObjectOnly) return;
         p.Gradient(new SKRect(0, 0, width, boardsTop), Palette.Plaster, Palette.GreyLight, outline: false);
         CloseUpParts.Stipple(p, new SKRect(0, 0, width, boardsTop), Palette.GreyDeep, 300, 6, seed: 31);
         if (floorLine > boardsTop) Boarding(p, width, boardsTop, floorLine);
@@ -15,7 +16,10 @@ public static class WorkshopCloseUpParts
     }
 
     /// <summary>Just the worn grey planks, filling the whole picture: for things that lie on the floor.</summary>
-    public static void FloorOnly(Painter p, int width, int height) => Floor(p, width, height, 0);
+    public static void FloorOnly(Painter p, int width, int height)
+    {
+        if (!p.ObjectOnly) Floor(p, width, height, 0);
+    }
 
     private static void Boarding(Painter p, int width, float top, float bottom)
     {

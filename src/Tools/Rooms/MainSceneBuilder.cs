@@ -61,6 +61,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var panels = new PanelBuilder(b);
         StudyRoom.Build(b, panels, mainPanel);
         WorkshopRoom.Build(b, panels, mainPanel);
+        WallPictures.Build(b, mainPanel);
         MoveButtons(canvas, move);
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);

@@ -110,7 +110,8 @@ public class RoomWalkTests
             $"view {move.seenNum} zoom {move.zoomNum} range {move.seenNumMin}-{move.seenNumMax} at {move.currentPanel.Name}",
             "items " + string.Join(",", Item.Instance!.itemList),
         };
-        foreach (var obj in host.Find("/Canvas/MainPanel").Descendants())
+        // A wall's copy of its close-up has no state of its own: it catches up whenever its wall shows.
+        foreach (var obj in host.Find("/Canvas/MainPanel").Descendants().Where(o => (o.GetComponent<WallState>() == null && o.GetComponent<Game.Locks.WallTile>() == null) || o.ActiveInHierarchy))
             lines.Add($"{ScenePath.Of(obj)} {(obj.ActiveSelf ? "shown" : "hidden")} {obj.GetComponent<Image>()?.ActiveSprite?.Name}");
         return string.Join("\n", lines);
     }

@@ -43,6 +43,7 @@ public sealed class BoxCloseUp : Picture
 
     private void Shelf(Painter p, float standsOn)
     {
+        if (p.ObjectOnly) return;
         p.Gradient(new SKRect(0, 0, Width, standsOn), Palette.WoodDeep, Palette.Mix(Palette.WoodDeep, Palette.Wood, 0.5f), outline: false);
         CloseUpParts.Wood(p, new SKRect(-10, standsOn, Width + 10, Height), Palette.WoodLight, Palette.Wood, seed: 44);
         p.Line(0, standsOn, Width, standsOn, 3);

@@ -9,7 +9,7 @@ namespace Tools.Painting.Pictures;
 public sealed class DeskCloseUp : Picture
 {
     /// <summary>How far drawer 1 has come out in each frame of its animation.</summary>
-    private static readonly float[] DrawerTravel = { 40, 82, 125 };
+    private static readonly float[] DrawerTravel = { 25, 50, 72 };
 
     private readonly int? _frame;
 

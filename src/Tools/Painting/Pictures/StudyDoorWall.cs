@@ -16,9 +16,12 @@ public sealed class StudyDoorWall : Picture
         StudyFurniture.Rug(p, new SKRect(120, 760, 620, 900));
         RoomParts.Door(p, door);
         StudyFurniture.Wreath(p, new SKPoint(door.MidX, door.Top + 110), 44);
-        StudyFurniture.WallCabinet(p, Layout.View1.Cabinet);
+        WallThings.Cabinet.Paint(p, WallThings.Cabinet.Shut);
         var canvas = RoomParts.Frame(p, Layout.View1.Painting);
-        SunflowerPainting.Paint(p, canvas, arrows: false);
-        p.Glow(new SKPoint(120, 60), 420, new SKColor(0xFF, 0xF4, 0xD0, 0x40));
+        SunflowerPainting.Paint(p, canvas, arrows: true);
+        Light(p);
     }
+
+    /// <summary>The warm light from the window, over everything on this wall.</summary>
+    public static void Light(Painter p) => p.Glow(new SKPoint(120, 60), 420, new SKColor(0xFF, 0xF4, 0xD0, 0x40));
 }

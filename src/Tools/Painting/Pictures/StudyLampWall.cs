@@ -24,9 +24,16 @@ public sealed class StudyLampWall : Picture
         BoxShelf(p, shelves[2]);
         BottomShelf(p, shelves[3]);
         // The lamp's light falls on the room, not on its own glass, which would wash the colours out.
-        if (_lit) LampParts.LampLight(p, Layout.View3.LampShade, RoomParts.FloorLine + 90);
+        if (_lit) Light(p, lit: true);
         LampParts.StandingLamp(p, Layout.View3.Lamp, Layout.View3.LampShade, _lit);
-        if (!_lit) Lighting.DuskWash(p, Width, Height);
+        if (!_lit) Light(p, lit: false);
+    }
+
+    /// <summary>The lamp's light on the room, or the dusk over it while the lamp is off.</summary>
+    public static void Light(Painter p, bool lit)
+    {
+        if (lit) LampParts.LampLight(p, Layout.View3.LampShade, RoomParts.FloorLine + 90);
+        else Lighting.DuskWash(p, 800, 930);
     }
 
     private static void TopShelf(Painter p, SKRect shelf)
@@ -51,7 +58,7 @@ public sealed class StudyLampWall : Picture
     private static void BoxShelf(Painter p, SKRect shelf)
     {
         BookshelfParts.LyingStack(p, shelf, shelf.Left + 14, 120, count: 4, seed: 4);
-        BookshelfParts.ColourBox(p, Layout.View3.ColourBox);
+        WallThings.ColourBox.Paint(p, WallThings.ColourBox.Shut);
     }
 
     private static void BottomShelf(Painter p, SKRect shelf)

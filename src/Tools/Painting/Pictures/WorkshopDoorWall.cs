@@ -18,7 +18,7 @@ public sealed class WorkshopDoorWall(bool bustBroken = false) : Picture
         Plinth(p, Layout.View5.Plinth);
         if (bustBroken) BrokenBust(p, Layout.View5.Bust);
         else Bust(p, Layout.View5.Bust);
-        WorkshopParts.Crate(p, Layout.View5.Crate, Layout.View5.CrateLock);
+        WallThings.Crate.Paint(p, WallThings.Crate.Shut);
         WorkshopParts.HangingBulb(p, 560, 150);
     }
 

@@ -12,28 +12,9 @@ public sealed class WorkshopPantryWall : Picture
     {
         WorkshopParts.WallAndFloor(p, Width, Height);
         WorkshopParts.TapedSheet(p, Layout.View7.Poster, shadow: 8, inset: 8, dots: 60, dotSize: 3, tape: new SKSize(50, 18));
-        RoomParts.Door(p, Layout.View7.PantryDoor, Palette.Mix(Palette.Plaster, Palette.TealLight, 0.3f), Palette.Mix(Palette.GreyLight, Palette.TealLight, 0.3f), Palette.Mix(Palette.Grey, Palette.Teal, 0.3f));
-        FruitLock(p, Layout.View7.FruitLock);
+        WallThings.Pantry.Paint(p, WallThings.Pantry.Shut);
         Stool(p, new SKRect(200, 600, 330, 780));
         WorkshopParts.HangingBulb(p, 400, 120);
-    }
-
-
-    /// <summary>Two little picture windows in a brass plate, a painted fruit above them.</summary>
-    private static void FruitLock(Painter p, SKRect r)
-    {
-        p.Shadow(r, radius: 10, blur: 6, dx: 4, dy: 6);
-        p.Gradient(r, Palette.Brass, Palette.BrassDeep, radius: 10);
-        var row = new SKRect(r.Left + 12, r.Top + 40, r.Right - 12, r.Bottom - 12);
-        for (var i = 0; i < 2; i++)
-        {
-            var window = Shapes.Column(row, i, 2, 8);
-            p.Gradient(window, Palette.Cream, Palette.GreyLight, radius: 6);
-        }
-        var apple = new SKPoint(r.MidX, r.Top + 20);
-        p.Ellipse(Shapes.Around(apple, 24, 20), Palette.Rose, width: 1.5f);
-        p.Line(apple.X, apple.Y - 10, apple.X + 3, apple.Y - 15, 2, Palette.WoodDeep);
-        p.Ellipse(Shapes.Around(new SKPoint(apple.X + 8, apple.Y - 12), 10, 6), Palette.Leaf, width: 1);
     }
 
     /// <summary>A three-legged stool with a paint tin on it.</summary>

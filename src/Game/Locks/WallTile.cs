@@ -1,0 +1,35 @@
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Locks;
+
+/// <summary>
+/// One tile of the painting as its wall shows it: the picture the flip grid's tile at
+/// <see cref="reverseRow"/>, <see cref="reverseColumn"/> shows, or would show once the grid is built
+/// from what was saved, so the wall tells the truth even before the close-up was opened.
+/// </summary>
+public sealed class WallTile : Base
+{
+    public Reversible? Grid;
+    public int reverseRow = 0;
+    public int reverseColumn = 0;
+
+    private Image? _picture;
+    private string? _shown;
+
+    protected override void Awake() => _picture = SceneObject.GetComponent<Image>()
+        ?? throw new InvalidOperationException($"The wall tile {Engine.Scene.ScenePath.Of(SceneObject)} has no image.");
+
+    protected override void OnEnable() => Follow();
+
+    protected override void Update() => Follow();
+
+    // Until the grid is built nothing can flip, so the saved state read once holds; a continue's
+    // restored pictures may land on this copy too, and are put right on the next frame.
+    public void Follow()
+    {
+        if (Grid == null || _picture == null) return;
+        if (_shown == null || Grid.IsBuilt) _shown = Grid.PictureName(reverseRow, reverseColumn);
+        if (_picture.ActiveSprite?.Name != _shown) _picture.overrideSprite = Grid.TilePicture(_shown);
+    }
+}

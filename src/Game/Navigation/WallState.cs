@@ -1,0 +1,62 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Navigation;
+
+/// <summary>
+/// A picture on a wall view that shows what its close-up shows: the wall cabinet open once its
+/// close-up is open, the painting's tiles as the flip grid has them. It follows the picture of
+/// <see cref="Source"/>, which the game already records and a continue restores, so the wall can
+/// never disagree with the close-up and needs no record of its own.
+/// </summary>
+public sealed class WallState : Base
+{
+    /// <summary>The close-up (or the part of one) whose picture this follows.</summary>
+    public SceneObject? Source;
+
+    /// <summary>Pictures of the source that have a wall picture; empty: show the source's own picture, smaller.</summary>
+    public Sprite?[] SourceImages = Array.Empty<Sprite?>();
+
+    /// <summary>The wall picture for each of <see cref="SourceImages"/>, in the same order.</summary>
+    public Sprite?[] WallImages = Array.Empty<Sprite?>();
+
+    /// <summary>The same wall pictures in the lamp's light, used while <see cref="LightPanel"/> shows <see cref="LitImage"/>; empty where the light never changes.</summary>
+    public Sprite?[] LitWallImages = Array.Empty<Sprite?>();
+
+    public SceneObject? LightPanel;
+    public Sprite? LitImage;
+
+    private Image? _picture;
+    private Image? _source;
+    private Image? _light;
+
+    protected override void Awake()
+    {
+        _picture = SceneObject.GetComponent<Image>()
+            ?? throw new InvalidOperationException($"The wall picture {ScenePath.Of(SceneObject)} has no image.");
+        _source = Source?.GetComponent<Image>()
+            ?? throw new InvalidOperationException($"The wall picture {ScenePath.Of(SceneObject)} follows nothing with an image.");
+        _light = LightPanel?.GetComponent<Image>();
+    }
+
+    protected override void OnEnable() => Follow();
+
+    protected override void Update() => Follow();
+
+    /// <summary>Shows the wall picture for what the source shows now; with no match, the wall's own painting shows through.</summary>
+    public void Follow()
+    {
+        if (_picture == null || _source == null) return;
+        var shown = _source.ActiveSprite;
+        if (SourceImages.Length == 0)
+        {
+            _picture.overrideSprite = shown;
+            return;
+        }
+        var index = shown == null ? -1 : Array.FindIndex(SourceImages, s => s?.Name == shown.Name);
+        var lit = LitWallImages.Length > 0 && _light != null && LitImage != null && _light.ActiveSprite?.Name == LitImage.Name;
+        _picture.overrideSprite = index < 0 ? null : lit ? LitWallImages[index] : WallImages[index];
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Tools.Painting.Pictures;
+
+namespace Tools.Painting;
+
+/// <summary>Everything on the walls that shows the state of its close-up, with the pictures that show it.</summary>
+public static class WallThings
+{
+    public static readonly WallThing Cabinet = new("1", Layout.View1.CabinetOnWall, Around(Layout.View1.CabinetOnWall, 33, 4, 36, 4),
+        new Picture[] { new CabinetCloseUp(), new CabinetCloseUp(open: true), new CabinetCloseUp(emptied: true) },
+        Light: (p, _) => StudyDoorWall.Light(p));
+
+    public static readonly WallThing Drawer1 = new("2", Layout.View2.Drawer1OnWall, Layout.View2.Drawer1OnWall.Wall,
+        new Picture[] { new DeskCloseUp(), new DeskCloseUp(drawer1Frame: 2) });
+
+    public static readonly WallThing ColourBox = new("3", Layout.View3.BoxOnWall, Around(Layout.View3.BoxOnWall, 6, 40, 10, 4),
+        new Picture[] { new BoxCloseUp(), new BoxCloseUp(open: true), new BoxCloseUp(emptied: true) }, Lit: true, Light: StudyLampWall.Light);
+
+    public static readonly WallThing Crate = new("5", Layout.View5.CrateOnWall, Around(Layout.View5.CrateOnWall, 6, 70, 14, 6),
+        new Picture[] { new CrateCloseUp(), new CrateCloseUp(open: true), new CrateCloseUp(emptied: true) });
+
+    public static readonly WallThing LetterCabinet = new("6", Layout.View6.CabinetOnWall, Around(Layout.View6.CabinetOnWall, 30, 14, 30, 6),
+        new Picture[] { new LetterCabinetCloseUp(), new LetterCabinetCloseUp(open: true) });
+
+    public static readonly WallThing Hatch = new("6", Layout.View6.HatchOnWall, new SKRect(92, 690, 468, 906),
+        new Picture[] { new HatchCloseUp(), new HatchCloseUp(HatchCloseUp.Open), new HatchCloseUp(HatchCloseUp.Lit) });
+
+    public static readonly WallThing Pantry = new("7", Layout.View7.PantryOnWall, Around(Layout.View7.PantryOnWall, 4, 4, 8, 0),
+        new Picture[] { new PantryCloseUp(), new PantryCloseUp(powered: true), new PantryCloseUp(open: true), new PantryCloseUp(emptied: true) });
+
+    public static readonly WallThing FuseBox = new("8", Layout.View8.FuseBoxOnWall, Around(Layout.View8.FuseBoxOnWall, 4, 4, 10, 8),
+        new Picture[] { new FuseBoxCloseUp(), new FuseBoxCloseUp(open: true) });
+
+    public static readonly WallThing Toolbox = new("8", Layout.View8.ToolboxOnWall, Around(Layout.View8.ToolboxOnWall, 6, 60, 14, 6),
+        new Picture[] { new ToolboxCloseUp(), new ToolboxCloseUp(open: true), new ToolboxCloseUp(emptied: true) });
+
+    public static readonly WallThing ChoppingBlock = new("8", Layout.View8.BlockOnWall, Around(Layout.View8.BlockOnWall, 6, 4, 14, 6),
+        new Picture[]
+        {
+            new ChoppingBlockCloseUp(), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Log),
+            new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Split), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.SplitKeyTaken),
+        });
+
+    public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, Drawer1, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
+
+    /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
+    public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit));
+
+    public static string Folder(string view) => int.Parse(view) <= 4 ? "room1" : "room2";
+
+    // Whole pixels, so the laid-over picture and its place on the wall agree exactly.
+    private static SKRect Around(Miniature m, float left, float top, float right, float bottom) => new(
+        MathF.Floor(m.Wall.Left - left), MathF.Floor(m.Wall.Top - top), MathF.Ceiling(m.Wall.Right + right), MathF.Ceiling(m.Wall.Bottom + bottom));
+}

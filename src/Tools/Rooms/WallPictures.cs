@@ -1,0 +1,94 @@
+using Engine.Content;
+using Engine.Scene;
+using Engine.UI;
+using Game.Locks;
+using Game.Navigation;
+using SkiaSharp;
+using Tools.Painting;
+
+namespace Tools.Rooms;
+
+/// <summary>
+/// The pictures laid over each wall view that show what its close-ups show (<see cref="WallState"/>):
+/// the things that open, empty or light up, and the painting's tiles (<see cref="WallTile"/>). They lie under the view's
+/// hotspots, in "WallStates", and take no clicks.
+/// </summary>
+public static class WallPictures
+{
+    public const string FolderName = "WallStates";
+
+    public static void Build(SceneBuilder b, SceneObject mainPanel)
+    {
+        foreach (var thing in WallThings.All)
+        {
+            var view = View(mainPanel, thing.View);
+            var source = Find(view, o => o.GetComponent<Image>()?.sprite?.Name == thing.Shut.Name)
+                ?? throw new InvalidOperationException($"View {thing.View} has no close-up showing \"{thing.Shut.Name}\".");
+            var later = thing.States.Skip(1).Select(s => s.Name).ToArray();
+            Follow(b, view, thing.Shut.Name + "-wall", thing.Area, source, w =>
+            {
+                w.SourceImages = Sprites(b, later);
+                w.WallImages = Sprites(b, later.Select(n => WallThing.PieceName(n)));
+                if (!thing.Lit) return;
+                w.LitWallImages = Sprites(b, later.Select(n => WallThing.PieceName(n, lit: true)));
+                w.LightPanel = view;
+                w.LitImage = b.Sprite(thing.View + "-on");
+            });
+        }
+        PaintingTiles(b, View(mainPanel, "1"));
+    }
+
+    /// <summary>The painting on the wall shows the flip grid's tiles as they lie, each tile small.</summary>
+    private static void PaintingTiles(SceneBuilder b, SceneObject view)
+    {
+        var grid = Find(view, o => o.GetComponent<Reversible>() != null) ?? throw new InvalidOperationException("View 1 has no flip grid.");
+        var rows = grid.Find(Game.Core.Const.TPBL)!;
+        var canvas = Layout.View1.PaintingCanvas;
+        var size = canvas.Width / FlipTileBuilder.Size;
+        for (var r = 0; r < rows.ChildCount; r++)
+            for (var c = 0; c < rows.GetChild(r).ChildCount; c++)
+            {
+                var tile = rows.GetChild(r).GetChild(c);
+                var at = SKRect.Create(canvas.Left + c * size, canvas.Top + r * size, size, size);
+                var picture = b.OnPicture(Folder(b, view), "Painting" + tile.Name, at);
+                b.Picture(picture, tile.GetComponent<Image>()!.sprite!.Name, raycast: false);
+                var (row, column) = (r, c);
+                b.Add<WallTile>(picture, t => { t.Grid = grid.GetComponent<Reversible>(); t.reverseRow = row; t.reverseColumn = column; });
+            }
+    }
+
+    private static void Follow(SceneBuilder b, SceneObject view, string name, SKRect at, SceneObject source, Action<WallState>? configure)
+    {
+        var picture = b.OnPicture(Folder(b, view), name, at);
+        b.Picture(picture, "blank", raycast: false);
+        b.Add<WallState>(picture, w =>
+        {
+            w.Source = source;
+            configure?.Invoke(w);
+        });
+    }
+
+    // First among the view's children: the wall's pictures lie under its hotspots and close-ups.
+    private static SceneObject Folder(SceneBuilder b, SceneObject view)
+    {
+        if (view.Find(FolderName) is { } folder) return folder;
+        folder = b.Obj(view, FolderName, 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
+        folder.SetSiblingIndex(0);
+        return folder;
+    }
+
+    private static SceneObject View(SceneObject mainPanel, string n) =>
+        mainPanel.Find("Panel" + n) ?? throw new InvalidOperationException($"No view Panel{n}.");
+
+    private static Sprite?[] Sprites(SceneBuilder b, IEnumerable<string> names) => names.Select(n => (Sprite?)b.Sprite(n)).ToArray();
+
+    private static SceneObject? Find(SceneObject root, Func<SceneObject, bool> match)
+    {
+        foreach (var child in root.Children)
+        {
+            if (match(child)) return child;
+            if (Find(child, match) is { } found) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,101 @@
+using Engine.UI;
+using Game.Locks;
+using Game.Navigation;
+
+namespace Game.Tests.Content;
+
+/// <summary>The wall views show what their close-ups show: opened, emptied, lit, restored; and a continue shows it again.</summary>
+[Collection(Screens.AppRunCollection.Name)]
+public class WallStateTests
+{
+    private static readonly Dictionary<string, string> AtTheStart = new()
+    {
+        ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
+        ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
+    };
+
+    private static readonly Dictionary<string, string> Study = new()
+    {
+        ["1-cabinet-wall"] = "1-cabinet-empty-wall",
+        ["2-desk-wall"] = "2-desk-1-2-wall",
+        ["3-box-wall"] = "3-box-empty-wall-on", // the lamp is on
+    };
+
+    private static readonly Dictionary<string, string> Workshop = new()
+    {
+        ["5-crate-wall"] = "5-crate-empty-wall",
+        ["6-cabinet-wall"] = "6-cabinet-open-wall",
+        ["6-hatch-wall"] = "6-hatch-lit-wall",
+        ["7-pantry-wall"] = "7-pantry-empty-wall",
+        ["8-fusebox-wall"] = "8-fusebox-open-wall",
+        ["8-toolbox-wall"] = "8-toolbox-empty-wall",
+        ["8-block-wall"] = "8-block-split-empty-wall",
+    };
+
+    [Fact]
+    public void Every_wall_shows_what_its_close_ups_show_and_a_continue_shows_it_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        AssertWalls(p, AtTheStart, 1, 2, 3, 4);
+        AssertPaintingMatchesGrid(p);
+        Assert.Contains(PaintingTiles(p), name => name.StartsWith("sunflower_mono"));
+
+        p.Face(2).Open("2-deskPanel").Tap("OpenDrawer1Button", wait: 1f);
+        Walkthrough.PlayStudy(p);
+        Walkthrough.PlayWorkshop(p);
+        AssertWalls(p, Workshop, 5, 6, 7, 8);
+        p.Face(5).Tap("StudyDoorButton");
+        AssertWalls(p, Study, 1, 2, 3, 4);
+        Assert.All(PaintingTiles(p), name => Assert.DoesNotContain("mono", name));
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        AssertWalls(again, Study, 1, 2, 3, 4);
+        // The flip grid builds only when its close-up shows; the wall knows the saved tiles before that.
+        Assert.All(PaintingTiles(again), name => Assert.DoesNotContain("mono", name));
+        again.Face(1).Open("1-paintingPanel").Back();
+        AssertPaintingMatchesGrid(again);
+        again.Face(4).Tap("WorkshopDoorButton");
+        again.Host.Frame();
+        AssertWalls(again, Workshop, 5, 6, 7, 8);
+    }
+
+    [Fact]
+    public void The_lamp_lights_what_the_wall_shows_of_an_opened_box()
+    {
+        var p = new Player(RealRoom.NewGame());
+        // The colour box can be opened in the dark by one who knows the answer.
+        Walkthrough.OpenColourBox(p);
+        AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall" }, 3);
+        p.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
+        AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall-on" }, 3);
+    }
+
+    private static void AssertWalls(Player p, Dictionary<string, string> expected, params int[] views)
+    {
+        foreach (var view in views)
+        {
+            p.Face(view);
+            p.Host.Frame();
+            var shown = WallPictures(p, view).ToDictionary(o => o.Name, o => o.GetComponent<Image>()!.ActiveSprite!.Name);
+            foreach (var (name, sprite) in expected.Where(e => shown.ContainsKey(e.Key)))
+                Assert.True(sprite == shown[name], $"view {view}: {name} shows {shown[name]}, not {sprite}");
+            Assert.All(shown.Keys, name => Assert.True(expected.ContainsKey(name), $"view {view}: {name} is not checked"));
+        }
+    }
+
+    private static void AssertPaintingMatchesGrid(Player p)
+    {
+        p.Face(1);
+        p.Host.Frame();
+        var tiles = p.Host.Find("/Canvas/MainPanel/Panel1").Descendants().Select(o => o.GetComponent<ReversibleChild>()).OfType<ReversibleChild>()
+            .Select(t => t.GetComponent<Image>()!.ActiveSprite!.Name);
+        Assert.Equal(tiles, PaintingTiles(p));
+    }
+
+    private static IEnumerable<string> PaintingTiles(Player p) =>
+        p.Host.Find("/Canvas/MainPanel/Panel1/WallStates").Children.Where(o => o.GetComponent<WallTile>() != null).Select(o => o.GetComponent<Image>()!.ActiveSprite!.Name);
+
+    private static IEnumerable<Engine.Scene.SceneObject> WallPictures(Player p, int view) =>
+        p.Host.Find($"/Canvas/MainPanel/Panel{view}").Find("WallStates")?.Children.Where(o => o.GetComponent<WallState>() != null) ?? [];
+}
