@@ -32,6 +32,7 @@ public static class GamePreparation
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         // Written on a thread of its own: a click that saves leaves the frame at once.
         var store = new FileSettingsStore(settingsPath, log, background: true);
+        var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
         var audio = new DesktopAudio(log);
         // Content read only later is looked at now, so that what is wrong is said at start, by file and line.
         audio.LeaveOut(ContentCheck.BadSounds(content, log));
@@ -39,7 +40,7 @@ public static class GamePreparation
         var notices = new NoticeBoard();
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log, notices: notices);
         var ads = DesktopAdNetwork.FromEnvironment(log);
-        var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio) { Ads = ads }, content,
+        var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio) { Ads = ads, Preferences = preferences }, content,
             TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
 
         var decoder = new PictureDecoder(DecoderThreads());
@@ -69,7 +70,7 @@ public static class GamePreparation
         runtime.StartPendingNow();
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
         StartupTrace.Mark("game prepared");
-        return new PreparedGame(runtime, store, audio, decoder, textures, font, ads, notices);
+        return new PreparedGame(runtime, store, preferences, audio, decoder, textures, font, ads, notices);
     }
 
     private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);

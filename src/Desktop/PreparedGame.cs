@@ -16,6 +16,7 @@ namespace Desktop;
 public sealed record PreparedGame(
     Runtime Runtime,
     FileSettingsStore Store,
+    FileSettingsStore Preferences,
     DesktopAudio Audio,
     PictureDecoder Decoder,
     TextureCache<Texture2D> Textures,

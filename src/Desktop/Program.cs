@@ -92,6 +92,7 @@ public static class Program
     {
         game.Store.Dispose();
         if (game.Store.SaveProblem is { } problem) log.Warning($"The game ended with progress unsaved: {problem}");
+        game.Preferences.Dispose();
         var times = game.Textures.DecodeTimes.Order().ToList();
         if (times.Count > 0)
             log.Info($"Pictures decoded: {times.Count}, median {times[times.Count / 2]:0.0} ms, longest {times[^1]:0.0} ms");

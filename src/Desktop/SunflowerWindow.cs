@@ -110,6 +110,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _game.Notices.Update(dt);
         ShowSaveProblem();
         Runtime.Tick(dt);
+        if (Runtime.QuitRequested) Exit();
         if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
         base.Update(gameTime);
     }

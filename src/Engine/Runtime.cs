@@ -46,6 +46,7 @@ public sealed class Runtime
 
     public Platform.Platform Platform { get; }
     public ISettingsStore Store => Platform.Store;
+    public ISettingsStore Preferences => Platform.Preferences;
     public ILog Log => Platform.Log;
     public IDevice Device => Platform.Device;
     public IAudioOutput Audio => Platform.Audio;
@@ -61,6 +62,16 @@ public sealed class Runtime
 
     public Scene.Scene? ActiveScene { get; private set; }
     public IReadOnlyList<Scene.Scene> LoadedScenes => ActiveScene is { } s ? new[] { s } : Array.Empty<Scene.Scene>();
+
+    /// <summary>True once the game has asked to be closed; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game after this frame.</summary>
+    public void RequestQuit()
+    {
+        Log.Info("Quit asked for by the game");
+        QuitRequested = true;
+    }
 
     /// <summary>Raised after a scene has been made live (its creation steps have run).</summary>
     public event Action<Scene.Scene>? SceneLoaded;

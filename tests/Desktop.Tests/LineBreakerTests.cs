@@ -15,6 +15,8 @@ public class LineBreakerTests
     [InlineData("Sunflowers", 4, new[] { "Sunf", "lowe", "rs" })]               // a word wider than the line is cut
     [InlineData("first\nsecond line", 20, new[] { "first", "second line" })]    // the author's line breaks stay
     [InlineData("", 10, new[] { "" })]
+    [InlineData("Turn round, then step back.", 24, new[] { "Turn round, then", "step back." })] // no word left alone below
+    [InlineData("Go back.", 7, new[] { "Go", "back." })]                        // a last word wide enough stays
     public void EnglishBreaksBetweenWords(string text, float width, string[] lines)
     {
         Assert.Equal(lines, LineBreaker.Wrap(text, width, Measure));
@@ -26,6 +28,7 @@ public class LineBreakerTests
     [InlineData("調べよう。左右", 8, new[] { "調べよ", "う。左右" })]           // 。 never starts a line
     [InlineData("きしょう", 4, new[] { "き", "しょ", "う" })]                    // nor does a small kana
     [InlineData("こんにちは / Hello", 12, new[] { "こんにちは /", "Hello" })]
+    [InlineData("あいう「え」", 8, new[] { "あいう", "「え」" })]                 // 「 never ends a line
     public void JapaneseBreaksBetweenCharactersButNotBeforeClosingMarks(string text, float width, string[] lines)
     {
         Assert.Equal(lines, LineBreaker.Wrap(text, width, Measure));

@@ -4,11 +4,14 @@ namespace Desktop.Text;
 
 /// <summary>
 /// Wraps a label to a width. English breaks between words; Japanese may break between any two
-/// characters, except that closing marks and small kana never start a line. A word wider than the
-/// whole line is cut where it must be.
+/// characters, except that closing marks and small kana never start a line and opening brackets
+/// never end one. A word wider than the whole line is cut where it must be. A paragraph whose last
+/// line would hold a stray word or two ("back.") is wrapped a little narrower, so the last line
+/// carries more of it.
 /// </summary>
 public static class LineBreaker
 {
+    private const string NoLineEnd = "（「『【〔〈《‘“([{";
     private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ゃゅょっぁぃぅぇぉゎャュョッァィゥェォヮヵヶ!?,.:;)]}";
 
     public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure)
@@ -19,8 +22,28 @@ public static class LineBreaker
         return lines;
     }
 
+    // A last line narrower than this share of the width looks left behind.
+    private const float ShortestLastLine = 0.25f;
+
     private static void WrapParagraph(string paragraph, float maxWidth, Func<string, float> measure, List<string> lines)
     {
+        var wrapped = WrapAt(paragraph, maxWidth, measure);
+        // Narrower lines push more onto the last one; taken only while the paragraph keeps its line count.
+        for (var narrower = 0.95f; wrapped.Count > 1 && IsShortLast(wrapped, maxWidth, measure) && narrower >= 0.7f; narrower -= 0.05f)
+        {
+            var tried = WrapAt(paragraph, maxWidth * narrower, measure);
+            if (tried.Count != wrapped.Count) break;
+            wrapped = tried;
+        }
+        lines.AddRange(wrapped);
+    }
+
+    private static bool IsShortLast(List<string> lines, float maxWidth, Func<string, float> measure) =>
+        measure(lines[^1]) < maxWidth * ShortestLastLine;
+
+    private static List<string> WrapAt(string paragraph, float maxWidth, Func<string, float> measure)
+    {
+        var lines = new List<string>();
         var line = "";
         foreach (var unit in Units(paragraph))
         {
@@ -39,6 +62,7 @@ public static class LineBreaker
             }
         }
         lines.Add(line.TrimEnd());
+        return lines;
     }
 
     // How many leading characters of an overlong word fit (at least one, and never half a surrogate pair).
@@ -61,7 +85,7 @@ public static class LineBreaker
             var next = i + 1 < paragraph.Length ? paragraph[i + 1] : '\0';
             unit.Append(c);
             if (char.IsHighSurrogate(c) && char.IsLowSurrogate(next)) continue;
-            if (next == '\0' || NoLineStart.Contains(next)) continue;
+            if (next == '\0' || NoLineStart.Contains(next) || NoLineEnd.Contains(c)) continue;
             var breakAfter = c == ' ' ? next != ' ' : IsWide(c) || IsWide(next);
             if (!breakAfter) continue;
             yield return unit.ToString();

@@ -20,20 +20,23 @@ public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public HeadlessHost(string? contentRoot = null, MemorySettingsStore? store = null, SystemLanguage language = SystemLanguage.Japanese, params Assembly[] gameAssemblies)
+    public HeadlessHost(string? contentRoot = null, MemorySettingsStore? store = null, SystemLanguage language = SystemLanguage.Japanese,
+        MemorySettingsStore? preferences = null, params Assembly[] gameAssemblies)
     {
         Store = store ?? new MemorySettingsStore();
+        Preferences = preferences ?? new MemorySettingsStore();
         Log = new RecordingLog();
         Device = new RecordingDevice(language);
         Audio = new RecordingAudio();
         Ads = new RecordingAdNetwork();
         Content = new ContentLibrary(contentRoot ?? ContentLibrary.Locate());
-        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio) { Ads = Ads }, Content, TypeRegistry.FromAssemblies(gameAssemblies));
+        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio) { Ads = Ads, Preferences = Preferences }, Content, TypeRegistry.FromAssemblies(gameAssemblies));
         Runtime.ErrorRaised += e => Errors.Add(e);
     }
 
     public Runtime Runtime { get; }
     public MemorySettingsStore Store { get; }
+    public MemorySettingsStore Preferences { get; }
     public RecordingLog Log { get; }
     public RecordingDevice Device { get; }
     public RecordingAudio Audio { get; }

@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Scene;
 using Engine.UI;
 using Game.Core;
+using Game.Hints;
 using Game.Inventory;
 using Game.Navigation;
 using Game.Persistence;
@@ -46,7 +47,7 @@ public partial class Main : SingletonBehaviour<Main>
         LoadSprites();
         var preload = PreloadSceneObject.Instance!;
         sceneObjects = preload.mainPanel.GetChildAll();
-        ShowTitleLogo(preload);
+        ShowTitleLogo();
     }
 
     private void LoadSprites()
@@ -58,10 +59,12 @@ public partial class Main : SingletonBehaviour<Main>
         }
     }
 
-    private void ShowTitleLogo(PreloadSceneObject preload)
+    /// <summary>Shows the title logo of the current language (the player's choice, else the device's).</summary>
+    public void ShowTitleLogo()
     {
-        if (preload.title?.GetComponent<Image>() is not { } logo) return;
-        var language = localizeList.TryGetValue(Runtime.Device.SystemLanguage, out var entry) ? entry : localizeList[SystemLanguage.English];
+        if (PreloadSceneObject.Instance!.title?.GetComponent<Image>() is not { } logo) return;
+        var language = MasterData.Instance?.GetLocalizeData()
+            ?? (localizeList.TryGetValue(Runtime.Device.SystemLanguage, out var entry) ? entry : localizeList[SystemLanguage.English]);
         logo.overrideSprite = ConvertToSprite(language["titleImg"]);
     }
 

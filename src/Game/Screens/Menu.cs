@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Game.Core;
+using Game.Hints;
 using Game.MainScene;
 using Game.Navigation;
 using Game.Persistence;
@@ -11,6 +12,9 @@ public sealed class Menu : Base
 {
     public SceneObject? menuObject;
     public SceneObject? hintObject;
+
+    /// <summary>The label of the how-to-play panel's button: "Start" at a new game, "Close" from the menu.</summary>
+    public LocalizeText? howToPlayButtonText;
 
     public void ClickMenuButton()
     {
@@ -33,7 +37,24 @@ public sealed class Menu : Base
     {
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
         menuObject?.SetActive(false);
+        howToPlayButtonText?.Show("Close");
         PreloadSceneObject.Instance!.asobikataPanel.SetActive(true);
+    }
+
+    /// <summary>Moves on to the master table's next language; the choice is remembered in the preferences.</summary>
+    public void ChangeLanguage()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        var master = MasterData.Instance!;
+        master.SetLanguage(master.NextLanguage());
+    }
+
+    /// <summary>Leaves the game (the desktop's own entry): progress is already saved after every change.</summary>
+    public void QuitGame()
+    {
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Close);
+        Runtime.Store.Flush();
+        Runtime.RequestQuit();
     }
 
     public void Asobikata()

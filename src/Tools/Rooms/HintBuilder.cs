@@ -52,15 +52,13 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
 
         Window(canvas, hint, preload, viewY);
 
-        var confirm = overlays.Dialog(canvas, "HintConfirmPanel",
-            "動画を見てヒントを表示しますか？", "Watch a short video to see a hint?");
-        var watch = b.WoodButton(confirm.Card, "YesButton", -150, -110, "見る", "Watch", reward, nameof(AdMobReward.HintConfirmYes));
-        var notNow = b.WoodButton(confirm.Card, "NoButton", 150, -110, "やめる", "Not now", reward, nameof(AdMobReward.HintConfirmNo));
+        var confirm = overlays.Dialog(canvas, "HintConfirmPanel", "HintConfirmMsg");
+        var watch = b.WoodButton(confirm.Card, "YesButton", -150, -110, "HintConfirmYes", reward, nameof(AdMobReward.HintConfirmYes));
+        var notNow = b.WoodButton(confirm.Card, "NoButton", 150, -110, "HintConfirmNo", reward, nameof(AdMobReward.HintConfirmNo));
         b.Keys(confirm.Panel, notNow, watch);
 
-        var missing = overlays.Dialog(canvas, "MovieMissingPanel",
-            "動画を読み込めませんでした。\nしばらくしてからお試しください。", "No video could be loaded. Please try again later.");
-        var closeMissing = b.WoodButton(missing.Card, "CloseButton", 0, -110, "閉じる", "Close", reward, nameof(AdMobReward.CloseMissingMovie));
+        var missing = overlays.Dialog(canvas, "MovieMissingPanel", "MovieMissingMsg");
+        var closeMissing = b.WoodButton(missing.Card, "CloseButton", 0, -110, "Close", reward, nameof(AdMobReward.CloseMissingMovie));
         b.Keys(missing.Panel, closeMissing, closeMissing);
 
         reward.hintConfirm = confirm.Panel;
@@ -76,7 +74,7 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
         b.Picture(window, null, "#1b141099");
         var card = b.Obj(window, "Card", 0, 0, 700, 880);
         b.Picture(card, "zoom_window");
-        b.LabelObj(card, "Heading", "ヒント / Hint", 34, 0, 380, 500, 46);
+        b.TextObj(card, "Heading", "HintTitle", 34, 0, 380, 500, 46);
         // A view's shape (800 x 930), so views and close-ups show unsquashed; items are square and fit inside.
         var picture = b.Obj(card, "HintImgPanel", 0, 120, 400, 465);
         b.Picture(picture, "empty", raycast: false);

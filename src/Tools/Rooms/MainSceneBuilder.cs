@@ -140,8 +140,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
     {
         var bar = b.Obj(canvas, "TopBar", 0, 590, CanvasWidth, 100);
         b.Picture(bar, null, "#1f5755");
-        b.LabelObj(bar, "TitleJa", "ひまわりの家", 36, 0, 14, 600, 44, "#fbf1dc");
-        b.LabelObj(bar, "TitleEn", "The Sunflower House", 22, 0, -26, 600, 28, "#f6c32b");
+        b.TextObj(bar, "Title", "GameTitle", 34, 0, 0, 560, 50, "#fbf1dc");
         return bar;
     }
 

@@ -17,15 +17,18 @@ public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
     public SceneObject Panel(SceneObject canvas, float viewY, Menu menu, Bgm bgm, Title title, TitleBuilder titles)
     {
         var panel = overlays.Backdrop(canvas, "MenuPanel", "#1b141099");
-        var card = b.Obj(panel, "Card", 0, viewY, 700, 760);
+        var card = b.Obj(panel, "Card", 0, viewY, 700, 880);
         b.Picture(card, "zoom_window");
-        b.LabelObj(card, "Heading", "メニュー / Menu", 38, 0, 300, 500, 50);
-        b.WoodButton(card, "HowToPlayButton", 0, 200, "あそびかた", "How to play", menu, nameof(Menu.AsobikataPanelForMenu));
-        b.WoodButton(card, "RulesButton", 0, 100, "ルール（Web）", "Rules of play (web)", menu, nameof(Menu.Asobikata));
-        b.WoodButton(card, "ContactButton", 0, 0, "お問い合わせ", "Contact (web)", menu, nameof(Menu.ContactForm));
-        MusicSwitch(card, 0, -100, bgm);
-        titles.ReturnButton(card, 0, -200, title);
-        var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
+        b.TextObj(card, "Heading", "Menu", 38, 0, 370, 500, 50);
+        b.WoodButton(card, "HowToPlayButton", 0, 265, "HowToPlay", menu, nameof(Menu.AsobikataPanelForMenu));
+        b.WoodButton(card, "RulesButton", 0, 165, "RulesWeb", menu, nameof(Menu.Asobikata));
+        b.WoodButton(card, "ContactButton", 0, 65, "Contact", menu, nameof(Menu.ContactForm));
+        MusicSwitch(card, 0, -35, bgm);
+        // Reads the chosen language in its own words; a click moves on to the table's next language.
+        b.WoodButton(card, "LanguageButton", 0, -135, "Language", menu, nameof(Menu.ChangeLanguage));
+        titles.ReturnButton(card, 0, -235, title);
+        b.WoodButton(card, "QuitButton", 0, -335, "Quit", menu, nameof(Menu.QuitGame));
+        var close = b.Obj(card, "CloseButton", 290, 380, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, menu, nameof(Menu.CloseMenu));
         b.Keys(panel, close);
@@ -41,8 +44,7 @@ public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
         var lamp = b.Obj(button, "BgmPanel", -100, 0, 64, 64);
         b.Picture(lamp, "slot_select", raycast: false);
         b.LabelObj(lamp, "Note", "♪", 32, 0, 0, 64, 64, "#f6c32b");
-        b.LabelObj(button, "Ja", "音楽", 28, 30, 12, 190, 36, "#fbf1dc");
-        b.LabelObj(button, "En", "Music on / off", 20, 30, -18, 190, 26, "#f6c32b");
+        b.TextObj(button, "Text", "Music", 26, 30, 3, 190, 56, "#fbf1dc");
         b.OnClick(button, bgm, nameof(Bgm.OnClickBgmSwitch));
         bgm._on = b.Sprite("slot_select");
         bgm._off = b.Sprite("slot");

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Game.Hints;
 using Game.Inventory;
 using Game.Screens;
 
@@ -39,22 +40,19 @@ public sealed class OverlayBuilder(SceneBuilder b)
         var picture = b.Obj(panel, "Ending", 0, viewY, 800, 930);
         b.Picture(picture, "ending");
         // In the dark strip above the picture, where the morning sky cannot wash the words out.
-        b.LabelObj(panel, "EscapedJa", "脱出成功！", 42, 0, 606, 700, 50, "#fbf1dc");
-        b.LabelObj(panel, "EscapedEn", "You escaped the Sunflower House", 22, 0, 563, 700, 28, "#f6c32b");
+        b.TextObj(panel, "Escaped", "EscapeMsg", 38, 0, 585, 740, 90, "#fbf1dc");
         return panel;
     }
 
     public (SceneObject Request, SceneObject Confirm) ReviewPanels(SceneObject canvas, ReviewManager review)
     {
-        var request = Dialog(canvas, "GameReviewPanel",
-            "楽しんでいただけましたか？\nレビューで応援してください。", "Did you enjoy the game? A review helps a lot.");
-        var write = b.WoodButton(request.Card, "YesButton", -150, -110, "レビューする", "Write a review", review, nameof(ReviewManager.ClickReviewYes));
-        var later = b.WoodButton(request.Card, "NoButton", 150, -110, "あとで", "Not now", review, nameof(ReviewManager.ClickReviewNo));
+        var request = Dialog(canvas, "GameReviewPanel", "ReviewMsg");
+        var write = b.WoodButton(request.Card, "YesButton", -150, -110, "ReviewYes", review, nameof(ReviewManager.ClickReviewYes));
+        var later = b.WoodButton(request.Card, "NoButton", 150, -110, "ReviewLater", review, nameof(ReviewManager.ClickReviewNo));
         b.Keys(request.Panel, later, write);
-        var confirm = Dialog(canvas, "ReviewConfirmPanel",
-            "ご意見をお聞かせいただけますか？", "Would you tell us what could be better?");
-        var send = b.WoodButton(confirm.Card, "YesButton", -150, -110, "意見を送る", "Send feedback", review, nameof(ReviewManager.ClickReviewYes2));
-        var close = b.WoodButton(confirm.Card, "NoButton", 150, -110, "閉じる", "Close", review, nameof(ReviewManager.ClickReviewNo2));
+        var confirm = Dialog(canvas, "ReviewConfirmPanel", "FeedbackMsg");
+        var send = b.WoodButton(confirm.Card, "YesButton", -150, -110, "FeedbackSend", review, nameof(ReviewManager.ClickReviewYes2));
+        var close = b.WoodButton(confirm.Card, "NoButton", 150, -110, "Close", review, nameof(ReviewManager.ClickReviewNo2));
         b.Keys(confirm.Panel, close, send);
         return (request.Panel, confirm.Panel);
     }
@@ -64,12 +62,11 @@ public sealed class OverlayBuilder(SceneBuilder b)
         var panel = Backdrop(canvas, "AsobikataPanel", "#1b1410cc");
         var card = b.Obj(panel, "Card", 0, 60, 700, 760);
         b.Picture(card, "zoom_window");
-        b.LabelObj(card, "Heading", "あそびかた / How to play", 38, 0, 300, 600, 50);
-        b.LabelObj(card, "Ja", "気になる所をタップして調べよう。\n左右の矢印で向きを変え、下の矢印で戻ります。\n拾ったアイテムは選んでから使います。",
-            26, 0, 130, 600, 190);
-        b.LabelObj(card, "En", "Tap what catches your eye to look closer.\nThe side arrows turn you round; the lower arrow steps back.\nSelect an item you found, then tap where to use it.",
-            22, 0, -80, 600, 170, "#5a4536");
-        var close = b.WoodButton(card, "CloseButton", 0, -290, "はじめる", "Start", menu, nameof(Menu.CloseAsobikataPanel));
+        b.TextObj(card, "Heading", "HowToPlay", 38, 0, 300, 600, 50);
+        b.TextObj(card, "Message", "HowToPlayMsg", 24, 0, 20, 610, 440);
+        // "Start" at a new game; the menu makes it "Close".
+        var close = b.WoodButton(card, "CloseButton", 0, -290, "Start", menu, nameof(Menu.CloseAsobikataPanel));
+        menu.howToPlayButtonText = close.GetChild(0).GetComponent<LocalizeText>();
         b.Keys(panel, close, close);
         return panel;
     }
@@ -82,14 +79,13 @@ public sealed class OverlayBuilder(SceneBuilder b)
         return fog;
     }
 
-    /// <summary>A hidden card with a two-language message over a tinted backdrop; its buttons go on the card.</summary>
-    public (SceneObject Panel, SceneObject Card) Dialog(SceneObject parent, string name, string japanese, string english)
+    /// <summary>A hidden card with the master table's message <paramref name="textId"/> over a tinted backdrop; its buttons go on the card.</summary>
+    public (SceneObject Panel, SceneObject Card) Dialog(SceneObject parent, string name, string textId)
     {
         var panel = Backdrop(parent, name, "#1b141099");
         var card = b.Obj(panel, "Card", 0, 60, 640, 360);
         b.Picture(card, "dialog");
-        b.LabelObj(card, "Ja", japanese, 28, 0, 80, 560, 100);
-        b.LabelObj(card, "En", english, 20, 0, 10, 560, 40, "#5a4536");
+        b.TextObj(card, "Message", textId, 26, 0, 50, 560, 150);
         return (panel, card);
     }
 

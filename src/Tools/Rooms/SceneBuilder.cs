@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Content;
 using Engine.Scene;
 using Engine.UI;
+using Game.Hints;
 using SkiaSharp;
 
 namespace Tools.Rooms;
@@ -69,6 +70,17 @@ public sealed class SceneBuilder
         return obj;
     }
 
+    /// <summary>
+    /// A label on its own child object showing the master table's text <paramref name="textId"/> in the
+    /// player's language (the scene holds the id, not the words).
+    /// </summary>
+    public SceneObject TextObj(SceneObject parent, string name, string textId, float size, float x, float y, float width, float height, string color = "#3b2a20")
+    {
+        var obj = LabelObj(parent, name, "", size, x, y, width, height, color);
+        Add<LocalizeText>(obj, l => l.textId = textId);
+        return obj;
+    }
+
     /// <summary>Binds a click on <paramref name="obj"/> to <paramref name="method"/> of <paramref name="target"/>.</summary>
     public Button OnClick(SceneObject obj, Component target, string method, string? argument = null)
     {
@@ -77,14 +89,13 @@ public sealed class SceneBuilder
         return button;
     }
 
-    /// <summary>A wooden button with a two-line label (Japanese over English).</summary>
-    public SceneObject WoodButton(SceneObject parent, string name, float x, float y, string japanese, string english, Component target, string method)
+    /// <summary>A wooden button labelled with the master table's text <paramref name="textId"/>.</summary>
+    public SceneObject WoodButton(SceneObject parent, string name, float x, float y, string textId, Component target, string method)
     {
         var button = Obj(parent, name, x, y, 280, 84);
         Picture(button, "button_wood");
-        // Both lines sit inside the plate's brass border (the picture's lower edge is its shadow).
-        LabelObj(button, "Ja", japanese, 26, 0, 13, 250, 30, "#fbf1dc");
-        LabelObj(button, "En", english, 17, 0, -12, 250, 20, "#f6c32b");
+        // Inside the plate's brass border (the picture's lower edge is its shadow).
+        TextObj(button, "Text", textId, 26, 0, 3, 250, 56, "#fbf1dc");
         OnClick(button, target, method);
         return button;
     }

@@ -22,11 +22,11 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
         var overlay = b.Obj(null, "TitlePanel", 0, 0, W, H);
         b.Picture(overlay, "title_back");
         var title = b.Add<Title>(overlay);
-        // Main shows the logo of the device's language over this one.
+        // Main shows the logo of the player's language over this one.
         var logo = b.Obj(overlay, "TitleLogo", 0, 400, 720, 220);
         b.Picture(logo, "title_text_en", raycast: false);
-        b.WoodButton(overlay, "NewGameButton", 0, -260, "はじめから", "New game", title, nameof(Title.NewGameClickInvoke));
-        b.WoodButton(overlay, "ContinueButton", 0, -380, "つづきから", "Continue", title, nameof(Title.LoadGameClickInvoke));
+        b.WoodButton(overlay, "NewGameButton", 0, -260, "NewGame", title, nameof(Title.NewGameClickInvoke));
+        b.WoodButton(overlay, "ContinueButton", 0, -380, "Continue", title, nameof(Title.LoadGameClickInvoke));
         title.confirm = NewGameConfirm(overlay, title);
         title.LoadConfirm = NoSavedGameNotice(overlay, title);
         return (title, logo);
@@ -34,14 +34,13 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
 
     /// <summary>A "back to the title" button on <paramref name="parent"/>.</summary>
     public SceneObject ReturnButton(SceneObject parent, float x, float y, Title title) =>
-        b.WoodButton(parent, "ReturnTitleButton", x, y, "タイトルへ", "Back to title", title, nameof(Title.ReturnTitle));
+        b.WoodButton(parent, "ReturnTitleButton", x, y, "BackToTitle", title, nameof(Title.ReturnTitle));
 
     private SceneObject NewGameConfirm(SceneObject overlay, Title title)
     {
-        var dialog = overlays.Dialog(overlay, "Confirm",
-            "はじめから遊びますか？\n今のデータは消えてしまいます。", "Start over? Your saved game will be lost.");
-        b.WoodButton(dialog.Card, "YesButton", -150, -110, "はい", "Yes", title, nameof(Title.NewGameYes));
-        var no = b.WoodButton(dialog.Card, "NoButton", 150, -110, "いいえ", "No", title, nameof(Title.NewGameNo));
+        var dialog = overlays.Dialog(overlay, "Confirm", "NewGameConfirmMsg");
+        b.WoodButton(dialog.Card, "YesButton", -150, -110, "Yes", title, nameof(Title.NewGameYes));
+        var no = b.WoodButton(dialog.Card, "NoButton", 150, -110, "No", title, nameof(Title.NewGameNo));
         // The saved game is at stake: Enter keeps it.
         b.Keys(dialog.Panel, no, no);
         return dialog.Panel;
@@ -49,10 +48,9 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
 
     private SceneObject NoSavedGameNotice(SceneObject overlay, Title title)
     {
-        var dialog = overlays.Dialog(overlay, "LoadConfirm",
-            "セーブデータがありません。\n「はじめから」で遊んでください。", "There is no saved game yet. Choose New game.");
+        var dialog = overlays.Dialog(overlay, "LoadConfirm", "NoSaveDataMsg");
         // The confirmation's "no" closes this notice too.
-        var close = b.WoodButton(dialog.Card, "CloseButton", 0, -110, "閉じる", "Close", title, nameof(Title.NewGameNo));
+        var close = b.WoodButton(dialog.Card, "CloseButton", 0, -110, "Close", title, nameof(Title.NewGameNo));
         b.Keys(dialog.Panel, close, close);
         return dialog.Panel;
     }

@@ -34,6 +34,9 @@ public sealed class GameProcess : IDisposable
         info.Environment["SUNFLOWER_SAVE"] = Path.Combine(folder, "settings.json");
         info.Environment["SUNFLOWER_NO_DIALOG"] = "1";
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        // One language whatever the machine's, the one the tests' own drawing of the scene uses.
+        info.Environment["LANGUAGE"] = "en";
+        info.Environment["LANG"] = "en_US.UTF-8";
         if (display != null) info.Environment["DISPLAY"] = display;
         else info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");

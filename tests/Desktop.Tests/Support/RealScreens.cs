@@ -12,13 +12,13 @@ public static class RealScreens
 
     public static readonly string[] TitlePictures = { TitleOverlay };
     // The buttons' English lines are gold on gold-brown wood: too close in colour to tell text from its background.
-    public static readonly string[] TitleLabels = { "/Canvas/TitlePanel/NewGameButton/Ja", "/Canvas/TitlePanel/ContinueButton/Ja" };
+    public static readonly string[] TitleLabels = { "/Canvas/TitlePanel/NewGameButton/Text", "/Canvas/TitlePanel/ContinueButton/Text" };
 
     /// <summary>View 1 of the room, drawn at the view's rect.</summary>
     public static readonly string[] RoomPictures = { "/Canvas/MainPanel/Panel1" };
-    public static readonly string[] RoomLabels = { "/Canvas/TopBar/TitleJa", "/Canvas/TopBar/TitleEn" };
+    public static readonly string[] RoomLabels = { "/Canvas/TopBar/Title" };
 
-    public static readonly string[] HowToPlayLabels = { "/Canvas/AsobikataPanel/Card/CloseButton/Ja" };
+    public static readonly string[] HowToPlayLabels = { "/Canvas/AsobikataPanel/Card/CloseButton/Text" };
 
     /// <summary>The scene as a new game leaves it: the title overlay hidden, and the how-to-play panel shown or not.</summary>
     public static Scene AfterNewGame(Scene scene, bool howToPlayOpen)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Settings;
 using Game.Core;
 using Game.Hints;
@@ -24,11 +25,12 @@ public static class RealRoom
     /// The app starting (a new run: what lives as long as the app starts afresh), up to its first
     /// frame: the title shows. <paramref name="adTestMode"/> is the developers' test switch.
     /// </summary>
-    public static HeadlessHost Open(MemorySettingsStore? store = null, bool adTestMode = false)
+    public static HeadlessHost Open(MemorySettingsStore? store = null, bool adTestMode = false, MemorySettingsStore? preferences = null,
+        SystemLanguage language = SystemLanguage.Japanese, string? contentRoot = null)
     {
         RunState.Reset();
         AdUnits.testFlg = adTestMode;
-        var host = new HeadlessHost(ContentRoot, store, gameAssemblies: typeof(Base).Assembly);
+        var host = new HeadlessHost(contentRoot ?? ContentRoot, store, language, preferences, typeof(Base).Assembly);
         host.Load("Main");
         host.Frame();
         return host;

@@ -69,4 +69,18 @@ public class MenuTests
         Assert.False(Move.Instance!.moveLockFlg);
         Assert.False(Main.Instance!.objectActiveList[app.Host.Find(HowToPlay).GetOriginalInstanceID()]);
     }
+
+    [Fact]
+    public void Quit_asks_the_host_to_close_with_everything_saved()
+    {
+        var app = InNewGame();
+        app.Click(MenuButton);
+        var flushes = app.Store.FlushCount;
+
+        app.Click(MenuCard + "/QuitButton");
+
+        Assert.True(app.Host.Runtime.QuitRequested);
+        Assert.True(app.Store.FlushCount > flushes);
+        Assert.Equal(app.Store.Snapshot(), app.Store.AfterRestart().Snapshot());
+    }
 }
