@@ -6,13 +6,13 @@ namespace Bench;
 /// Measures what the game must do quickly and prints it: settings flushes, scene loading, clicks
 /// that save, the desktop window's first frame against a bare MonoGame window, and its frame
 /// times during a walk.
-/// Usage: sunflower-bench [store|scene|click|first-frame|frames]... (all when none is named)
+/// Usage: sunflower-bench [store|scene|click|click-share|first-frame|frames]... (all when none is named)
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var wanted = args.Length == 0 ? new[] { "store", "scene", "click", "first-frame", "frames" } : args;
+        var wanted = args.Length == 0 ? new[] { "store", "scene", "click", "click-share", "first-frame", "frames" } : args;
         var content = ContentLibrary.Locate();
         foreach (var name in wanted)
         {
@@ -21,10 +21,11 @@ public static class Program
                 case "store": SettingsFlushBenchmark.Run(Console.Out); break;
                 case "scene": SceneLoadBenchmark.Run(Console.Out, content); break;
                 case "click": ClickBenchmark.Run(Console.Out, content); break;
+                case "click-share": ClickFrameShareBenchmark.Run(Console.Out, content); break;
                 case "first-frame": FirstFrameBenchmark.Run(Console.Out); break;
                 case "frames": FrameTimeBenchmark.Run(Console.Out); break;
                 default:
-                    Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, click, first-frame, frames)");
+                    Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, click, click-share, first-frame, frames; or soak kill|fuzz|monkey N)");
                     return 1;
             }
         }

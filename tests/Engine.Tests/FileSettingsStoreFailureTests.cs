@@ -121,6 +121,7 @@ public sealed class FileSettingsStoreFailureTests : IDisposable
 
         store.Dispose();
 
+        Assert.InRange(store.WrittenCount, 1, 2);
         var reopened = new FileSettingsStore(FilePath, _log);
         Assert.Equal(("Panel3", 3), (reopened.GetString("currentPanel"), reopened.GetInt("seenNum")));
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Platform;
@@ -19,6 +20,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, Indented = false };
     private readonly ILog _log;
     private readonly FileWriter? _background;
+    private readonly ArrayBufferWriter<byte> _buffer = new(1 << 16);
+    private Utf8JsonWriter? _json;
     private bool _dirty;
     private int _holds;
     private bool _flushAsked;
@@ -126,17 +129,21 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         var temp = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+            // One buffer and one JSON writer for every flush: a write that allocates little makes the
+            // collector stop the frame thread less often.
+            _buffer.ResetWrittenCount();
+            _json ??= new Utf8JsonWriter(_buffer, WriterOptions);
+            _json.Reset(_buffer);
+            _json.WriteStartObject();
+            foreach (var (key, value) in values)
             {
-                writer.WriteStartObject();
-                foreach (var (key, value) in values)
-                {
-                    if (value is int i) writer.WriteNumber(key, i);
-                    else writer.WriteString(key, (string)value);
-                }
-                writer.WriteEndObject();
+                if (value is int i) _json.WriteNumber(key, i);
+                else _json.WriteString(key, (string)value);
             }
+            _json.WriteEndObject();
+            _json.Flush();
+            using (var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                RandomAccess.Write(file, _buffer.WrittenSpan, 0);
             // No fsync: what must survive is a killed game, and the kernel keeps a closed file's pages through
             // that. A forced write to disk would cost more than the whole flush is allowed to take.
             // rename(2) replaces the file in one step; the old file stays whole until then.
@@ -150,7 +157,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         }
         if (_saveProblem != null) _log.Info($"Saving works again: {FilePath} is up to date.");
         _saveProblem = null;
-        Written?.Invoke(Interlocked.Increment(ref _written));
+        var written = Interlocked.Increment(ref _written);
+        Written?.Invoke(written);
     }
 
     private void Failed(Exception e)
