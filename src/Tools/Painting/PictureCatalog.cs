@@ -86,6 +86,8 @@ public static class PictureCatalog
         new CameraButton(),
         new PadlockIcon(open: false),
         new PadlockIcon(open: true),
+        new PassArrow(up: true),
+        new PassArrow(up: false),
         new BlankPicture(),
         new ItemBar(),
         new ItemSlot("slot"),

@@ -6,8 +6,9 @@ using SkiaSharp;
 namespace Tools.Rooms;
 
 /// <summary>
-/// The painting's five-by-five flip grid, laid over the painted canvas of the close-up: rows under the
-/// grid's "TriggerPassButtonList", each tile a picture that takes clicks, numbered 1 to 25 row by row.
+/// The painting's five-by-five flip grid, laid over the painted canvas of the close-up: rows
+/// "ReversibleRow0" to "ReversibleRow4" under the grid's "TriggerPassButtonList", each of tiles
+/// "ReversibleChild0" to "ReversibleChild4", a picture that takes clicks; the pictures are numbered 1 to 25 row by row.
 /// </summary>
 public static class FlipTileBuilder
 {
@@ -21,27 +22,20 @@ public static class FlipTileBuilder
 
     public static Reversible Build(SceneBuilder b, RoomPanel closeUp, SKRect canvas)
     {
-        var grid = b.OnPicture(closeUp.Hotspots, "SunflowerGrid", canvas);
-        var reversible = b.Add<Reversible>(grid, r => r.reversibleNum = Size);
-        var rows = b.Obj(grid, Const.TPBL, 0, 0, canvas.Width, canvas.Height);
         var tile = canvas.Width / Size;
+        var grid = b.Generator().FlipGrid(closeUp.Hotspots, new Reversible { reversibleNum = Size }, canvas.Width, tile, tile);
+        grid.Root.PlaceOnPicture(canvas);
+        grid.Rows.Rect.Size = new System.Numerics.Vector2(canvas.Width, canvas.Height);
+        var reversible = grid.Root.GetComponent<Reversible>()!;
         for (var r = 0; r < Size; r++)
-        {
-            var row = b.Obj(rows, $"Row{r + 1}", 0, (Size - 1) / 2f * tile - r * tile, canvas.Width, tile);
             for (var c = 0; c < Size; c++)
             {
                 var number = r * Size + c + 1;
                 var grey = StartGrey.Contains(number);
-                var obj = b.Obj(row, $"Tile{number}", c * tile - (Size - 1) / 2f * tile, 0, tile, tile);
+                var obj = grid.Tiles[r, c];
                 b.Picture(obj, (grey ? reversible.imageBackPrefix : reversible.imagePrefix) + number);
-                b.Add<ReversibleChild>(obj, t =>
-                {
-                    t.reverseRow = r;
-                    t.reverseColumn = c;
-                    t.isReverse = grey;
-                });
+                obj.GetComponent<ReversibleChild>()!.isReverse = grey;
             }
-        }
         return reversible;
     }
 }

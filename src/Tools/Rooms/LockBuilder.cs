@@ -1,7 +1,10 @@
+using System.Numerics;
 using Engine.Content;
 using Engine.Scene;
 using Game.Core;
+using Game.DevTools.Generators;
 using Game.Locks;
+using Engine.UI;
 using SkiaSharp;
 
 namespace Tools.Rooms;
@@ -19,30 +22,22 @@ public sealed class LockBuilder(SceneBuilder b)
     /// <summary>A lock of number dials; each dial shows its digit, painted drums behind.</summary>
     public OpenPass Numbers(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] dials, Action<OpenPass>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
+        var frame = Frame(closeUp, plate, new OpenPass { passType = PassType.Number, SaveKey = saveKey, Answer = answer });
         for (var i = 0; i < dials.Length; i++)
         {
-            var dial = Element(elements, "PassCode" + i, plate, dials[i]);
+            var dial = Place(G.NumberDial(frame.Elements, i), plate, dials[i]);
             b.ClickArea(dial);
-            b.Add<PassCode>(dial);
-            b.LabelObj(dial, "Text", "0", dials[i].Height * 0.62f, 0, 0, dials[i].Width, dials[i].Height, Ink);
+            var text = Fill(dial.Find("Text")!, dials[i]);
+            b.Label(text, "0", dials[i].Height * 0.62f, Ink);
         }
-        return Finish(root, plate, new OpenPass { passType = PassType.Number, SaveKey = saveKey, Answer = answer }, configure);
+        return Finish<OpenPass>(frame, plate, configure);
     }
 
     /// <summary>A lock of picture dials over <paramref name="pictures"/>; sub dials draw from <paramref name="subPictures"/>.</summary>
     public OpenPass Pictures(RoomPanel closeUp, string saveKey, SKRect plate, SKRect[] dials, string[] pictures, string[] answer,
         ImageType[]? lists = null, string[]? subPictures = null, Action<OpenPass>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
-        for (var i = 0; i < dials.Length; i++)
-        {
-            var list = lists?[i] ?? ImageType.main;
-            var dial = Element(elements, "PassCode" + i, plate, dials[i]);
-            b.Picture(dial, list == ImageType.sub ? subPictures![0] : pictures[0]);
-            b.Add<PassCode>(dial, d => d.ImageListType = list);
-        }
-        return Finish(root, plate, new OpenPass
+        var frame = Frame(closeUp, plate, new OpenPass
         {
             passType = PassType.Image,
             SaveKey = saveKey,
@@ -50,7 +45,15 @@ public sealed class LockBuilder(SceneBuilder b)
             AnserImages = Sprites(answer),
             multiImageList = subPictures != null,
             SubImageList = subPictures != null ? Sprites(subPictures) : new Sprite?[4],
-        }, configure);
+        });
+        for (var i = 0; i < dials.Length; i++)
+        {
+            var list = lists?[i] ?? ImageType.main;
+            var dial = Place(G.PictureDial(frame.Elements, i), plate, dials[i]);
+            b.Picture(dial, list == ImageType.sub ? subPictures![0] : pictures[0]);
+            dial.GetComponent<PassCode>()!.ImageListType = list;
+        }
+        return Finish<OpenPass>(frame, plate, configure);
     }
 
     /// <summary>
@@ -60,44 +63,47 @@ public sealed class LockBuilder(SceneBuilder b)
     public OpenPass Blocks(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] columns, int blocks,
         string filled, string empty, SKRect? checkButton = null, Action<OpenPass>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
+        var frame = Frame(closeUp, plate, new OpenPass { passType = PassType.Block, SaveKey = saveKey, Answer = answer, cronFlg = checkButton == null });
         for (var i = 0; i < columns.Length; i++)
         {
-            var column = Element(elements, "PassCode" + i, plate, columns[i]);
+            // Each block fills its share of the column, a little inside it; the column lines them up from the top.
+            var column = Place(G.BlockColumn(frame.Elements, i, blocks, spacing: 8), plate, columns[i]);
             b.ClickArea(column);
-            b.Add<PassCode>(column, d =>
-            {
-                d.BlockColor = Colour(filled);
-                d.ReturnBlockColor = Colour(empty);
-            });
+            var dial = column.GetComponent<PassCode>()!;
+            dial.BlockColor = Colour(filled);
+            dial.ReturnBlockColor = Colour(empty);
             var height = columns[i].Height / blocks;
-            for (var k = 0; k < blocks; k++)
+            foreach (var block in column.Children)
             {
-                var block = b.Obj(column, "Block" + k, 0, columns[i].Height / 2 - height * (k + 0.5f), columns[i].Width - 12, height - 8);
+                block.Rect.Size = new Vector2(columns[i].Width - 12, height - 8);
                 b.Picture(block, null, empty, raycast: false);
             }
+            column.GetComponent<VerticalLayout>()!.Arrange();
         }
-        if (checkButton is { } check) CheckButton(root, plate, check);
-        return Finish(root, plate, new OpenPass { passType = PassType.Block, SaveKey = saveKey, Answer = answer, cronFlg = checkButton == null }, configure);
+        if (checkButton is { } check) CheckButton(frame.Root, plate, check);
+        return Finish<OpenPass>(frame, plate, configure);
     }
 
     /// <summary>A lock of letter wheels: the upper half of a wheel steps back a letter, the lower half on.</summary>
     public OpenPassAlphabet Letters(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] slots, Action<OpenPassAlphabet>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
+        var frame = Frame(closeUp, plate, new OpenPassAlphabet { passType = PassType.Alphabet, SaveKey = saveKey, Answer = answer });
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = Element(elements, "Slot" + i, plate, slots[i]);
-            b.LabelObj(slot, "Text", "A", slots[i].Height * 0.55f, 0, 0, slots[i].Width, slots[i].Height, Ink);
+            var slot = Place(G.LetterWheel(frame.Elements, i), plate, slots[i]);
+            // The painted wheel shows through; its two halves take the clicks.
+            b.Picture(slot, (Sprite?)null, new Engine.Scene.Color(1, 1, 1, 0), raycast: false);
+            b.Label(Fill(slot.Find("Text")!, slots[i]), "A", slots[i].Height * 0.55f, Ink);
             var half = slots[i].Height / 2;
-            var prev = b.Obj(slot, "prev", 0, half / 2, slots[i].Width, half);
-            var next = b.Obj(slot, "next", 0, -half / 2, slots[i].Width, half);
-            b.ClickArea(prev);
-            b.ClickArea(next);
-            b.Add<PassCodeAlphabetNext>(next);
-            b.Add<PassCodeAlphabetPrev>(prev, p => p.nextObj = next);
+            foreach (var (name, y) in new[] { ("prev", half / 2), ("next", -half / 2) })
+            {
+                var halfObj = slot.Find(name)!;
+                halfObj.Rect.LocalPosition = new Vector2(0, y);
+                halfObj.Rect.Size = new Vector2(slots[i].Width, half);
+                b.ClickArea(halfObj);
+            }
         }
-        return Finish(root, plate, new OpenPassAlphabet { passType = PassType.Alphabet, SaveKey = saveKey, Answer = answer }, configure);
+        return Finish<OpenPassAlphabet>(frame, plate, configure);
     }
 
     /// <summary>
@@ -107,32 +113,30 @@ public sealed class LockBuilder(SceneBuilder b)
     public OpenPass Taps(RoomPanel closeUp, string saveKey, string answer, SKRect plate, (SKRect Where, string Value, string? Pressed)[] keys,
         SKRect[] display, Dictionary<string, string> shown, SKRect? checkButton = null, Action<OpenPass>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var (where, value, pressed) = keys[i];
-            var key = Element(elements, "TapAnimation" + i, plate, where);
-            b.Picture(key, "blank");
-            b.Add<TapAnimation>(key, t =>
-            {
-                t.saveVal = value;
-                t.AnimationPanel = key;
-                t.AnimationImages = pressed != null ? new Sprite?[] { b.Sprite(pressed), b.Sprite("blank") } : new Sprite?[2];
-                t.AnimationSecond = 0.15f;
-            });
-        }
-        var strip = b.Obj(root, "InputDisplay", 0, 0, plate.Width, plate.Height);
-        for (var i = 0; i < display.Length; i++)
-            b.Picture(Element(strip, "Display" + i, plate, display[i]), "blank", raycast: false);
-        if (checkButton is { } check) CheckButton(root, plate, check);
-        return Finish(root, plate, new OpenPass
+        var frame = Frame(closeUp, plate, new OpenPass
         {
             passType = PassType.Tap,
             SaveKey = saveKey,
             Answer = answer,
             cronFlg = checkButton == null,
             inputImgList = shown.Select(s => new OpenPassBase.InputImage(s.Key, b.Sprite(s.Value))).ToList(),
-        }, configure);
+        });
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var (where, value, pressed) = keys[i];
+            var key = Place(G.TapKey(frame.Elements, i), plate, where);
+            b.Picture(key, "blank");
+            var tap = key.GetComponent<TapAnimation>()!;
+            tap.saveVal = value;
+            tap.AnimationPanel = key;
+            tap.AnimationImages = pressed != null ? new Sprite?[] { b.Sprite(pressed), b.Sprite("blank") } : new Sprite?[2];
+            tap.AnimationSecond = 0.15f;
+        }
+        var strip = b.Obj(frame.Root, "InputDisplay", 0, 0, plate.Width, plate.Height);
+        for (var i = 0; i < display.Length; i++)
+            b.Picture(Element(strip, "Display" + i, plate, display[i]), "blank", raycast: false);
+        if (checkButton is { } check) CheckButton(frame.Root, plate, check);
+        return Finish<OpenPass>(frame, plate, configure);
     }
 
     /// <summary>
@@ -142,7 +146,8 @@ public sealed class LockBuilder(SceneBuilder b)
     /// </summary>
     public OpenPass Levers(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] levers, string up, string down, Action<OpenPass>? configure = null)
     {
-        var (root, elements) = Frame(closeUp, plate);
+        var frame = Frame(closeUp, plate, new OpenPass { passType = PassType.Button, SaveKey = saveKey, Answer = answer, cronFlg = true });
+        var elements = frame.Elements;
         for (var i = 0; i < levers.Length; i++)
         {
             var slot = levers[i];
@@ -172,7 +177,7 @@ public sealed class LockBuilder(SceneBuilder b)
                 t.AnimationSecond = 0.1f;
             });
         }
-        return Finish(root, plate, new OpenPass { passType = PassType.Button, SaveKey = saveKey, Answer = answer, cronFlg = true }, configure);
+        return Finish<OpenPass>(frame, plate, configure);
     }
 
     /// <summary>The smallest rectangle around <paramref name="parts"/>, with a little room to spare: a plate for dials painted without one.</summary>
@@ -189,25 +194,44 @@ public sealed class LockBuilder(SceneBuilder b)
         b.Picture(b.Obj(button, "Face", 0, 0, check.Width, check.Height), "on", raycast: false);
     }
 
-    private (SceneObject Root, SceneObject Elements) Frame(RoomPanel closeUp, SKRect plate)
+    private SceneGenerator G => b.Generator();
+
+    // The generator's lock over the painted plate: the elements' list covers the plate too.
+    private LockFrame Frame(RoomPanel closeUp, SKRect plate, OpenPassBase component)
     {
-        var root = b.OnPicture(closeUp.Hotspots, "PasswordList", plate);
-        var elements = b.Obj(root, Const.TPBL, 0, 0, plate.Width, plate.Height);
-        return (root, elements);
+        var frame = G.Frame(closeUp.Hotspots, component);
+        frame.Root.PlaceOnPicture(plate);
+        frame.Elements.Rect.Size = new Vector2(plate.Width, plate.Height);
+        return frame;
     }
 
-    private T Finish<T>(SceneObject root, SKRect plate, T component, Action<T>? configure) where T : OpenPassBase
+    private T Finish<T>(LockFrame frame, SKRect plate, Action<T>? configure) where T : OpenPassBase
     {
         // The badges sit in the close-up's top-left corner, wherever the plate is.
-        var x = Const.ICON_POSIION_X - (plate.MidX - SceneBuilder.ViewWidth / 2);
-        var y = Const.ICON_POSIION_Y - (SceneBuilder.ViewHeight / 2 - plate.MidY);
-        b.Picture(b.Obj(root, "Lock", x, y, 80, 80), "lock_closed", raycast: false);
-        b.Picture(b.Obj(root, "Unlock", x, y, 80, 80, active: false), "lock_open", raycast: false);
-        var blocker = b.Obj(root, "emptyPanel", 0, 0, plate.Width, plate.Height, active: false);
-        b.ClickArea(blocker);
-        root.AddComponent(component);
+        var corner = new Vector2(Const.ICON_POSIION_X - (plate.MidX - SceneBuilder.ViewWidth / 2), Const.ICON_POSIION_Y - (SceneBuilder.ViewHeight / 2 - plate.MidY));
+        frame.Closed.Rect.LocalPosition = corner;
+        frame.Open.Rect.LocalPosition = corner;
+        frame.EmptyPanel.Rect.Size = new Vector2(plate.Width, plate.Height);
+        // What the lock added after its elements (a display, a check button) stays under the badges and the cover.
+        foreach (var last in new[] { frame.Closed, frame.Open, frame.EmptyPanel }) last.SetSiblingIndex(frame.Root.ChildCount - 1);
+        var component = frame.Root.GetComponent<T>()!;
         configure?.Invoke(component);
         return component;
+    }
+
+    /// <summary>Puts a generated element over <paramref name="r"/> of the close-up, inside its lock that covers <paramref name="plate"/>.</summary>
+    private static SceneObject Place(SceneObject element, SKRect plate, SKRect r)
+    {
+        element.Rect.LocalPosition = new Vector2(r.MidX - plate.MidX, plate.MidY - r.MidY);
+        element.Rect.Size = new Vector2(r.Width, r.Height);
+        return element;
+    }
+
+    private static SceneObject Fill(SceneObject child, SKRect r)
+    {
+        child.Rect.LocalPosition = Vector2.Zero;
+        child.Rect.Size = new Vector2(r.Width, r.Height);
+        return child;
     }
 
     /// <summary>An object over <paramref name="r"/> of the close-up, inside a parent that covers <paramref name="plate"/>.</summary>

@@ -9,12 +9,20 @@ namespace Tools.Rooms;
 public sealed class PanelBuilder(SceneBuilder b)
 {
     /// <summary>View n: the object "Panel" n with the picture of that view.</summary>
-    public RoomPanel View(SceneObject mainPanel, int n, string sprite, bool active) =>
-        Make(mainPanel, "Panel" + n, sprite, active);
+    public RoomPanel View(SceneObject mainPanel, int n, string sprite, bool active)
+    {
+        var view = b.Generator().View(mainPanel, n);
+        return Furnish(view, sprite, active);
+    }
 
     /// <summary>A close-up inside <paramref name="parent"/>'s "PanelList", named after its picture unless told otherwise.</summary>
-    public RoomPanel CloseUp(RoomPanel parent, string sprite, string? name = null) =>
-        Make(parent.CloseUps, name ?? sprite.ToTopUpper() + "Panel", sprite, active: false);
+    public RoomPanel CloseUp(RoomPanel parent, string sprite, string? name = null)
+    {
+        var closeUp = b.Generator().Panel(parent.CloseUps);
+        b.Picture(closeUp, sprite);
+        closeUp.Name = name ?? Game.DevTools.Generators.SceneGenerator.NameAfterPicture(closeUp);
+        return Furnish(closeUp, sprite, active: false);
+    }
 
     /// <summary>An invisible click area over <paramref name="r"/> of the panel's picture.</summary>
     public SceneObject Hotspot(RoomPanel panel, string name, SKRect r)
@@ -34,13 +42,11 @@ public sealed class PanelBuilder(SceneBuilder b)
         return move;
     }
 
-    private RoomPanel Make(SceneObject parent, string name, string sprite, bool active)
+    private RoomPanel Furnish(SceneObject panel, string sprite, bool active)
     {
-        var obj = b.Obj(parent, name, 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight, active);
-        b.Picture(obj, sprite);
-        // Hotspots come before the close-ups, so an open close-up lies over its view's hotspots and blocks them.
-        var hotspots = b.Obj(obj, Const.TBL, 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
-        var closeUps = b.Obj(obj, Const.PL, 0, 0, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
-        return new RoomPanel(obj, hotspots, closeUps);
+        b.Picture(panel, sprite);
+        panel.SetActive(active);
+        var (hotspots, closeUps) = b.Generator().Containers(panel);
+        return new RoomPanel(panel, hotspots, closeUps);
     }
 }

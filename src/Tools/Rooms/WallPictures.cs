@@ -50,7 +50,7 @@ public static class WallPictures
             {
                 var tile = rows.GetChild(r).GetChild(c);
                 var at = SKRect.Create(canvas.Left + c * size, canvas.Top + r * size, size, size);
-                var picture = b.OnPicture(Folder(b, view), "Painting" + tile.Name, at);
+                var picture = b.OnPicture(Folder(b, view), $"PaintingTile{r * FlipTileBuilder.Size + c + 1}", at);
                 b.Picture(picture, tile.GetComponent<Image>()!.sprite!.Name, raycast: false);
                 var (row, column) = (r, c);
                 b.Add<WallTile>(picture, t => { t.Grid = grid.GetComponent<Reversible>(); t.reverseRow = row; t.reverseColumn = column; });

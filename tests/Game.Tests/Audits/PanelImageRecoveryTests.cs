@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Platform;
 using Engine.Scene;
 using Engine.UI;
+using Game.DevTools.Generators;
 
 namespace Game.Tests.Audits;
 
@@ -9,18 +10,7 @@ public class PanelImageRecoveryTests : IDisposable
 {
     private readonly AuditContent _content = new();
 
-    public PanelImageRecoveryTests() => _content.Types.Add(typeof(PanelAddChild));
-
     public void Dispose() => _content.Dispose();
-
-    /// <summary>
-    /// Stands in for the authoring generators' panel component. Its constructor is not public, so no
-    /// host's type scan of this assembly ever registers it next to the game's own.
-    /// </summary>
-    private sealed class PanelAddChild : Component
-    {
-        internal PanelAddChild() { }
-    }
 
     private SceneObject Panel(Scene scene, string name, string? sprite, bool isPanel = true)
     {

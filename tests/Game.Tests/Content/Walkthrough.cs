@@ -27,8 +27,9 @@ public static class Walkthrough
 
         // The painting: four tiles bring it back, and the vase's arrows with it.
         p.Face(1).Open("1-paintingPanel");
-        foreach (var (row, tile) in new[] { (1, 4), (2, 7), (3, 13), (5, 23) })
-            p.Tap($"SunflowerGrid/TriggerPassButtonList/Row{row}/Tile{tile}", wait: 0.8f); // each turn ends first
+        // Tiles 4, 7, 13 and 23, counted 1 to 25 row by row: (row, column) from 0.
+        foreach (var (row, column) in new[] { (0, 3), (1, 1), (2, 2), (4, 2) })
+            p.Tap($"PasswordList/TriggerPassButtonList/ReversibleRow{row}/ReversibleChild{column}", wait: 0.8f); // each turn ends first
         Assert.All(p.Here.Descendants().Select(o => o.GetComponent<Game.Locks.ReversibleChild>()).OfType<Game.Locks.ReversibleChild>(),
             t => Assert.StartsWith("sunflower", t.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name.Replace("sunflower_mono", "grey")));
         // ← → → ← → on the cabinet, then the check button.
@@ -56,7 +57,7 @@ public static class Walkthrough
         Assert.Equal("6-signPanel", p.Here.Name);
         p.Back().Back().Open("6-cabinetPanel");
         foreach (var (slot, steps) in new[] { (0, 6), (1, 0), (2, 5), (3, 1), (4, 3) })
-            p.Tap($"PasswordList/TriggerPassButtonList/Slot{slot}/next", steps);
+            p.Tap($"PasswordList/TriggerPassButtonList/PassCode{slot}/next", steps);
         p.Wait(1.2f);
         Assert.True(p.IsOpen("c"));
         p.Open("6-photoPanel").Back();

@@ -1,41 +1,32 @@
-using System.Numerics;
 using Engine.Audio;
+using Engine.Building;
 using Engine.Content;
 using Engine.Scene;
-using Engine.UI;
 
 namespace Game.Tests.Support;
 
-/// <summary>Small verbs for the scenes the fixtures build in code: a placed object, a picture, a hidden one, a silent clip.</summary>
+/// <summary>The scene builder's verbs in the short form the fixtures build with: a placed object, a picture, a bound click, a hidden one, a silent clip.</summary>
 public static class FixtureNodes
 {
-    public static SceneObject Node(string name, float x, float y, float w, float h)
-    {
-        var obj = new SceneObject(name);
-        obj.Rect.LocalPosition = new Vector2(x, y);
-        obj.Rect.Size = new Vector2(w, h);
-        return obj;
-    }
+    private static readonly SceneBuilder B = new();
+
+    public static SceneObject Node(string name, float x, float y, float w, float h) => B.Obj(null, name, x, y, w, h);
 
     public static SceneObject Picture(string name, Sprite? sprite, float x, float y, float w, float h)
     {
         var obj = Node(name, x, y, w, h);
-        obj.AddComponent(new Image { sprite = sprite });
+        B.Picture(obj, sprite);
         return obj;
     }
 
     /// <summary>Binds a click on <paramref name="obj"/> to <paramref name="method"/> of <paramref name="target"/>.</summary>
     public static SceneObject Bound(SceneObject obj, Component target, string method, string? argument = null)
     {
-        obj.AddComponent(new Button { onClick = { new ButtonBinding { target = target, method = method, argument = argument } } });
+        B.OnClick(obj, target, method, argument);
         return obj;
     }
 
-    public static SceneObject Hidden(SceneObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
+    public static SceneObject Hidden(SceneObject obj) => B.Hidden(obj);
 
     public static AudioClip Clip(string name) => new(name, "/dev/null");
 }
