@@ -17,5 +17,6 @@ public static class Program
         .Add(new BuildRoomCommand())
         .Add(new WriteEnumsCommand())
         .Add(new AuditImagesCommand())
-        .Add(new BuildContentCommand());
+        .Add(new BuildContentCommand())
+        .Add(new Scenes.SceneCommand());
 }

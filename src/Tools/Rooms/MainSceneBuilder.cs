@@ -28,7 +28,8 @@ public sealed class MainSceneBuilder(ContentLibrary content)
 
     private readonly SceneBuilder b = new(content);
 
-    public Scene Build()
+    /// <summary>The main scene; without <paramref name="room"/>, only the game around an empty main panel (what "scene new" starts from).</summary>
+    public Scene Build(bool room = true)
     {
         var scene = new Scene("Main", new Vector2(CanvasWidth, CanvasHeight)) { Source = "content/scenes/Main.json" };
         var canvas = b.Obj(null, "Canvas", 0, 0, CanvasWidth, CanvasHeight);
@@ -59,9 +60,12 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var mainPanel = b.Obj(canvas, "MainPanel", 0, ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
         b.Add<RectMask>(mainPanel);
         var panels = new PanelBuilder(b);
-        StudyRoom.Build(b, panels, mainPanel);
-        WorkshopRoom.Build(b, panels, mainPanel);
-        WallPictures.Build(b, mainPanel);
+        if (room)
+        {
+            StudyRoom.Build(b, panels, mainPanel);
+            WorkshopRoom.Build(b, panels, mainPanel);
+            WallPictures.Build(b, mainPanel);
+        }
         MoveButtons(canvas, move);
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);

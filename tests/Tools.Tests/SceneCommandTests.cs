@@ -1,0 +1,183 @@
+using System.Numerics;
+using Engine.Content;
+using Engine.Scene;
+using Engine.SceneFiles;
+using Engine.UI;
+using Game.DevTools.Generators;
+
+namespace Tools.Tests;
+
+/// <summary>The "scene" generators on a small scene file of their own.</summary>
+public sealed class SceneCommandTests : IDisposable
+{
+    private const string Main = "/Canvas/MainPanel";
+    private const string Spots = Main + "/Panel1/TriggerButtonList";
+    private readonly FixtureContent _content = new();
+
+    public SceneCommandTests()
+    {
+        _content.Pictures("ui/lock_closed", "ui/lock_open", "icons/pass-top", "icons/pass-bottom", "room1/4-clock")
+            .Scene("""{ "name": "Canvas", "children": [ { "name": "MainPanel", "rect": { "width": 800, "height": 930 } } ] }""");
+        var prefabs = Path.Combine(_content.Root, "Prefabs");
+        Directory.CreateDirectory(prefabs);
+        foreach (var file in Directory.GetFiles(Path.Combine(FixtureContent.RealContent, "Prefabs")))
+            File.Copy(file, Path.Combine(prefabs, Path.GetFileName(file)));
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    private string ScenePath => Path.Combine(_content.Root, "scenes", "Main.json");
+
+    private (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter { NewLine = "\n" };
+        var error = new StringWriter { NewLine = "\n" };
+        var code = Program.Create(output, error).Run(["scene", .. args, "--content", _content.Root]);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    private Scene Read() => new SceneFileReader(TypeRegistry.FromAssemblies(typeof(Game.Core.Base).Assembly), new ContentLibrary(_content.Root)).ReadFile(ScenePath);
+
+    private SceneObject Find(string path) => Read().Find(path) ?? throw new Xunit.Sdk.XunitException($"no {path}");
+
+    [Fact]
+    public void ViewsAreNumberedFromOneOnlyTheFirstShownEachWithItsContainers()
+    {
+        var (code, output, _) = Run("views", "3", "--under", Main);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"added {Main}/Panel3/PanelList\n", output);
+        var main = Find(Main);
+        Assert.Equal(new[] { "Panel1", "Panel2", "Panel3" }, main.Children.Select(c => c.Name));
+        Assert.Equal(new[] { true, false, false }, main.Children.Select(c => c.ActiveSelf));
+        Assert.All(main.Children, v =>
+        {
+            Assert.Equal(new[] { "TriggerButtonList", "PanelList" }, v.Children.Select(c => c.Name));
+            Assert.True(v.GetComponent<PanelAddChild>()!.nameLock);
+            Assert.Equal(new Vector2(800, 930), v.Rect.Size);
+        });
+    }
+
+    [Theory]
+    [InlineData(new[] { "lock", "number", "--under", Spots }, "'number' is no kind of lock")]
+    [InlineData(new[] { "lock", "Reversible", "--under", Spots }, "'Reversible' is no kind of lock")]
+    [InlineData(new[] { "lock", "Number", "--under", Main + "/Nowhere" }, "/Canvas/MainPanel/Nowhere: no such object")]
+    [InlineData(new[] { "hotspot", "NoSuchType", "--under", Spots }, "'NoSuchType' is no component type")]
+    [InlineData(new[] { "name-after-picture", Main + "/Panel1" }, "has no picture")]
+    [InlineData(new[] { "mirror", "apply", Main + "/Panel1" }, "has no DuplicateObject")]
+    public void AnythingItCannotDoIsOneLineAndLeavesTheFileAsItWas(string[] args, string said)
+    {
+        Run("views", "1", "--under", Main);
+        var before = File.ReadAllText(ScenePath);
+
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(said, error);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.Equal(before, File.ReadAllText(ScenePath));
+    }
+
+    [Fact]
+    public void ANumberLockHasFourDialsShowingNoughtInARowWithItsBadgesAndCover()
+    {
+        Run("views", "1", "--under", Main);
+
+        Assert.Equal(0, Run("lock", "Number", "--under", Spots).Code);
+
+        var lockObj = Find(Spots + "/PasswordList");
+        Assert.Equal(new[] { "TriggerPassButtonList", "Lock", "Unlock", "emptyPanel" }, lockObj.Children.Select(c => c.Name));
+        Assert.Equal(Game.Core.PassType.Number, lockObj.GetComponent<Game.Locks.OpenPass>()!.passType);
+        var row = lockObj.Find("TriggerPassButtonList")!;
+        Assert.NotNull(row.GetComponent<HorizontalLayout>());
+        Assert.Equal(new[] { "PassCode0", "PassCode1", "PassCode2", "PassCode3" }, row.Children.Select(c => c.Name));
+        Assert.All(row.Children, d => Assert.Equal("0", d.Find("Text")!.GetComponent<Text>()!.text));
+        Assert.Equal(new[] { -150f, -50f, 50f, 150f }, row.Children.Select(c => c.Rect.LocalPosition.X));
+        Assert.Equal(new Vector2(-317, 384), lockObj.Find("Lock")!.Rect.LocalPosition);
+        Assert.False(lockObj.Find("Unlock")!.ActiveSelf);
+        Assert.False(lockObj.Find("emptyPanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATapLockHasTwoKeysTheFirstOnTheRightAndNoLayout()
+    {
+        Run("views", "1", "--under", Main);
+
+        Run("lock", "Tap", "--under", Spots);
+
+        var row = Find(Spots + "/PasswordList/TriggerPassButtonList");
+        Assert.Null(row.GetComponent<HorizontalLayout>());
+        Assert.Equal(new[] { ("TapAnimation0", 100f), ("TapAnimation1", -100f) }, row.Children.Select(c => (c.Name, c.Rect.LocalPosition.X)));
+    }
+
+    [Fact]
+    public void LetterWheelsAndBlockColumnsHaveTheirParts()
+    {
+        Run("views", "1", "--under", Main);
+        Run("panel", Main + "/Panel1/PanelList");
+        Run("containers", Main + "/Panel1/PanelList/Panel");
+
+        Run("lock", "Alphabet", "--under", Spots);
+        Run("lock", "Block", "--under", Main + "/Panel1/PanelList/Panel/TriggerButtonList");
+
+        var wheel = Find(Spots + "/PasswordList/TriggerPassButtonList/PassCode2");
+        Assert.Equal(new[] { "Text", "prev", "next" }, wheel.Children.Select(c => c.Name));
+        Assert.Equal("pass-top", wheel.Find("prev")!.GetComponent<Image>()!.sprite!.Name);
+        Assert.Same(wheel.Find("next"), wheel.Find("prev")!.GetComponent<Game.Locks.PassCodeAlphabetPrev>()!.nextObj);
+        var column = Find(Main + "/Panel1/PanelList/Panel/TriggerButtonList/PasswordList/TriggerPassButtonList/PassCode0");
+        Assert.Equal(new Vector2(100, 300), column.Rect.Size);
+        Assert.Equal(new[] { ("Block0", 100f), ("Block1", 0f), ("Block2", -100f) }, column.Children.Select(c => (c.Name, c.Rect.LocalPosition.Y)));
+    }
+
+    [Fact]
+    public void AFlipGridHasFiveRowsOfFiveTilesThatKnowTheirPlace()
+    {
+        Run("views", "1", "--under", Main);
+
+        Run("flip-grid", "--under", Spots);
+
+        var rows = Find(Spots + "/PasswordList/TriggerPassButtonList");
+        Assert.Equal(new Vector2(530, 680), rows.Rect.Size);
+        Assert.Equal(Enumerable.Range(0, 5).Select(j => "ReversibleRow" + j), rows.Children.Select(c => c.Name));
+        var tile = rows.Find("ReversibleRow3/ReversibleChild1")!.GetComponent<Game.Locks.ReversibleChild>()!;
+        Assert.Equal((3, 1), (tile.reverseRow, tile.reverseColumn));
+        Assert.Equal(new Vector2(-100, 0), tile.SceneObject.Rect.LocalPosition);
+    }
+
+    [Fact]
+    public void APanelIsNamedAfterItsPicture()
+    {
+        Run("views", "1", "--under", Main);
+        Run("panel", Main + "/Panel1/PanelList");
+        Run("set", Main + "/Panel1/PanelList/Panel", "Image", "sprite", "4-clock");
+
+        var (_, output, _) = Run("name-after-picture", Main + "/Panel1/PanelList/Panel");
+
+        Assert.Contains("renamed Panel to 4-clockPanel", output);
+        Find(Main + "/Panel1/PanelList/4-clockPanel");
+    }
+
+    [Fact]
+    public void AfterApplyTheReceiverIsAFreshCopyOfTheSenderNamedAsACopy()
+    {
+        Run("views", "2", "--under", Main);
+        Run("panel", Main + "/Panel1/PanelList");
+        Run("containers", Main + "/Panel1/PanelList/Panel");
+        Run("lock", "Tap", "--under", Main + "/Panel1/PanelList/Panel/TriggerButtonList");
+        Run("panel", Main + "/Panel2/PanelList");
+        Assert.Equal(0, Run("mirror", "link", Main + "/Panel1/PanelList/Panel", Main + "/Panel2/PanelList/Panel").Code);
+
+        var (code, output, error) = Run("mirror", "apply", Main + "/Panel1/PanelList/Panel");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("added /Canvas/MainPanel/Panel2/PanelList/PanelDuplicateObj/TriggerButtonList/PasswordListDuplicateObj", output);
+        var copy = Find(Main + "/Panel2/PanelList/PanelDuplicateObj");
+        Assert.Equal(new[] { "TriggerButtonList", "PanelList" }, copy.Children.Select(c => c.Name));
+        Assert.All(copy.Descendants().Where(d => d.Name is not ("TriggerButtonList" or "PanelList")), d => Assert.EndsWith("DuplicateObj", d.Name));
+        var pair = copy.GetComponent<DuplicateObject>()!;
+        Assert.True(pair.isReceive);
+        Assert.Equal("Panel", pair.dpObject!.Name);
+        Assert.Equal(Engine.Scene.ScenePath.Of(copy), Engine.Scene.ScenePath.Of(Find(Main + "/Panel1/PanelList/Panel").GetComponent<DuplicateObject>()!.dpObject!));
+    }
+}
