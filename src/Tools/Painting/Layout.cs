@@ -9,11 +9,43 @@ namespace Tools.Painting;
 /// </summary>
 public static class Layout
 {
+    /// <summary>
+    /// The controls that lie over every view (the turning arrows) and every close-up (the back
+    /// button), in view pixels: nothing to click and no clue may be painted under them.
+    /// </summary>
+    public static class Controls
+    {
+        public static readonly SKRect LeftArrow = new(10, 410, 120, 520);
+        public static readonly SKRect RightArrow = new(680, 410, 790, 520);
+        public static readonly SKRect BackButton = new(345, 805, 455, 915);
+    }
+
+    /// <summary>
+    /// The clues painted into pictures, by picture name: what the player must read, so it must lie
+    /// clear of the controls over that picture (views: the arrows; close-ups: the back button).
+    /// </summary>
+    public static readonly (string Picture, SKRect Clue)[] Clues =
+    {
+        ("1", View1.PaintingCanvas),
+        ("3-on", View3.LampShade),
+        ("4-on", View4.ClockFace),
+        ("1-painting", PaintingCloseUp.Vase),
+        ("3-light-on", LampCloseUp.Shade),
+        ("3-shelf-2", ShelfCloseUp.OpenBook),
+        ("4-clock-on", ClockCloseUp.Face),
+        ("5-bust-broken", BustCloseUp.Slip),
+        ("5-crate", CrateCloseUp.Lettering),
+        ("6-sign", SignView.Sign),
+        ("6-photo", FruitPhoto.Picture),
+        ("6-hatch-lit", HatchCloseUp.Scratches),
+        ("7-poster-uv", PosterCloseUp.Marks),
+    };
+
     /// <summary>Sprite "1": the study's door wall.</summary>
     public static class View1
     {
         /// <summary>The locked study door, the way out.</summary>
-        public static readonly SKRect Door = new(515, 210, 695, 694);
+        public static readonly SKRect Door = new(500, 210, 675, 694);
         /// <summary>The wall cabinet and its arrow lock: its close-up painted small, hung above the turning arrow.</summary>
         public static readonly Miniature CabinetOnWall = Miniature.Standing(new SKRect(134, 52, 666, 790), new SKPoint(112, 382), 158);
         /// <summary>The teal wall cabinet together with the arrow-dial lock under it.</summary>
@@ -28,21 +60,21 @@ public static class Layout
     public static class View2
     {
         /// <summary>The whole writing desk.</summary>
-        public static readonly SKRect Desk = new(80, 340, 720, 770);
+        public static readonly SKRect Desk = new(125, 340, 675, 770);
         /// <summary>The closed notebook lying on the desk top.</summary>
         public static readonly SKRect Notebook = new(390, 300, 580, 392);
         /// <summary>Top drawer.</summary>
-        public static readonly SKRect Drawer1 = new(470, 420, 690, 525);
+        public static readonly SKRect Drawer1 = new(450, 420, 665, 525);
         /// <summary>Middle drawer, the one with the little block lock.</summary>
-        public static readonly SKRect Drawer2 = new(470, 533, 690, 638);
+        public static readonly SKRect Drawer2 = new(450, 533, 665, 638);
         /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
         public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
-        public static readonly SKRect Drawer3 = new(470, 646, 690, 751);
+        public static readonly SKRect Drawer3 = new(450, 646, 665, 751);
         /// <summary>The dark space under the desk, seen between the chair's legs.</summary>
-        public static readonly SKRect UnderDesk = new(110, 580, 455, 760);
+        public static readonly SKRect UnderDesk = new(150, 580, 435, 760);
         /// <summary>Drawer 1 as the desk's close-up shows it, pulled out or shut, drawn over the wall's drawer.</summary>
-        public static readonly Miniature Drawer1OnWall = new(new SKRect(90, 282, 710, 524), new SKRect(470, 415, 690, 573));
+        public static readonly Miniature Drawer1OnWall = new(new SKRect(90, 282, 710, 524), new SKRect(450, 415, 665, 573));
         /// <summary>The chair pushed in under the desk.</summary>
         public static readonly SKRect Chair = new(185, 270, 385, 800);
     }
@@ -51,15 +83,15 @@ public static class Layout
     public static class View3
     {
         /// <summary>The whole standing lamp, shade to foot.</summary>
-        public static readonly SKRect Lamp = new(60, 170, 300, 800);
+        public static readonly SKRect Lamp = new(125, 170, 365, 800);
         /// <summary>The lamp's stained-glass shade.</summary>
-        public static readonly SKRect LampShade = new(60, 170, 300, 320);
+        public static readonly SKRect LampShade = new(125, 170, 365, 320);
         /// <summary>The bookshelf.</summary>
         public static readonly SKRect Bookshelf = new(380, 130, 750, 720);
         /// <summary>The three tall books standing out on the second shelf.</summary>
         public static readonly SKRect Books = new(468, 292, 606, 440);
         /// <summary>The colour box on the third shelf: its close-up painted small.</summary>
-        public static readonly Miniature BoxOnWall = Miniature.Standing(new SKRect(84, 250, 716, 730), new SKPoint(640, 580), 124);
+        public static readonly Miniature BoxOnWall = Miniature.Standing(new SKRect(84, 250, 716, 730), new SKPoint(615, 580), 124);
         /// <summary>The small colour box with its four-colour lock.</summary>
         public static readonly SKRect ColourBox = BoxOnWall.Wall;
     }
@@ -146,7 +178,7 @@ public static class Layout
         /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
         public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
-        public static readonly SKRect Drawer3 = new(90, 720, 710, 880);
+        public static readonly SKRect Drawer3 = new(90, 715, 710, 800);
         /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>
         public static readonly SKRect Drawer1Inside = new(110, 292, 690, 405);
     }
@@ -230,7 +262,7 @@ public static class Layout
     public static class View5
     {
         /// <summary>The door back to the study.</summary>
-        public static readonly SKRect StudyDoor = new(60, 210, 240, 694);
+        public static readonly SKRect StudyDoor = new(125, 210, 305, 694);
         /// <summary>The plaster bust on top of its plinth.</summary>
         public static readonly SKRect Bust = new(320, 200, 480, 420);
         /// <summary>The plinth under the bust.</summary>
@@ -247,7 +279,7 @@ public static class Layout
     public static class View6
     {
         /// <summary>The window with its sill and plant: its close-up painted small.</summary>
-        public static readonly Miniature WindowOnWall = new(new SKRect(100, 90, 700, 680), new SKRect(62, 112, 402, 446));
+        public static readonly Miniature WindowOnWall = new(new SKRect(100, 90, 700, 680), new SKRect(80, 92, 400, 407));
         /// <summary>The window onto the far landscape.</summary>
         public static readonly SKRect Window = WindowOnWall.Map(WindowCloseUp.Window);
         /// <summary>The hatch's close-up laid on the floor in the room's perspective.</summary>
@@ -256,7 +288,7 @@ public static class Layout
         /// <summary>The hatch in the floor.</summary>
         public static readonly SKRect Hatch = HatchOnWall.Wall;
         /// <summary>The letter cabinet: its close-up painted small.</summary>
-        public static readonly Miniature CabinetOnWall = Miniature.Standing(new SKRect(90, 50, 710, 880), new SKPoint(600, 712), 280);
+        public static readonly Miniature CabinetOnWall = Miniature.Standing(new SKRect(90, 50, 710, 880), new SKPoint(560, 712), 240);
         /// <summary>The cabinet with the five-letter lock.</summary>
         public static readonly SKRect Cabinet = CabinetOnWall.Wall;
         /// <summary>The cabinet's five-letter lock.</summary>
@@ -267,9 +299,9 @@ public static class Layout
     public static class View7
     {
         /// <summary>The blank poster on the wall.</summary>
-        public static readonly SKRect Poster = new(80, 140, 350, 500);
+        public static readonly SKRect Poster = new(130, 140, 390, 400);
         /// <summary>The pantry door in its frame: its close-up painted small.</summary>
-        public static readonly Miniature PantryOnWall = Miniature.Standing(new SKRect(86, 26, 714, 930), new SKPoint(575, 702), 330);
+        public static readonly Miniature PantryOnWall = Miniature.Standing(new SKRect(86, 26, 714, 930), new SKPoint(545, 702), 270);
         /// <summary>The pantry door.</summary>
         public static readonly SKRect PantryDoor = PantryOnWall.Wall;
         /// <summary>The pantry door's fruit-picture lock.</summary>
@@ -280,7 +312,7 @@ public static class Layout
     public static class View8
     {
         /// <summary>The fuse box, the toolbox and the chopping block: their close-ups painted small.</summary>
-        public static readonly Miniature FuseBoxOnWall = Miniature.Standing(new SKRect(110, 80, 690, 870), new SKPoint(185, 424), 200);
+        public static readonly Miniature FuseBoxOnWall = Miniature.Standing(new SKRect(110, 80, 690, 870), new SKPoint(185, 400), 200);
         public static readonly Miniature ToolboxOnWall = Miniature.Standing(new SKRect(80, 260, 720, 850), new SKPoint(590, 832), 290);
         public static readonly Miniature BlockOnWall = Miniature.Standing(new SKRect(110, 380, 690, 890), new SKPoint(220, 872), 240);
         /// <summary>The fuse box behind its screwed cover.</summary>
@@ -320,6 +352,8 @@ public static class Layout
         public static readonly SKRect Dial2 = new(350, 530, 450, 690);
         /// <summary>Digit dial 3 (right).</summary>
         public static readonly SKRect Dial3 = new(455, 530, 555, 690);
+        /// <summary>The stencilled name on the crate's front, clear of the back button.</summary>
+        public static readonly SKRect Lettering = new(200, 740, 600, 780);
         /// <summary>The axe lying in the straw of the open crate.</summary>
         public static readonly SKRect Axe = new(170, 250, 630, 410);
     }

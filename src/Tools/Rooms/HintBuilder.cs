@@ -53,12 +53,12 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
         Window(canvas, hint, preload, viewY);
 
         var confirm = overlays.Dialog(canvas, "HintConfirmPanel", "HintConfirmMsg");
-        var watch = b.WoodButton(confirm.Card, "YesButton", -150, -110, "HintConfirmYes", reward, nameof(AdMobReward.HintConfirmYes));
-        var notNow = b.WoodButton(confirm.Card, "NoButton", 150, -110, "HintConfirmNo", reward, nameof(AdMobReward.HintConfirmNo));
+        var watch = overlays.DialogButton(confirm.Card, "YesButton", -1, "HintConfirmYes", reward, nameof(AdMobReward.HintConfirmYes));
+        var notNow = overlays.DialogButton(confirm.Card, "NoButton", 1, "HintConfirmNo", reward, nameof(AdMobReward.HintConfirmNo));
         b.Keys(confirm.Panel, notNow, watch);
 
         var missing = overlays.Dialog(canvas, "MovieMissingPanel", "MovieMissingMsg");
-        var closeMissing = b.WoodButton(missing.Card, "CloseButton", 0, -110, "Close", reward, nameof(AdMobReward.CloseMissingMovie));
+        var closeMissing = overlays.DialogButton(missing.Card, "CloseButton", 0, "Close", reward, nameof(AdMobReward.CloseMissingMovie));
         b.Keys(missing.Panel, closeMissing, closeMissing);
 
         reward.hintConfirm = confirm.Panel;
@@ -78,10 +78,11 @@ public sealed class HintBuilder(SceneBuilder b, OverlayBuilder overlays)
         // A view's shape (800 x 930), so views and close-ups show unsquashed; items are square and fit inside.
         var picture = b.Obj(card, "HintImgPanel", 0, 120, 400, 465);
         b.Picture(picture, "empty", raycast: false);
-        var left = b.Obj(card, "HintImgLeft", -260, 120, 60, 120, active: false);
+        // Round page arrows beside the picture, clear of it.
+        var left = b.Obj(card, "HintImgLeft", -262, 120, 76, 76, active: false);
         b.Picture(left, "arrow_left");
         b.OnClick(left, hint, nameof(Hint.HintImageChange), "true");
-        var right = b.Obj(card, "HintImgRight", 260, 120, 60, 120, active: false);
+        var right = b.Obj(card, "HintImgRight", 262, 120, 76, 76, active: false);
         b.Picture(right, "arrow_right");
         b.OnClick(right, hint, nameof(Hint.HintImageChange), "false");
         var text = b.LabelObj(card, "HintMsgText", "", 22, 0, -265, 560, 250);

@@ -151,13 +151,13 @@ public sealed class MainSceneBuilder(ContentLibrary content)
     private void MoveButtons(SceneObject canvas, Move move)
     {
         var buttons = b.Obj(canvas, "MoveButtons", 0, ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight);
-        var left = b.Obj(buttons, "LeftButton", -335, 0, 110, 110);
+        var left = b.OnPicture(buttons, "LeftButton", Tools.Painting.Layout.Controls.LeftArrow);
         b.Picture(left, "arrow_left");
         b.OnClick(left, move, nameof(Move.OnClickLeftTrigger));
-        var right = b.Obj(buttons, "RightButton", 335, 0, 110, 110);
+        var right = b.OnPicture(buttons, "RightButton", Tools.Painting.Layout.Controls.RightArrow);
         b.Picture(right, "arrow_right");
         b.OnClick(right, move, nameof(Move.OnClickRightTrigger));
-        var back = b.Obj(buttons, "BackButton", 0, -395, 110, 110, active: false);
+        var back = b.OnPicture(buttons, "BackButton", Tools.Painting.Layout.Controls.BackButton, active: false);
         b.Picture(back, "back");
         b.OnClick(back, move, nameof(Move.OnClickBackTrigger));
         move.left = left;

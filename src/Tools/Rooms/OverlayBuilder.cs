@@ -47,12 +47,12 @@ public sealed class OverlayBuilder(SceneBuilder b)
     public (SceneObject Request, SceneObject Confirm) ReviewPanels(SceneObject canvas, ReviewManager review)
     {
         var request = Dialog(canvas, "GameReviewPanel", "ReviewMsg");
-        var write = b.WoodButton(request.Card, "YesButton", -150, -110, "ReviewYes", review, nameof(ReviewManager.ClickReviewYes));
-        var later = b.WoodButton(request.Card, "NoButton", 150, -110, "ReviewLater", review, nameof(ReviewManager.ClickReviewNo));
+        var write = DialogButton(request.Card, "YesButton", -1, "ReviewYes", review, nameof(ReviewManager.ClickReviewYes));
+        var later = DialogButton(request.Card, "NoButton", 1, "ReviewLater", review, nameof(ReviewManager.ClickReviewNo));
         b.Keys(request.Panel, later, write);
         var confirm = Dialog(canvas, "ReviewConfirmPanel", "FeedbackMsg");
-        var send = b.WoodButton(confirm.Card, "YesButton", -150, -110, "FeedbackSend", review, nameof(ReviewManager.ClickReviewYes2));
-        var close = b.WoodButton(confirm.Card, "NoButton", 150, -110, "Close", review, nameof(ReviewManager.ClickReviewNo2));
+        var send = DialogButton(confirm.Card, "YesButton", -1, "FeedbackSend", review, nameof(ReviewManager.ClickReviewYes2));
+        var close = DialogButton(confirm.Card, "NoButton", 1, "Close", review, nameof(ReviewManager.ClickReviewNo2));
         b.Keys(confirm.Panel, close, send);
         return (request.Panel, confirm.Panel);
     }
@@ -88,6 +88,13 @@ public sealed class OverlayBuilder(SceneBuilder b)
         b.TextObj(card, "Message", textId, 26, 0, 50, 560, 150);
         return (panel, card);
     }
+
+    /// <summary>
+    /// A button at the foot of a dialog card: <paramref name="side"/> -1 left, 1 right, 0 alone in the
+    /// middle; narrow enough and high enough to stay clear of the card's corner flowers.
+    /// </summary>
+    public SceneObject DialogButton(SceneObject card, string name, int side, string textId, Component target, string method) =>
+        b.WoodButton(card, name, side * 140, -100, textId, target, method, width: 260);
 
     /// <summary>A hidden full-screen panel whose tinted backdrop blocks clicks on what lies below.</summary>
     public SceneObject Backdrop(SceneObject parent, string name, string colour)

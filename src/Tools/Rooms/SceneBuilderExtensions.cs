@@ -49,12 +49,12 @@ public static class SceneBuilderExtensions
     }
 
     /// <summary>A wooden button labelled with the master table's text <paramref name="textId"/>.</summary>
-    public static SceneObject WoodButton(this SceneBuilder b, SceneObject parent, string name, float x, float y, string textId, Component target, string method)
+    public static SceneObject WoodButton(this SceneBuilder b, SceneObject parent, string name, float x, float y, string textId, Component target, string method, float width = 280)
     {
-        var button = b.Obj(parent, name, x, y, 280, 84);
+        var button = b.Obj(parent, name, x, y, width, 84);
         b.Picture(button, "button_wood");
         // Inside the plate's brass border (the picture's lower edge is its shadow).
-        b.TextObj(button, "Text", textId, 26, 0, 3, 250, 56, "#fbf1dc");
+        b.TextObj(button, "Text", textId, 26, 0, 3, width - 30, 56, "#fbf1dc");
         b.OnClick(button, target, method);
         return button;
     }

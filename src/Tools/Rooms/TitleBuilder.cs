@@ -39,8 +39,8 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
     private SceneObject NewGameConfirm(SceneObject overlay, Title title)
     {
         var dialog = overlays.Dialog(overlay, "Confirm", "NewGameConfirmMsg");
-        b.WoodButton(dialog.Card, "YesButton", -150, -110, "Yes", title, nameof(Title.NewGameYes));
-        var no = b.WoodButton(dialog.Card, "NoButton", 150, -110, "No", title, nameof(Title.NewGameNo));
+        overlays.DialogButton(dialog.Card, "YesButton", -1, "Yes", title, nameof(Title.NewGameYes));
+        var no = overlays.DialogButton(dialog.Card, "NoButton", 1, "No", title, nameof(Title.NewGameNo));
         // The saved game is at stake: Enter keeps it.
         b.Keys(dialog.Panel, no, no);
         return dialog.Panel;
@@ -50,7 +50,7 @@ public sealed class TitleBuilder(SceneBuilder b, OverlayBuilder overlays)
     {
         var dialog = overlays.Dialog(overlay, "LoadConfirm", "NoSaveDataMsg");
         // The confirmation's "no" closes this notice too.
-        var close = b.WoodButton(dialog.Card, "CloseButton", 0, -110, "Close", title, nameof(Title.NewGameNo));
+        var close = overlays.DialogButton(dialog.Card, "CloseButton", 0, "Close", title, nameof(Title.NewGameNo));
         b.Keys(dialog.Panel, close, close);
         return dialog.Panel;
     }

@@ -31,6 +31,7 @@ public static class WorkshopRoom
             {
                 l.ImagePanelList = new() { new ImageChange(crate.Obj, b.Sprite("5-crate-open")) };
                 l.ActiveList = new[] { axe, null, null };
+                l.UnlockDisplay = true;
             });
 
         // The hammer breaks the plaster open: the slip inside holds the crate's digits.

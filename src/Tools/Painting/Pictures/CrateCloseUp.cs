@@ -98,7 +98,7 @@ public sealed class CrateCloseUp : Picture
         foreach (var x in new[] { r.Left + 25, r.Right - 25 })
             foreach (var y in new[] { r.Top + 30, r.Bottom - 30 })
                 p.Ellipse(Shapes.Around(new SKPoint(x, y), 12, 12), Palette.Iron, width: 1.5f);
-        p.Text("SUNFLOWER  HOUSE", new SKPoint(r.MidX, r.Bottom - 62), 34, Palette.WoodDeep.WithAlpha(170));
+        p.Text("SUNFLOWER  HOUSE", Shapes.Centre(Layout.CrateCloseUp.Lettering), 34, Palette.WoodDeep.WithAlpha(170));
     }
 
     private static void LockPlate(Painter p, SKRect r)

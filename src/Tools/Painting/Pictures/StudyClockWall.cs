@@ -18,7 +18,7 @@ public sealed class StudyClockWall : Picture
         var v = Layout.View4.Clock;
         RoomParts.WallAndFloor(p, Width, Height, Palette.OchreLight, Palette.Ochre);
         Ornaments.PaletteOnHook(p, new SKRect(375, 250, 455, 330));
-        Ornaments.Easel(p, new SKRect(708, 360, 798, 760));
+        Ornaments.Easel(p, new SKRect(700, 540, 790, 800));
         RoomParts.Door(p, Layout.View4.WorkshopDoor, Palette.TealLight, Palette.Teal, Palette.TealDeep);
         ClockParts.GrandfatherClock(p, v, Layout.View4.ClockFace, Layout.View4.ClockBase, readable: _lit);
         if (_lit) Lighting.LampFromLeft(p, Height);

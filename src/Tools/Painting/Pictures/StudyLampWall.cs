@@ -17,7 +17,7 @@ public sealed class StudyLampWall : Picture
     {
         var v = Layout.View3.Bookshelf;
         RoomParts.WallAndFloor(p, Width, Height, Palette.OchreLight, Palette.Ochre);
-        StudyFurniture.Rug(p, new SKRect(60, 790, 460, 900));
+        StudyFurniture.Rug(p, new SKRect(100, 790, 500, 900));
         var shelves = BookshelfParts.Shelf(p, v, 275, 440, 580);
         TopShelf(p, shelves[0]);
         TallBookShelf(p, shelves[1]);
