@@ -24,7 +24,7 @@ public static class GamePreparation
     public const string FirstScene = "Main";
     public const string TestModeVariable = "SUNFLOWER_TEST_MODE";
 
-    public static PreparedGame Prepare(string settingsPath, ILog log)
+    public static PreparedGame Prepare(string settingsPath, FileSettingsStore preferences, ILog log)
     {
         // The developers' test mode: hotspots half-shown, test items handed out, the debug menu in the top bar.
         Game.DevTools.DebugManager.testFlg = Environment.GetEnvironmentVariable(TestModeVariable) == "1";
@@ -32,7 +32,6 @@ public static class GamePreparation
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         // Written on a thread of its own: a click that saves leaves the frame at once.
         var store = new FileSettingsStore(settingsPath, log, background: true);
-        var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
         var audio = new DesktopAudio(log);
         // Content read only later is looked at now, so that what is wrong is said at start, by file and line.
         audio.LeaveOut(ContentCheck.BadSounds(content, log));

@@ -35,11 +35,13 @@ public static class Program
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
             if (!instance.IsHeld) ((ILog)log).Warning($"No lock could be made beside {settingsPath}; a second game on it would not be stopped.");
             var logged = log;
+            // Read first: the window opens at the size and place the player left it.
+            var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
             // A thread of its own: the thread pool's first start would cost the main thread time.
-            preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, logged), TaskCreationOptions.LongRunning);
+            preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, preferences, logged), TaskCreationOptions.LongRunning);
             StartupTrace.Mark("preparation started");
-            var milestones = new FrameMilestones(log, Console.Out, FrameMilestones.ExitAfterFramesFromEnvironment());
-            window = new SunflowerWindow(preparing, milestones);
+            var milestones = new FrameMilestones(log, FrameMilestones.ReportAskedFor() ? Console.Out : null, FrameMilestones.ExitAfterFramesFromEnvironment());
+            window = new SunflowerWindow(preparing, milestones, preferences);
             StartupTrace.Mark("window constructed");
             window.Run();
             window.Dispose();

@@ -37,19 +37,27 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private OverlayPainter? _overlay;
     private ClickablePainter? _clickables;
     private string? _saveProblemShown;
+    private readonly Engine.Settings.ISettingsStore _preferences;
+    private readonly WindowPreferences? _remembered;
+    private FullScreenSwitch? _fullScreen;
+    private bool _focused = true;
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
-    public SunflowerWindow(Task<PreparedGame> preparing, FrameMilestones milestones)
+    /// <param name="preferences">Where the window's size, place and full screen are remembered between runs.</param>
+    public SunflowerWindow(Task<PreparedGame> preparing, FrameMilestones milestones, Engine.Settings.ISettingsStore preferences)
     {
         _preparing = preparing;
         _milestones = milestones;
+        _preferences = preferences;
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
         };
         (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = DefaultSize(UsualCanvas);
+        _remembered = RememberedWindow();
+        if (_remembered != null) (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (_remembered.Width, _remembered.Height);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = WindowTitle;
@@ -68,6 +76,13 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         return WindowSizing.Default(canvas, display.Width, display.Height);
     }
 
+    // The window the player left, fitted to the screen there is now.
+    private WindowPreferences? RememberedWindow()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return WindowPreferences.Load(_preferences)?.FitTo(display.Width, display.Height, WindowSizing.Minimum(UsualCanvas));
+    }
+
     protected override void Initialize()
     {
         // The device is up; the window is not shown until this returns. A scene that failed to load
@@ -76,9 +91,45 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _game = _preparing.GetAwaiter().GetResult();
         if (_game.Store.MovedAsidePath is { } kept) _game.Notices.Show(SaveNotices.KeptAside(kept), SaveNotices.KeptAsideSeconds);
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
-        if (CanvasSize != UsualCanvas) ResizeTo(DefaultSize(CanvasSize));
+        if (CanvasSize != UsualCanvas && _remembered == null) ResizeTo(DefaultSize(CanvasSize));
         base.Initialize();
         _events = new SdlEventWatch();
+        SetUpWindow();
+    }
+
+    // The game's icon, the smallest readable size, and the place and full screen the player left.
+    private void SetUpWindow()
+    {
+        Platform.WindowIcon.Apply(Window.Handle, _game!.Runtime.Content.Root, Runtime.Log);
+        var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
+        Platform.Sdl.SetWindowMinimumSize(Window.Handle, minWidth, minHeight);
+        if (_remembered is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
+        _fullScreen = new FullScreenSwitch(Window.Handle, Runtime.Log);
+        if (_remembered is { FullScreen: true }) _fullScreen.Enter();
+        Window.ClientSizeChanged += (_, _) => KeepReadable();
+    }
+
+    // A window manager keeps the window from getting smaller than the minimum; without one, the game does.
+    private void KeepReadable()
+    {
+        if (_fullScreen is not { IsOn: false }) return;
+        var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
+        var size = Window.ClientBounds;
+        if (size.Width >= minWidth && size.Height >= minHeight) return;
+        Platform.Sdl.SetWindowSize(Window.Handle, Math.Max(size.Width, minWidth), Math.Max(size.Height, minHeight));
+    }
+
+    protected override void EndRun()
+    {
+        RememberWindow();
+        base.EndRun();
+    }
+
+    private void RememberWindow()
+    {
+        if (_fullScreen == null) return;
+        var (x, y, width, height) = _fullScreen.Windowed;
+        new WindowPreferences(width, height, x, y, _fullScreen.IsOn).Save(_preferences);
     }
 
     private void ResizeTo((int Width, int Height) size)
@@ -105,8 +156,10 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         DeliverInput();
         var dt = Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds);
         _walk?.Advance(Runtime, dt);
-        // The network's answers and the player's close come between the game's frames, as the game expects.
-        _game!.Ads.Update(dt);
+        FollowFocus();
+        // The network's answers and the player's close come between the game's frames, as the game
+        // expects; while the player is in another window, an advert's countdown waits for them.
+        _game!.Ads.Update(_focused ? dt : 0);
         _game.Notices.Update(dt);
         ShowSaveProblem();
         Runtime.Tick(dt);
@@ -132,11 +185,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         foreach (var e in _events.Take()) _input.Deliver(e, box, windowToScreen);
     }
 
-    // Full screen on the desktop's own resolution: the window manager makes the window cover the screen.
-    private void ToggleFullScreen()
+    private void ToggleFullScreen() => _fullScreen?.Toggle();
+
+    // The music rests while the window is not the player's; the scripted walk of a benchmark runs on regardless.
+    private void FollowFocus()
     {
-        _graphics.ToggleFullScreen();
-        Runtime.Log.Info(_graphics.IsFullScreen ? "Full screen on" : "Full screen off");
+        var focused = IsActive || _walk != null;
+        if (focused == _focused) return;
+        _focused = focused;
+        _game!.Audio.Paused = !focused;
+        Runtime.Log.Info(focused ? "Window focused again: music and advert countdown go on" : "Window not focused: music and advert countdown wait");
     }
 
     private Letterbox CurrentLetterbox()

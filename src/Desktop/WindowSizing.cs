@@ -2,13 +2,16 @@ using System.Numerics;
 
 namespace Desktop;
 
-/// <summary>The window's first size: the canvas's shape, as tall as fits the screen with room to spare, at most 960 high.</summary>
+/// <summary>The window's first size (until the player has left one): the canvas's shape, as tall as fits the screen with room to spare, at most 960 high.</summary>
 public static class WindowSizing
 {
     public const int PreferredHeight = 960;
 
     // Room for the desktop's panels and the window's title bar.
     public const int ScreenMargin = 64;
+
+    /// <summary>The smallest window: the canvas at half size, where its smallest labels are still about ten pixels high.</summary>
+    public static (int Width, int Height) Minimum(Vector2 canvasSize) => ((int)MathF.Ceiling(canvasSize.X / 2), (int)MathF.Ceiling(canvasSize.Y / 2));
 
     public static (int Width, int Height) Default(Vector2 canvasSize, int screenWidth, int screenHeight)
     {

@@ -21,6 +21,17 @@ public class FrameMilestonesTests
         Assert.Equal("FIRST_FRAME_MS=312" + Environment.NewLine, output.ToString());
     }
 
+    [Fact]
+    public void WithoutAnOutputOnlyTheLogHearsOfTheFirstFrame()
+    {
+        var log = new RecordingLog();
+        var milestones = new FrameMilestones(log, output: null, exitAfterFrames: null, () => 312.4);
+
+        milestones.FrameDrawn(sceneShown: true);
+
+        Assert.Equal(new[] { "First frame drawn" }, log.Messages(LogLevel.Info));
+    }
+
     [Theory]
     [InlineData(1, 0, 1)]  // leaves right after the first shown frame
     [InlineData(3, 0, 3)]

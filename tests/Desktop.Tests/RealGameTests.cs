@@ -146,6 +146,51 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
         return shot.Average((int)at.X - 2, (int)at.Y - 2, (int)at.X + 3, (int)at.Y + 3);
     }
 
+    [SkippableFact]
+    public void TheWindowIsRememberedByTheNextRunThroughTheMenusQuit()
+    {
+        RequireX();
+        using var first = StartRealGame("off");
+        var window = WindowPlacement.WindowId(X.Display, Title);
+        Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
+        Tools.Run(X.Display, "xdotool", "windowmove", window, "100", "50");
+        WaitForSize(window, 500, 800);
+        QuitThroughTheMenu(first, window);
+
+        var again = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = Path.Combine(first.Folder, "settings.json") };
+        using (var second = StartRealGame("off", again))
+        {
+            var reopened = WindowPlacement.WindowId(X.Display, Title);
+            Assert.Equal(new WindowPlacement(100, 50, 500, 800), WindowPlacement.Of(X.Display, reopened));
+            Tools.Run(X.Display, "xdotool", "windowfocus", "--sync", reopened);
+            Tools.Run(X.Display, "xdotool", "key", "F11");
+            WaitForSize(reopened, XServer.ScreenWidth, XServer.ScreenHeight);
+            QuitThroughTheMenu(second, reopened, continueGame: true);
+        }
+
+        using var third = StartRealGame("off", again);
+        var last = WindowPlacement.WindowId(X.Display, Title);
+        WaitForSize(last, XServer.ScreenWidth, XServer.ScreenHeight);
+        Tools.Run(X.Display, "xdotool", "windowfocus", "--sync", last);
+        Tools.Run(X.Display, "xdotool", "key", "F11");
+        WaitForSize(last, 500, 800); // the window it was before full screen
+    }
+
+    // Keys only: into the game (a new one, or the saved one), then the menu's last entry, Quit.
+    private static void QuitThroughTheMenu(GameProcess game, string window, bool continueGame = false)
+    {
+        var display = game.Display;
+        Tools.Run(display, "xdotool", "windowfocus", "--sync", window);
+        Tools.Run(display, "xdotool", "key", continueGame ? "shift+Tab" : "Tab", "Return");
+        Thread.Sleep(PastTheReloadMilliseconds);
+        if (!continueGame) Tools.Run(display, "xdotool", "key", "Return"); // how to play: Start
+        Thread.Sleep(FogMilliseconds);
+        Tools.Run(display, "xdotool", "key", "Tab", "Tab", "Return");       // the hint button, the menu button
+        Thread.Sleep(300);
+        Tools.Run(display, "xdotool", "key", "shift+Tab", "Return");        // the last entry: Quit
+        Assert.True(game.WaitForExit(20) == 0, game.Describe());
+    }
+
     private GameProcess StartRealGame(string ads, Dictionary<string, string>? environment = null)
     {
         environment ??= new Dictionary<string, string>();

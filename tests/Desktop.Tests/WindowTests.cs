@@ -53,21 +53,51 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         AssertSceneShown($"resized-{width}x{height}", window);
     }
 
-    [SkippableFact]
-    public void F11SwitchesFullScreenOnAndOff()
+    [SkippableTheory]
+    [InlineData("F11")]
+    [InlineData("alt+Return")]
+    public void FullScreenCoversTheWholeScreenAndGoesBackToTheWindow(string key)
     {
         RequireX();
         var (game, window) = StartOnFixture();
         using var _ = game;
         Tools.Run(X.Display, "xdotool", "windowfocus", "--sync", window);
 
-        // Xvfb has no window manager to make the window cover the screen: the log says what the game asked for.
-        Tools.Run(X.Display, "xdotool", "key", "F11");
+        // Xvfb has no window manager: the window itself must come to cover the screen.
+        Tools.Run(X.Display, "xdotool", "key", key);
         Assert.True(game.WaitForLog("Full screen on"), string.Join('\n', game.LogLines()));
-        Tools.Run(X.Display, "xdotool", "key", "F11");
+        WaitForSize(window, XServer.ScreenWidth, XServer.ScreenHeight);
+        Assert.Equal(new WindowPlacement(0, 0, XServer.ScreenWidth, XServer.ScreenHeight), WindowPlacement.Of(X.Display, window));
+        AssertSceneShown("full-screen-on", window);
+
+        Tools.Run(X.Display, "xdotool", "key", key);
         Assert.True(game.WaitForLog("Full screen off"), string.Join('\n', game.LogLines()));
-        Thread.Sleep(400);
-        AssertSceneShown("full-screen-left", WindowPlacement.WindowId(X.Display, Title));
+        WaitForSize(window, 600, 960);
+        Assert.Equal(new WindowPlacement(340, 32, 600, 960), WindowPlacement.Of(X.Display, window));
+        AssertSceneShown("full-screen-left", window);
+    }
+
+    [SkippableFact]
+    public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+
+        Tools.Run(X.Display, "xdotool", "windowsize", window, "200", "300");
+
+        WaitForSize(window, 400, 640);
+    }
+
+    [SkippableFact]
+    public void APlayersStartPrintsNothingOnStandardOutput()
+    {
+        RequireX();
+        using var game = GameProcess.Start(X.Display, Content.Root, new Dictionary<string, string> { ["SUNFLOWER_FIRST_FRAME"] = "" });
+
+        Assert.True(game.WaitForLog("First frame drawn", 60), game.Describe());
+        Thread.Sleep(300);
+        Assert.DoesNotContain(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
     }
 
     [SkippableTheory]

@@ -20,6 +20,25 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>True once the audio device turned out to be missing.</summary>
     public bool IsSilent { get; private set; }
 
+    /// <summary>While set, the music (every looping voice) waits where it is; one-shots still play.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            Guarded(() =>
+            {
+                foreach (var voice in _voices.Values.Where(v => !v.IsDisposed))
+                    if (value && voice.State == SoundState.Playing) voice.Pause();
+                    else if (!value && voice.State == SoundState.Paused) voice.Resume();
+            });
+        }
+    }
+
+    private bool _paused;
+
     public void Play(AudioSource source, AudioClip clip, bool loop, float volume) => Guarded(() =>
     {
         Stop(source);
@@ -28,6 +47,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         voice.IsLooped = loop;
         voice.Volume = Math.Clamp(volume, 0f, 1f);
         voice.Play();
+        if (_paused) voice.Pause();
         _voices[source] = voice;
     });
 
@@ -42,7 +62,8 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     }
 
     public bool IsPlaying(AudioSource source) =>
-        _voices.TryGetValue(source, out var voice) && !voice.IsDisposed && voice.State == SoundState.Playing;
+        _voices.TryGetValue(source, out var voice) && !voice.IsDisposed
+        && (voice.State == SoundState.Playing || (_paused && voice.State == SoundState.Paused));
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) => Guarded(() =>
     {

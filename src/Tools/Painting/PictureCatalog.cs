@@ -114,6 +114,9 @@ public static class PictureCatalog
         new SwitchLever(up: false),
     }.Concat(PaintingTiles()).Concat(LockFaces()).Concat(HintPictures.All).Concat(WallThings.Pictures).ToList();
 
+    /// <summary>Pictures for the system rather than the scene (the window's and the launcher's icon), painted into content/Icon.</summary>
+    public static IReadOnlyList<Picture> Icons { get; } = new Picture[] { new GameIcon() };
+
     /// <summary>The faces the locks lay over their dials and keys: colours, fruits and their shadows, marks and pressed keys.</summary>
     private static IEnumerable<Picture> LockFaces() =>
         Enumerable.Range(0, ColourDial.Faces.Length).Select(i => (Picture)new ColourDial(i))

@@ -21,6 +21,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Holds the settings file and the log.</summary>
     public string Folder { get; }
 
+    /// <summary>The X display the game was started on.</summary>
+    public string? Display => _process.StartInfo.Environment.TryGetValue("DISPLAY", out var d) ? d : null;
+
     public string LogPath => Path.Combine(Folder, "log.txt");
 
     /// <summary>The game's XDG cache folder (its start-up profile, the graphics driver's shader cache): the player's is never touched.</summary>
@@ -33,6 +36,8 @@ public sealed class GameProcess : IDisposable
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SunflowerHouse.dll"));
         info.Environment["SUNFLOWER_SAVE"] = Path.Combine(folder, "settings.json");
         info.Environment["SUNFLOWER_NO_DIALOG"] = "1";
+        // The tests wait for the first frame's line.
+        info.Environment["SUNFLOWER_FIRST_FRAME"] = "1";
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
         // One language whatever the machine's, the one the tests' own drawing of the scene uses.
         info.Environment["LANGUAGE"] = "en";

@@ -1,0 +1,50 @@
+using Engine.Settings;
+
+namespace Desktop;
+
+/// <summary>
+/// The window as the player left it: its size and place as a window (kept while full screen, to go
+/// back to) and whether it was full screen. Kept in the preferences, never in the saved game.
+/// </summary>
+public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bool FullScreen)
+{
+    public const string WidthKey = "windowWidth";
+    public const string HeightKey = "windowHeight";
+    public const string XKey = "windowX";
+    public const string YKey = "windowY";
+    public const string FullScreenKey = "fullScreen";
+
+    /// <summary>What <paramref name="store"/> remembers; nothing when no window was remembered yet (or a damaged size).</summary>
+    public static WindowPreferences? Load(ISettingsStore store)
+    {
+        if (!store.HasKey(WidthKey) || !store.HasKey(HeightKey)) return null;
+        var (width, height) = (store.GetInt(WidthKey), store.GetInt(HeightKey));
+        if (width <= 0 || height <= 0) return null;
+        int? x = store.HasKey(XKey) ? store.GetInt(XKey) : null;
+        int? y = store.HasKey(YKey) ? store.GetInt(YKey) : null;
+        return new WindowPreferences(width, height, x, y, store.HasKey(FullScreenKey) && store.GetInt(FullScreenKey) == 1);
+    }
+
+    public void Save(ISettingsStore store)
+    {
+        store.SetInt(WidthKey, Width);
+        store.SetInt(HeightKey, Height);
+        if (X is { } x) store.SetInt(XKey, x);
+        if (Y is { } y) store.SetInt(YKey, y);
+        store.SetInt(FullScreenKey, FullScreen ? 1 : 0);
+        store.Flush();
+    }
+
+    /// <summary>
+    /// The remembered window made to fit the screen it opens on: never below the smallest readable
+    /// size, never larger than the screen, and placed back on it when it was left off it (a screen
+    /// since unplugged); a place off the screen is forgotten and the window centred.
+    /// </summary>
+    public WindowPreferences FitTo(int screenWidth, int screenHeight, (int Width, int Height) minimum)
+    {
+        var width = Math.Clamp(Width, Math.Min(minimum.Width, screenWidth), screenWidth);
+        var height = Math.Clamp(Height, Math.Min(minimum.Height, screenHeight), screenHeight);
+        var onScreen = X is { } x && Y is { } y && x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight;
+        return this with { Width = width, Height = height, X = onScreen ? X : null, Y = onScreen ? Y : null };
+    }
+}

@@ -1,0 +1,55 @@
+using Desktop.Platform;
+using Engine.Settings;
+
+namespace Desktop.Tests;
+
+/// <summary>The window as the player left it, kept in the preferences and fitted to the screen it opens on.</summary>
+public class WindowPreferencesTests
+{
+    private static readonly (int, int) Minimum = (400, 640);
+
+    [Fact]
+    public void WhatIsSavedIsWhatIsLoaded()
+    {
+        var store = new MemorySettingsStore();
+        var left = new WindowPreferences(500, 800, 100, 50, FullScreen: true);
+
+        left.Save(store);
+
+        Assert.Equal(left, WindowPreferences.Load(store.AfterRestart()));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]    // never saved
+    [InlineData(0, 800)]     // a damaged size
+    [InlineData(-5, 800)]
+    public void NoUsableSizeMeansNoRememberedWindow(int? width, int height)
+    {
+        var store = new MemorySettingsStore();
+        if (width is { } w) store.SetInt(WindowPreferences.WidthKey, w);
+        store.SetInt(WindowPreferences.HeightKey, height);
+
+        Assert.Null(WindowPreferences.Load(store));
+    }
+
+    [Theory]
+    [InlineData(500, 800, 100, 50, 500, 800, 100, 50)]      // fits: kept as it was
+    [InlineData(200, 300, 100, 50, 400, 640, 100, 50)]      // too small to read: the smallest readable size
+    [InlineData(3000, 2000, 0, 0, 1280, 1024, 0, 0)]        // larger than this screen: the screen
+    [InlineData(500, 800, 2500, 50, 500, 800, null, null)]  // left on a screen since unplugged: centred
+    [InlineData(500, 800, -40, 50, 500, 800, null, null)]
+    public void TheRememberedWindowIsFittedToTheScreen(int width, int height, int x, int y, int fitWidth, int fitHeight, int? fitX, int? fitY)
+    {
+        var fitted = new WindowPreferences(width, height, x, y, false).FitTo(1280, 1024, Minimum);
+
+        Assert.Equal(new WindowPreferences(fitWidth, fitHeight, fitX, fitY, false), fitted);
+    }
+
+    [Theory]
+    [InlineData("/home/a/.local/share/SunflowerHouse/settings.json", "/home/a/.local/share/SunflowerHouse/preferences.json")]
+    [InlineData("/tmp/run/save1.json", "/tmp/run/save1.preferences.json")]
+    public void ThePreferencesLieBesideTheSettingsInAFileOfTheirOwn(string settings, string preferences)
+    {
+        Assert.Equal(Path.GetFullPath(preferences), PreferencesFile.PathBeside(settings));
+    }
+}
