@@ -12,6 +12,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "soak") return Soak.SoakCommand.Run(args[1..], ContentLibrary.Locate(), Console.Out);
+        if (args.Length > 0 && args[0] == Soak.KillSoak.ChildVerb) return Soak.KillSoak.Child(args[1..], Console.Out);
         var wanted = args.Length == 0 ? new[] { "store", "scene", "click", "click-share", "first-frame", "frames" } : args;
         var content = ContentLibrary.Locate();
         foreach (var name in wanted)

@@ -102,6 +102,20 @@ public class ButtonTests
     }
 
     [Fact]
+    public void An_empty_entry_or_a_null_list_is_reported_naming_the_button_and_the_rest_still_runs()
+    {
+        Button.onClick.Add(null!);
+        Bind(nameof(Receiver.Open));
+        _host.Click("/Canvas/Button");
+        Assert.Equal(new[] { "Open()" }, Rec.Log);
+        Assert.Contains(_host.Log.Errors, m => m == "Button /Canvas/Button: an empty entry in its onClick list.");
+
+        Button.onClick = null!;
+        _host.Click("/Canvas/Button");
+        Assert.Contains(_host.Log.Errors, m => m == "Button /Canvas/Button: its onClick list is null.");
+    }
+
+    [Fact]
     public void A_binding_whose_target_was_destroyed_is_skipped()
     {
         Bind(nameof(Receiver.Open));

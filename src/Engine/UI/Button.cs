@@ -14,11 +14,21 @@ public sealed class Button : Component, IClickHandler
     public void OnClick()
     {
         if (!interactable) return;
+        if (onClick == null)
+        {
+            Runtime.Log.Error($"Button {ScenePath.Of(SceneObject)}: its onClick list is null.");
+            return;
+        }
         foreach (var binding in onClick.ToArray()) Call(binding);
     }
 
-    private void Call(ButtonBinding binding)
+    private void Call(ButtonBinding? binding)
     {
+        if (binding == null)
+        {
+            Runtime.Log.Error($"Button {ScenePath.Of(SceneObject)}: an empty entry in its onClick list.");
+            return;
+        }
         if (binding.target == null || binding.target.IsDestroyed) return;
         var method = FindMethod(binding.target.GetType(), binding.method, binding.argument != null);
         if (method == null)

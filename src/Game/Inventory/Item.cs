@@ -87,7 +87,7 @@ public sealed class Item : SingletonBehaviour<Item>
             ShowInSlot(k, itemList[k]);
         }
         itemList[ITEM_MAX_SIZE - 1] = ItemType.None;
-        itemImgs[ITEM_MAX_SIZE - 1].overrideSprite = empty;
+        Slot(ITEM_MAX_SIZE - 1).overrideSprite = empty;
         if (sound) Bgm.Instance!.EchoSoundEffect(SoundEffectType.ItemUse);
         selectItem = ItemType.None;
         itemCount--;
@@ -137,6 +137,7 @@ public sealed class Item : SingletonBehaviour<Item>
     public void ItemSelect(int itemNum)
     {
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
+        Slot(itemNum);
         if (selectItem == ItemType.None || itemList[itemNum] != selectItem)
         {
             ItemSelectChange(itemNum);
@@ -168,12 +169,18 @@ public sealed class Item : SingletonBehaviour<Item>
 
     private int SlotOf(ItemType itemType) => Array.IndexOf(itemList, itemType);
 
-    private void ShowInSlot(int slot, ItemType itemType) => itemImgs[slot].overrideSprite = ConvertToSprite(itemType.ToString());
+    private void ShowInSlot(int slot, ItemType itemType) => Slot(slot).overrideSprite = ConvertToSprite(itemType.ToString());
 
     /// <summary>A slot's first child is its selection frame.</summary>
-    private SceneObject SelectionFrame(int slot) => itemImgs[slot].SceneObject.ChildCount > 0
-        ? itemImgs[slot].SceneObject.GetChild(0)
-        : throw new InvalidOperationException($"Item slot {ScenePath.Of(itemImgs[slot].SceneObject)} has no selection frame (its first child).");
+    private SceneObject SelectionFrame(int slot) => Slot(slot).SceneObject.ChildCount > 0
+        ? Slot(slot).SceneObject.GetChild(0)
+        : throw new InvalidOperationException($"Item slot {ScenePath.Of(Slot(slot).SceneObject)} has no selection frame (its first child).");
+
+    // The bar is authored with ITEM_MAX_SIZE slots, each with an image; one missing is a content fault.
+    private Image Slot(int slot) => slot >= 0 && slot < itemImgs.Count
+        ? itemImgs[slot]
+        : throw new InvalidOperationException(
+            $"The item bar {ScenePath.Of(PreloadSceneObject.Instance!.itemBoxParent)} has {itemImgs.Count} slots with an image, not {ITEM_MAX_SIZE}: slot {slot} is missing.");
 
     private static ItemType ParseItem(string name) =>
         Enum.TryParse<ItemType>(name, ignoreCase: false, out var item) && Enum.IsDefined(item) && name == item.ToString() ? item : ItemType.None;

@@ -95,7 +95,10 @@ public class Reversible : Base
         if (reversibleList.TryGetValue(r, out var built) && built.TryGetValue(c, out var flipped)) return flipped;
         var key = Const.REVERSIBLE_ROW + r;
         if (Runtime.Store.HasKey(key) && GetStoredMap(key, Const.TYPE_BOOL).TryGetValue(c, out var saved)) return saved;
-        return SceneObject.Find(Const.TPBL)?.GetChild(row).GetChild(column).GetComponent<ReversibleChild>()?.isReverse ?? false;
+        if (SceneObject.Find(Const.TPBL) is not { } rows) return false;
+        if (row >= rows.ChildCount || column >= rows.GetChild(row).ChildCount)
+            throw new InvalidOperationException($"The flip grid {ScenePath.Of(SceneObject)} has no tile at row {row}, column {column}.");
+        return rows.GetChild(row).GetChild(column).GetComponent<ReversibleChild>()?.isReverse ?? false;
     }
 
     /// <summary>Whether the grid has built its rows (its close-up has shown once).</summary>
