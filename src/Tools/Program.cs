@@ -18,5 +18,6 @@ public static class Program
         .Add(new WriteEnumsCommand())
         .Add(new AuditImagesCommand())
         .Add(new BuildContentCommand())
-        .Add(new Scenes.SceneCommand());
+        .Add(new Scenes.SceneCommand())
+        .Add(new RecoverPanelImagesCommand());
 }

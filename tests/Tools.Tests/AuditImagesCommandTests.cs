@@ -23,13 +23,15 @@ public class AuditImagesCommandTests : IDisposable
         var (code, output) = Run();
 
         Assert.Equal(0, code);
-        Assert.Contains("<color=#00fa9a>同名の画像は、存在しませんでした。</color>\n", output);
+        // Colour markup turns into plain text when the output is not a terminal.
+        Assert.Contains("\n同名の画像は、存在しませんでした。\n", output);
+        Assert.DoesNotContain("<color", output);
         Assert.EndsWith("the pictures are in order\n", output);
     }
 
     [Theory]
-    [InlineData("room1/1,room1/spare", "warning: アタッチされていない画像が、1件見つかりました。\nspare\n")]
-    [InlineData("room1/1,room1/spare-1", "warning: 画像名に問題が1件見つかりました。\nspare-1\n")]
+    [InlineData("room1/1,room1/spare", "warning: アタッチされていない画像が、1件見つかりました。\nroom1/spare\n")]
+    [InlineData("room1/1,room1/spare-1,hints/予備", "warning: 画像名に問題が1件見つかりました。\nhints/予備\n")]
     [InlineData("room1/1,room1/spare,items/spare", "error: Duplicate key:spare\n")]
     public void EachKindOfFindingIsPrintedAndFailsTheCommand(string pictures, string printed)
     {

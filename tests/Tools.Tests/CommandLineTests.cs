@@ -56,5 +56,11 @@ public class CommandLineTests : IDisposable
         Assert.Equal(before, Files());
     }
 
+    [Theory]
+    [InlineData(false, "all clear")]
+    [InlineData(true, "\u001b[38;2;0;250;154mall clear\u001b[0m")]
+    public void TheLogsColourMarkupIsTerminalColourOrPlainText(bool colour, string shown) =>
+        Assert.Equal("== " + shown + " ==", Authoring.TextWriterLog.Render("== <color=#00fa9a>all clear</color> ==", colour));
+
     private string[] Files() => Directory.GetFiles(Path.GetDirectoryName(_content.Root)!, "*", SearchOption.AllDirectories).Order().ToArray();
 }

@@ -12,13 +12,14 @@ namespace Tools.Tests;
 public class RealContentTests(ITestOutputHelper testOutput)
 {
     [Fact]
-    public void TheAuditsReadTheRoomAndFindNoRepeatedNames()
+    public void TheAuditsPassOnTheRoom()
     {
-        var (_, output) = FixtureContent.Capture(o => AuditImagesCommand.Run(FixtureContent.RealContent, o));
+        var (code, output) = FixtureContent.Capture(o => AuditImagesCommand.Run(FixtureContent.RealContent, o));
         testOutput.WriteLine(output);
 
-        Assert.Contains("<color=#00fa9a>同名の画像は、存在しませんでした。</color>", output);
-        Assert.DoesNotContain("error: ", output);
+        Assert.Equal(0, code);
+        Assert.Contains("同名の画像は、存在しませんでした。", output);
+        Assert.EndsWith("the pictures are in order\n", output.Replace("\r\n", "\n"));
     }
 
     [Fact]

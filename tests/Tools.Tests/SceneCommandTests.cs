@@ -16,7 +16,7 @@ public sealed class SceneCommandTests : IDisposable
 
     public SceneCommandTests()
     {
-        _content.Pictures("ui/lock_closed", "ui/lock_open", "icons/pass-top", "icons/pass-bottom", "room1/4-clock")
+        _content.Pictures("ui/lock_closed", "ui/lock_open", "icons/pass-top", "icons/pass-bottom", "room1/4-clock", "room1/1")
             .Scene("""{ "name": "Canvas", "children": [ { "name": "MainPanel", "rect": { "width": 800, "height": 930 } } ] }""");
         var prefabs = Path.Combine(_content.Root, "Prefabs");
         Directory.CreateDirectory(prefabs);
@@ -179,5 +179,19 @@ public sealed class SceneCommandTests : IDisposable
         Assert.True(pair.isReceive);
         Assert.Equal("Panel", pair.dpObject!.Name);
         Assert.Equal(Engine.Scene.ScenePath.Of(copy), Engine.Scene.ScenePath.Of(Find(Main + "/Panel1/PanelList/Panel").GetComponent<DuplicateObject>()!.dpObject!));
+    }
+
+    [Fact]
+    public void GeneratedPanelsGetThePicturesTheirNamesPointTo()
+    {
+        Run("views", "2", "--under", Main);
+        var output = new StringWriter { NewLine = "\n" };
+
+        var code = Program.Create(output, new StringWriter()).Run(["recover-panel-images", "--content", _content.Root]);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"{Main}/Panel1: (no picture) -> 1\n", output.ToString());
+        Assert.DoesNotContain("Panel2", output.ToString());
+        Assert.Equal("1", Find(Main + "/Panel1").GetComponent<Image>()!.sprite!.Name);
     }
 }

@@ -25,7 +25,7 @@ public sealed class AuditImagesCommand : IAuthoringCommand
     {
         var content = new ContentLibrary(contentRoot);
         var types = TypeRegistry.FromAssemblies(typeof(Game.MainScene.Main).Assembly);
-        var log = new RecordingLog(new TextWriterLog(output));
+        var log = new RecordingLog(TextWriterLog.For(output));
         try
         {
             var scene = new SceneFileReader(types, content).ReadFile(content.ScenePath("Main"));

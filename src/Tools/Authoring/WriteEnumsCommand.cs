@@ -68,7 +68,7 @@ public sealed class WriteEnumsCommand : IAuthoringCommand
             return AuthoringCli.Error;
         }
 
-        var log = new TextWriterLog(output);
+        var log = TextWriterLog.For(output);
         EnumCreator.Create(nameof(ItemType), Numbering<ItemType>(items, output), targets[0], ItemSummary, NameSpace, log);
         EnumCreator.Create(nameof(HintKeyList), Numbering<HintKeyList>(hintKeys, output), targets[1], HintSummary, NameSpace, log);
         return 0;

@@ -22,7 +22,13 @@ public static class Fonts
     /// <summary>A warm old-style serif for English lettering and dial numbers.</summary>
     public static SKTypeface Latin { get; } = Load(LatinFiles);
 
-    private static string ContentFonts() => Path.Combine(Directory.GetCurrentDirectory(), "content", "Fonts");
+    // The project's own copy, found as the game finds its content (not from the current folder, so a
+    // paint run from anywhere, a test's included, letters with the same face).
+    private static string ContentFonts()
+    {
+        try { return Path.Combine(Engine.Content.ContentLibrary.Locate(), "Fonts"); }
+        catch (DirectoryNotFoundException) { return Path.Combine(Directory.GetCurrentDirectory(), "content", "Fonts"); }
+    }
 
     private static SKTypeface Load(IEnumerable<string> files)
     {

@@ -8,12 +8,12 @@ public class ImageNameCheckTests
     [InlineData("title_text_ja", true)]
     [InlineData("KEY2", true)]
     [InlineData("1", true)]
-    [InlineData("4-clock", false)]
+    [InlineData("4-clock", true)] // the room's own names carry hyphens
     [InlineData("kéy", false)]
     [InlineData("鍵", false)]
     [InlineData("two words", false)]
     [InlineData("door\n", false)]
     [InlineData("", false)]
-    public void OnlyAsciiLettersDigitsAndUnderscoresPass(string name, bool passes) =>
+    public void OnlyAsciiLettersDigitsUnderscoresAndHyphensPass(string name, bool passes) =>
         Assert.Equal(passes, ImageAudit.ImageNameCheck(name));
 }

@@ -20,17 +20,18 @@ public class UnusedImageAuditTests : IDisposable
     [Fact]
     public void PicturesNoObjectShowsAreListedAfterTheirCount()
     {
-        _content.Pictures("room1/1", "room1/1-cabinet", "room1/shelf", "ui/blank").Config(LockChanges);
+        _content.Pictures("room1/1", "room1/1_cabinet", "room1/shelf", "ui/blank", "room1/鍵").Config(LockChanges);
 
         var lines = Run("""{ "name": "Panel1", "image": { "sprite": "1" }, "children": [ { "name": "Blank", "image": { "sprite": "blank" } } ] }""");
 
         Assert.Equal(new[]
         {
-            (LogLevel.Warning, "アタッチされていない画像が、2件見つかりました。"),
-            (LogLevel.Info, "1-cabinet"),
-            (LogLevel.Info, "shelf"),
+            (LogLevel.Warning, "アタッチされていない画像が、3件見つかりました。"),
+            (LogLevel.Info, "room1/1_cabinet"),
+            (LogLevel.Info, "room1/shelf"),
+            (LogLevel.Info, "room1/鍵"),
             (LogLevel.Warning, "画像名に問題が1件見つかりました。"),
-            (LogLevel.Info, "1-cabinet"),
+            (LogLevel.Info, "room1/鍵"),
         }, lines);
     }
 
@@ -54,7 +55,24 @@ public class UnusedImageAuditTests : IDisposable
               "components": [ { "type": "OpenPass", "ImagePanelList": [ { "panel": "/Clock", "img": "clock_open" }, null ] } ] }
             """);
 
-        Assert.Equal(reported, lines.Contains((LogLevel.Info, "clock_open")));
+        Assert.Equal(reported, lines.Contains((LogLevel.Info, "room1/clock_open")));
+    }
+
+    [Theory]
+    [InlineData("""{ "data": { "OpenPassBase": { "inRecords": ["inputImgList.img"] }, "Hint": { "inRecords": ["HintMsg.imgs"] } } }""", false)]
+    [InlineData("""{ "data": { "OpenPassBase": { "imageChange": ["ImagePanelList"] } } }""", true)]
+    public void PicturesKeptInTheRecordsOfAListCountWhenTheReferenceFileReachesThem(string config, bool reported)
+    {
+        _content.Pictures("room1/clock", "ui/arrow_left", "hints/hint0_1", "hints/hint0_2").Config(config);
+
+        var lines = Run("""
+            { "name": "Clock", "image": { "sprite": "clock" },
+              "components": [ { "type": "OpenPass", "inputImgList": [ { "key": "L", "img": "arrow_left" } ] } ] },
+            { "name": "Hints", "components": [ { "type": "Hint", "HintMsg": [ { "flg": "none", "msg": "HintMsg0", "imgs": ["hint0_1", "hint0_2"] } ] } ] }
+            """);
+
+        foreach (var name in new[] { "ui/arrow_left", "hints/hint0_1", "hints/hint0_2" })
+            Assert.Equal(reported, lines.Contains((LogLevel.Info, name)));
     }
 
     [Fact]
@@ -96,7 +114,7 @@ public class UnusedImageAuditTests : IDisposable
         {
             (LogLevel.Error, "Duplicate key:door"),
             (LogLevel.Warning, "アタッチされていない画像が、1件見つかりました。"),
-            (LogLevel.Info, "door"),
+            (LogLevel.Info, "room1/door"),
         }, lines);
     }
 
@@ -107,19 +125,20 @@ public class UnusedImageAuditTests : IDisposable
 
         var lines = Run("""{ "name": "Panel1", "image": { "sprite": "1" } }""");
 
-        Assert.Equal(new[] { (LogLevel.Warning, "アタッチされていない画像が、1件見つかりました。"), (LogLevel.Info, "1") }, lines);
+        Assert.Equal(new[] { (LogLevel.Warning, "アタッチされていない画像が、1件見つかりました。"), (LogLevel.Info, "room1/1") }, lines);
     }
 
     [Fact]
     public void NamesOutsideTheRuleAreListedAfterTheirCount()
     {
-        _content.Pictures("room1/4-clock", "room1/kéy", "room1/title_text_ja").Config(LockChanges);
+        _content.Pictures("room1/4-clock", "room1/kéy", "room1/title_text_ja", "room1/two words").Config(LockChanges);
 
         var lines = Run("""
-            { "name": "A", "image": { "sprite": "4-clock" } }, { "name": "B", "image": { "sprite": "kéy" } }, { "name": "C", "image": { "sprite": "title_text_ja" } }
+            { "name": "A", "image": { "sprite": "4-clock" } }, { "name": "B", "image": { "sprite": "kéy" } }, { "name": "C", "image": { "sprite": "title_text_ja" } },
+            { "name": "D", "image": { "sprite": "two words" } }
             """);
 
-        Assert.Equal(new[] { (LogLevel.Warning, "画像名に問題が2件見つかりました。"), (LogLevel.Info, "4-clock"), (LogLevel.Info, "kéy") }, lines);
+        Assert.Equal(new[] { (LogLevel.Warning, "画像名に問題が2件見つかりました。"), (LogLevel.Info, "room1/kéy"), (LogLevel.Info, "room1/two words") }, lines);
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed class ImageAudit
     /// <summary>The component a panel carries; scenes without such a type have no panels to repair.</summary>
     public const string PanelComponentName = "PanelAddChild";
 
-    private static readonly Regex NameRule = new("^[0-9a-zA-Z_]+\\z", RegexOptions.CultureInvariant);
+    // The room's pictures are named "4-clock", "5-bust-broken": view number, thing, state, with hyphens.
+    private static readonly Regex NameRule = new("^[0-9a-zA-Z_-]+\\z", RegexOptions.CultureInvariant);
 
     private readonly Scene _scene;
     private readonly ContentLibrary _content;
@@ -61,16 +62,19 @@ public sealed class ImageAudit
         }
 
         foreach (var obj in _scene.AllObjects()) UnsetAttachUserImages(obj, candidates);
+        foreach (var name in PicturesNamedInCode.All) candidates.Remove(name);
 
+        // Each name is listed with its folder under Images/, so the author knows which file it is.
+        var folders = MainImages().GroupBy(s => s.Name).ToDictionary(g => g.Key, g => FolderOf(g.First()));
         if (candidates.Count > 0)
         {
             _log.Warning("アタッチされていない画像が、" + candidates.Count + "件見つかりました。");
-            foreach (var name in candidates) _log.Info(name);
+            foreach (var name in candidates) _log.Info(folders[name] + name);
         }
         if (badNames.Count > 0)
         {
             _log.Warning("画像名に問題が" + badNames.Count + "件見つかりました。");
-            foreach (var name in badNames) _log.Info(name);
+            foreach (var name in badNames) _log.Info(folders[name] + name);
         }
     }
 
@@ -88,6 +92,9 @@ public sealed class ImageAudit
                 foreach (var field in entry.SpriteArray)
                     foreach (var sprite in component.getReflectionParam<IEnumerable<Sprite?>>(field, null) ?? Enumerable.Empty<Sprite?>())
                         if (sprite != null) attachImgList.Remove(sprite.Name);
+                foreach (var path in entry.InRecords)
+                    foreach (var sprite in SpritesInRecords(component, path, go))
+                        attachImgList.Remove(sprite.Name);
                 foreach (var field in entry.Sprite)
                 {
                     // The file promises these fields always hold a sprite; one that does not is a fault of the file.
@@ -103,8 +110,34 @@ public sealed class ImageAudit
         return attachImgList;
     }
 
-    /// <summary>Whether the name is one or more ASCII letters, digits or underscores and nothing else.</summary>
+    /// <summary>Whether the name is one or more ASCII letters, digits, underscores or hyphens and nothing else.</summary>
     public static bool ImageNameCheck(string imageName) => NameRule.IsMatch(imageName);
+
+    // "room1/" for Images/room1/4-clock.png; "" for a picture at the top of Images/.
+    private string FolderOf(Sprite sprite)
+    {
+        var relative = Path.GetRelativePath(Path.Combine(_content.Root, "Images"), sprite.Path).Replace('\\', '/');
+        var slash = relative.LastIndexOf('/');
+        return slash < 0 ? "" : relative[..(slash + 1)];
+    }
+
+    /// <summary>The sprites held at "list.field": in the field of each record of the list (or of the one record).</summary>
+    private static IEnumerable<Sprite> SpritesInRecords(Component component, string path, SceneObject go)
+    {
+        var (listField, recordField) = (path.Split('.')[0], path.Split('.')[1]);
+        var held = component.getReflectionParam<object>(listField, null);
+        var records = held is System.Collections.IEnumerable list and not string ? list.Cast<object?>() : [held];
+        foreach (var record in records.OfType<object>())
+        {
+            var field = record.GetType().GetField(recordField)
+                ?? throw new InvalidDataException($"{ImageSearchConfig.ResourcePath}: the records of {component.GetType().Name}.{listField} on '{ScenePath.Of(go)}' have no field {recordField}.");
+            switch (field.GetValue(record))
+            {
+                case Sprite sprite: yield return sprite; break;
+                case IEnumerable<Sprite?> sprites: foreach (var s in sprites.OfType<Sprite>()) yield return s; break;
+            }
+        }
+    }
 
     public void SearchDuplicateImage()
     {

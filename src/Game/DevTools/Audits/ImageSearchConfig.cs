@@ -6,7 +6,9 @@ namespace Game.DevTools.Audits;
 /// <summary>
 /// The reference file "Json/ImageSearch": for each component type, the fields that keep sprites besides
 /// an object's own image. Only the top-level member "data" is read; each entry may list fields under
-/// "imageChange" (lists of picture changes), "spriteArray" (arrays or lists of sprites) and "sprite".
+/// "imageChange" (lists of picture changes), "spriteArray" (arrays or lists of sprites), "sprite", and
+/// "inRecords": "list.field" names a field holding records (a list of them, or one) and the field of
+/// each record that holds a sprite or sprites (a hint's pictures: "HintMsg.imgs").
 /// </summary>
 public sealed class ImageSearchConfig
 {
@@ -20,7 +22,11 @@ public sealed class ImageSearchConfig
     public IReadOnlyList<Entry> Entries { get; }
 
     /// <summary>One component type and its sprite-holding fields.</summary>
-    public sealed record Entry(string TypeName, IReadOnlyList<string> ImageChange, IReadOnlyList<string> SpriteArray, IReadOnlyList<string> Sprite);
+    public sealed record Entry(string TypeName, IReadOnlyList<string> ImageChange, IReadOnlyList<string> SpriteArray, IReadOnlyList<string> Sprite)
+    {
+        /// <summary>"records.field" paths: sprites kept in the records of a list.</summary>
+        public IReadOnlyList<string> InRecords { get; init; } = [];
+    }
 
     /// <summary>Reads the file from the content folder; a missing or malformed file stops the audit.</summary>
     public static ImageSearchConfig Load(ContentLibrary content)
@@ -47,7 +53,12 @@ public sealed class ImageSearchConfig
                 entries.Add(new Entry(member.Name,
                     FieldNames(member.Value, member.Name, "imageChange"),
                     FieldNames(member.Value, member.Name, "spriteArray"),
-                    FieldNames(member.Value, member.Name, "sprite")));
+                    FieldNames(member.Value, member.Name, "sprite"))
+                {
+                    InRecords = FieldNames(member.Value, member.Name, "inRecords"),
+                });
+                if (entries[^1].InRecords.FirstOrDefault(f => f.Split('.').Length != 2 || f.Split('.').Any(p => p.Length == 0)) is { } bad)
+                    throw Fault($"data.{member.Name}.inRecords: \"{bad}\" must be \"listField.recordField\"");
             }
             return new ImageSearchConfig(entries);
         }
