@@ -1,11 +1,5 @@
-using Engine;
-using Engine.Audio;
-using Engine.Content;
-using Engine.Input;
 using Engine.Platform;
-using Engine.SceneFiles;
 using Engine.Settings;
-using Game.MainScene;
 
 namespace Bench;
 
@@ -31,23 +25,16 @@ public static class ClickFrameShareBenchmark
         var folder = Directory.CreateTempSubdirectory("sunflower-click-share-");
         try
         {
-            Game.Screens.RunState.Reset(); // a fresh start of the app: the title shows
-            var log = new RecordingLog();
-            using var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), log, background: true);
-            var runtime = new Runtime(new Platform(store, log, new RecordingDevice(), new RecordingAudio()),
-                new ContentLibrary(contentRoot), TypeRegistry.FromAssemblies(typeof(Main).Assembly));
-            runtime.LoadScene("Main");
-            runtime.Tick(1 / 60f);
-            Click(runtime, NewGame.NewGameButton);
-            for (var i = 0; i < 70; i++) runtime.Tick(1 / 60f);
-            Click(runtime, NewGame.HowToPlayClose);
-            for (var i = 0; i < 120; i++) runtime.Tick(1 / 60f);
+            using var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), new RecordingLog(), background: true);
+            var game = Soak.SoakGame.Start(contentRoot, store);
+            if (!game.EnterNewGame()) throw new InvalidOperationException("the new game did not start");
+            var runtime = game.Runtime;
             // Warm: the measure is of a game that has been played a while, its code compiled to the
             // runtime's final tier (which waits for a quiet moment after the first calls), not of its first clicks.
             var warm = System.Diagnostics.Stopwatch.StartNew();
             while (warm.Elapsed < TimeSpan.FromSeconds(3))
             {
-                Click(runtime, Right);
+                Click(game, Right);
                 runtime.Tick(1 / 60f);
             }
             store.WaitForWrites(TimeSpan.FromSeconds(10));
@@ -56,7 +43,7 @@ public static class ClickFrameShareBenchmark
             using (busy ? new CoreLoad() : null)
             {
                 // A frame between clicks, as in play: the writer runs while the frame thread goes on.
-                var (median, p99) = Bench.Measure.Repeat(Clicks, () => Click(runtime, Right), () => runtime.Tick(1 / 60f));
+                var (median, p99) = Bench.Measure.Repeat(Clicks, () => Click(game, Right), () => runtime.Tick(1 / 60f));
                 var caughtUp = store.WaitForWrites(TimeSpan.FromSeconds(30));
                 var label = busy ? $"machine busy ({Environment.ProcessorCount} spinning threads)" : "quiet machine";
                 output.WriteLine($"  {label}: median {median:0.000} ms, p99 {p99:0.000} ms  target p99 <= {target} ms: {Bench.Measure.Verdict(p99, target)}"
@@ -69,10 +56,9 @@ public static class ClickFrameShareBenchmark
         }
     }
 
-    private static void Click(Runtime runtime, string path)
+    private static void Click(Soak.SoakGame game, string path)
     {
-        var target = runtime.ActiveScene!.Find(path) ?? throw new InvalidOperationException($"no {path}");
-        if (runtime.Click(Transforms.WorldCentre(target)) != target) throw new InvalidOperationException($"{path} did not take the click");
+        if (!game.Click(path)) throw new InvalidOperationException($"{path} did not take the click");
     }
 
     /// <summary>Keeps every core busy until disposed.</summary>
