@@ -20,9 +20,8 @@ public static class FirstFrameBenchmark
     public static void Run(TextWriter output)
     {
         var repository = GameLauncher.FindRepository();
-        var build = Path.Combine(Path.GetTempPath(), "sunflower-first-frame-build");
-        var game = GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll", build);
-        var bare = GameLauncher.Build(repository, "bench/BareWindow/BareWindow.csproj", "BareWindow", "BareWindow.dll", build);
+        var game = GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll");
+        var bare = GameLauncher.Build(repository, "bench/BareWindow/BareWindow.csproj", "BareWindow", "BareWindow.dll");
 
         using var xvfb = GameLauncher.XvfbIfNeeded(out var display);
         if (display == null)

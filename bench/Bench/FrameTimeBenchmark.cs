@@ -3,49 +3,57 @@ using System.Globalization;
 namespace Bench;
 
 /// <summary>
-/// The desktop window's own frame times (update and draw, not the wait for the screen) while a
-/// scripted walk starts a new game and then (timed from there) turns to every view of both rooms for
-/// the first time.
-/// Target: no frame over 33 ms.
+/// The desktop window's own frame times (update and draw, not the wait for the screen) and the most
+/// memory the process had resident, over a whole play (<see cref="WholePlay"/>) from the first frame
+/// to the escape, the title and Continue, scene reloads included.
+/// Targets: no frame over 33 ms, never more than 200 MiB resident.
 /// </summary>
 public static class FrameTimeBenchmark
 {
-    private const double TargetMs = 33;
+    public const double TargetMs = 33;
+    public const double TargetPeakMiB = 200;
 
-    /// <summary>From the title into a new game, round the study, through the door, round the workshop.</summary>
-    public static readonly string Walk = string.Join(";",
-        "wait:0.5", NewGame.Script, "mark",
-        "key:Right", "wait:0.4", "key:Right", "wait:0.4", "key:Right", "wait:0.4",
-        "click:/Canvas/MainPanel/Panel4/TriggerButtonList/WorkshopDoorButton", "wait:0.4",
-        "key:Right", "wait:0.4", "key:Right", "wait:0.4", "key:Right", "wait:0.4", "key:Right", "wait:0.4");
+    public sealed record Result(int Frames, double MedianMs, double P99Ms, double MaxMs, int Held, double PeakMiB);
 
     public static void Run(TextWriter output)
     {
         var repository = GameLauncher.FindRepository();
-        var game = GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll",
-            Path.Combine(Path.GetTempPath(), "sunflower-first-frame-build"));
+        var game = GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll");
         using var xvfb = GameLauncher.XvfbIfNeeded(out var display);
         if (display == null)
         {
             output.WriteLine("Frame times: not measured (no DISPLAY and no Xvfb to start).");
             return;
         }
+        var r = Play("dotnet", new[] { game }, display);
+        output.WriteLine($"Whole play, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
+        output.WriteLine(Line("longest frame (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00})");
+        output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB));
+    }
+
+    /// <summary>One line of a benchmark's table: what, the figure, the goal and the verdict.</summary>
+    public static string Line(string what, string figure, string goal, bool met) => $"  {what,-58} {figure,12}   goal {goal,-10} {(met ? "ok" : "MISSED")}";
+
+    public static Result Play(string program, string[] args, string display)
+    {
         var settings = Directory.CreateTempSubdirectory("sunflower-frames-");
         try
         {
             var environment = new Dictionary<string, string>
             {
                 ["DISPLAY"] = display,
-                ["SUNFLOWER_WALK"] = Walk,
+                ["SUNFLOWER_WALK"] = WholePlay.Script,
                 ["SUNFLOWER_NO_DIALOG"] = "1",
                 ["SUNFLOWER_ADS"] = "off", // an advert over the game would take the walk's clicks
                 ["SUNFLOWER_SAVE"] = Path.Combine(settings.FullName, "settings.json"),
+                ["XDG_CACHE_HOME"] = Path.Combine(settings.FullName, "cache"),
             };
-            var (code, text) = GameLauncher.Execute("dotnet", new[] { game }, environment, TimeSpan.FromMinutes(2));
+            var (code, text) = GameLauncher.Execute(program, args, environment, TimeSpan.FromMinutes(4));
             var line = text.Split('\n').FirstOrDefault(l => l.StartsWith("FRAME_MS ", StringComparison.Ordinal));
             if (code != 0 || line == null) throw new InvalidOperationException($"The walk ended with {code} and no FRAME_MS:\n{text}");
-            var max = double.Parse(line.Split("max=")[1].Trim(), CultureInfo.InvariantCulture);
-            output.WriteLine($"Frame times during a walk to views never seen before: {line["FRAME_MS ".Length..].Trim()} (ms)  target max <= {TargetMs} ms: {Measure.Verdict(max, TargetMs)}");
+            var fields = line["FRAME_MS ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(f => f.Split('=')).ToDictionary(f => f[0], f => double.Parse(f[1], CultureInfo.InvariantCulture));
+            return new Result((int)fields["frames"], fields["median"], fields["p99"], fields["max"], (int)fields["holds"], fields["peak_rss_mib"]);
         }
         finally
         {

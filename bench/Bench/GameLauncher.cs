@@ -13,6 +13,15 @@ public static class GameLauncher
         throw new DirectoryNotFoundException("SunflowerHouse.slnx was not found at or above the benchmark or the current folder.");
     }
 
+    /// <summary>
+    /// Where the benchmark builds what it starts: a folder of its own in the repository (ignored by git),
+    /// so that benchmarks run from two checkouts at once never overwrite each other's build.
+    /// </summary>
+    public static string BuildFolder(string repository) => Path.Combine(repository, "bench", ".build");
+
+    public static string Build(string repository, string project, string name, string assembly) =>
+        Build(repository, project, name, assembly, BuildFolder(repository));
+
     public static string Build(string repository, string project, string name, string assembly, string artifacts)
     {
         var (code, text) = Execute("dotnet", new[] { "build", Path.Combine(repository, project), "-c", "Release", "--artifacts-path", artifacts, "-nologo", "-v", "q" },

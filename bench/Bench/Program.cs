@@ -6,7 +6,8 @@ namespace Bench;
 /// Measures what the game must do quickly and prints it: settings flushes, scene loading, clicks
 /// that save, the desktop window's first frame against a bare MonoGame window, and its frame
 /// times during a walk.
-/// Usage: sunflower-bench [store|scene|click|click-share|first-frame|frames]... (all when none is named)
+/// Usage: sunflower-bench [store|scene|click|click-share|first-frame|frames]... (all when none is named);
+/// sunflower-bench walk prints the whole play's script, to run in a window with SUNFLOWER_WALK.
 /// </summary>
 public static class Program
 {
@@ -26,6 +27,7 @@ public static class Program
                 case "click-share": ClickFrameShareBenchmark.Run(Console.Out, content); break;
                 case "first-frame": FirstFrameBenchmark.Run(Console.Out); break;
                 case "frames": FrameTimeBenchmark.Run(Console.Out); break;
+                case "walk": Console.WriteLine(WholePlay.Script); break;
                 default:
                     Console.Error.WriteLine($"unknown benchmark '{name}' (store, scene, click, click-share, first-frame, frames; or soak kill|fuzz|monkey N)");
                     return 1;

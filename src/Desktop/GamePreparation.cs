@@ -46,10 +46,11 @@ public static class GamePreparation
         // Until the first frame is up, only what it shows is decoded (the window releases the rest).
         decoder.HoldBackground();
         var textures = new TextureCache<Texture2D>(decoder, log);
+        var nearPictures = new NearPictures(textures);
         runtime.SceneLoaded += scene =>
         {
             textures.Prefetch(SceneSprites.Shown(scene), urgent: true);
-            textures.Prefetch(SceneSprites.InLoadOrder(scene));
+            nearPictures.SceneLoaded(scene);
         };
         runtime.UnusedAssetsReleased += () => textures.KeepOnly(SceneSprites.ReferencedPaths(runtime.ActiveScene));
         BundledFont font;
@@ -69,7 +70,7 @@ public static class GamePreparation
         runtime.StartPendingNow();
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
         StartupTrace.Mark("game prepared");
-        return new PreparedGame(runtime, store, preferences, audio, decoder, textures, font, ads, notices);
+        return new PreparedGame(runtime, store, preferences, audio, decoder, textures, nearPictures, font, ads, notices);
     }
 
     private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);

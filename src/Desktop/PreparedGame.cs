@@ -20,6 +20,7 @@ public sealed record PreparedGame(
     DesktopAudio Audio,
     PictureDecoder Decoder,
     TextureCache<Texture2D> Textures,
+    NearPictures NearPictures,
     BundledFont Font,
     DesktopAdNetwork Ads,
     NoticeBoard Notices) : IDisposable

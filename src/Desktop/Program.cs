@@ -21,6 +21,7 @@ public static class Program
     public static int Main()
     {
         StartupTrace.Mark("main");
+        LargeAllocations.ReturnToSystemWhenFreed();
         var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
         // Before the log and the start-up profile: a second game must not start either over the running game's.
         using var instance = InstanceLock.TryTake(settingsPath);

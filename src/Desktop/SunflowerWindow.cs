@@ -41,6 +41,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
     private bool _focused = true;
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
+    private readonly System.Diagnostics.Stopwatch _holding = new();
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
@@ -165,6 +167,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         Runtime.Tick(dt);
         if (Runtime.QuitRequested) Exit();
         if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
+        _game.NearPictures.Update();
         base.Update(gameTime);
     }
 
@@ -213,10 +216,31 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             client.Height > 0 ? pp.BackBufferHeight / (float)client.Height : 1f);
     }
 
+    /// <summary>
+    /// Uploads what was decoded; then, once the scene has been shown whole, a frame that would miss a
+    /// picture still on its way (one released while far and wanted again) is not drawn: the screen
+    /// keeps the last whole frame for the moment it takes, rather than show a gap.
+    /// </summary>
+    protected override bool BeginDraw()
+    {
+        _game!.Textures.Upload(CreateTexture);
+        if (HasShownScene && Runtime.ActiveScene is { } scene && _renderer != null && _renderer.CountPending(scene) > 0)
+        {
+            if (!_holding.IsRunning)
+            {
+                _holding.Restart();
+                _walk?.FrameHeld();
+            }
+            if (_holding.Elapsed < LongestHold) return false;
+            Runtime.Log.Warning($"A picture took over {LongestHold.TotalMilliseconds:0} ms to come back: the frame is drawn without it");
+        }
+        _holding.Reset();
+        return base.BeginDraw();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(BarColour);
-        _game!.Textures.Upload(CreateTexture);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
         DrawOverlays();
@@ -226,7 +250,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         {
             StartupTrace.Mark(shown ? "first frame drawn" : "frame drawn, pictures still on their way");
             // The rest of the room's pictures are decoded now, while the title is looked at.
-            if (shown) _game.Decoder.ReleaseBackground();
+            if (shown) _game!.Decoder.ReleaseBackground();
         }
         HasShownScene |= shown;
         if (_milestones.FrameDrawn(shown)) Exit();

@@ -133,6 +133,35 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void ArrangingDecodesWhatIsNearAndReleasesTheFarthestBeyondTheBudgetButNeverWhatIsShownOrNear()
+    {
+        var cache = Cache();
+        var (here, next, twoAway, threeAway, shownFar, gone) = (Picture("here"), Picture("next"), Picture("two"), Picture("three"), Picture("shown"), Picture("gone"));
+        var distances = new Dictionary<string, int> { [here.Path] = 0, [next.Path] = 1, [twoAway.Path] = 2, [threeAway.Path] = 3, [shownFar.Path] = 5 };
+        cache.Prefetch(new[] { twoAway, threeAway, shownFar, gone });
+        Frames(cache, until: () => _uploaded.Count == 4);
+
+        // Everything fits: the near pictures are asked for, and only what nothing reaches goes.
+        cache.Arrange(distances, near: 1, budgetBytes: PictureBytes * 10);
+        Assert.True(Texture(gone).Disposed);
+        Frames(cache, until: () => _uploaded.Count == 6);
+        Assert.Equal(PictureBytes * 5, cache.ResidentBytes);
+
+        // Room for three: the farthest go first, but not the one on screen, and never a near one.
+        cache.Get(shownFar, out _);
+        cache.Arrange(distances, near: 1, budgetBytes: PictureBytes * 3);
+        Assert.True(Texture(threeAway).Disposed);
+        Assert.True(Texture(twoAway).Disposed);
+        Assert.False(Texture(shownFar).Disposed);
+        Assert.All(new[] { here, next }, near => Assert.False(Texture(near).Disposed));
+        Assert.Equal(PictureBytes * 3, cache.ResidentBytes);
+
+        // Released and wanted again: it is decoded again.
+        Assert.Null(cache.Get(twoAway, out var pending));
+        Assert.True(pending);
+    }
+
+    [Fact]
     public void APictureThatCannotBeDecodedIsNotWaitedForAndIsReportedOnce()
     {
         var cache = Cache();
@@ -158,6 +187,8 @@ public class TextureCacheTests : IDisposable
         Png.Write(path, Side, Side, (x, y) => new Rgb((byte)x, (byte)y, 7));
         return new Sprite(name, path);
     }
+
+    private FakeTexture Texture(Sprite sprite) => _uploaded.Last(t => t.Path == sprite.Path);
 
     private FakeTexture Upload(DecodedPicture picture)
     {

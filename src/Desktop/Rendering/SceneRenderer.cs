@@ -48,12 +48,30 @@ public sealed class SceneRenderer
     /// </summary>
     public void RequestShownPictures(Engine.Scene.Scene scene)
     {
+        // An urgent request goes to the front of the decoder's line, so asking in drawing order leaves the
+        // topmost picture first: until the cover over the rest is known, it is the one most worth having.
+        foreach (var sprite in ShownSprites(scene)) _textures.WantNow(sprite);
+    }
+
+    /// <summary>How many of the pictures the scene shows are still on their way.</summary>
+    public int CountPending(Engine.Scene.Scene scene)
+    {
+        var pending = 0;
+        foreach (var sprite in ShownSprites(scene))
+        {
+            _textures.Get(sprite, out var waiting);
+            if (waiting) pending++;
+        }
+        return pending;
+    }
+
+    /// <summary>The pictures of the scene's shown images that are not under a cover, in drawing order.</summary>
+    private List<Sprite> ShownSprites(Engine.Scene.Scene scene)
+    {
         StartBelowCover(scene);
         var shown = new List<Sprite>();
         foreach (var root in scene.RootObjects) CollectShown(root, shown);
-        // An urgent request goes to the front of the decoder's line, so asking in drawing order leaves the
-        // topmost picture first: until the cover over the rest is known, it is the one most worth having.
-        foreach (var sprite in shown) _textures.WantNow(sprite);
+        return shown;
     }
 
     private void CollectShown(SceneObject obj, List<Sprite> shown)

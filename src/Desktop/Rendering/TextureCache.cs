@@ -6,7 +6,9 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Textures by picture file (<see cref="Sprite.Path"/>), filled without ever making a frame wait: a
 /// picture is decoded by <see cref="PictureDecoder"/> and uploaded by the main thread a few per frame.
-/// Until then it is simply not drawn. Textures stay across scene loads until released.
+/// Until then it is simply not drawn. Textures stay across scene loads until released. With a
+/// budget (<see cref="Arrange"/>), the pictures near the player are decoded ahead and the far ones
+/// released, so the textures stay within it.
 /// </summary>
 public sealed class TextureCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
@@ -18,6 +20,9 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     private readonly ILog _log;
     private readonly long _uploadBudgetBytes;
     private long _wantCount;
+    private long _frame;
+    private long _uploadedSinceCollection;
+    private const long CollectEveryBytes = 16L << 20;
 
     public TextureCache(PictureDecoder decoder, ILog log, long uploadBudgetBytes = DefaultUploadBudgetBytes)
     {
@@ -74,7 +79,52 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             _decoder.Hurry(sprite.Path);
         }
         entry.WantedAt = ++_wantCount;
+        entry.ShownInFrame = _frame;
         return entry;
+    }
+
+    /// <summary>Bytes of pixels on the card or waiting to go there.</summary>
+    public long ResidentBytes { get; private set; }
+
+    /// <summary>
+    /// Keeps the textures near the player and within <paramref name="budgetBytes"/>: every picture at
+    /// most <paramref name="near"/> moves away is asked for (nearest first), a waiting decode of one
+    /// now farther is dropped, and a picture nothing can reach (<see cref="int.MaxValue"/>, or not in
+    /// <paramref name="distances"/>) is released. Then, while the textures take more than the budget,
+    /// the farthest beyond <paramref name="near"/> go. A picture drawn in this frame is never released.
+    /// </summary>
+    public void Arrange(IReadOnlyDictionary<string, int> distances, int near, long budgetBytes)
+    {
+        int DistanceOf(string path) => distances.TryGetValue(path, out var d) ? d : int.MaxValue;
+        foreach (var (path, entry) in _entries.ToList())
+        {
+            if (entry.ShownInFrame == _frame) continue;
+            var distance = DistanceOf(path);
+            if (distance == int.MaxValue || (entry.State == EntryState.Decoding && !entry.Urgent && distance > near)) Release(path);
+        }
+        foreach (var (path, _) in distances.Where(d => d.Value <= near && !_entries.ContainsKey(d.Key)).OrderBy(d => d.Value))
+        {
+            _entries[path] = new Entry();
+            _decoder.Request(path, urgent: false);
+        }
+        if (ResidentBytes <= budgetBytes) return;
+        var farthestFirst = _entries.Where(e => e.Value.State == EntryState.Ready && e.Value.ShownInFrame != _frame)
+            .Select(e => (Path: e.Key, Distance: DistanceOf(e.Key))).Where(e => e.Distance > near)
+            .OrderByDescending(e => e.Distance).ToList();
+        foreach (var (path, _) in farthestFirst)
+        {
+            if (ResidentBytes <= budgetBytes) break;
+            Release(path);
+        }
+    }
+
+    private void Release(string path)
+    {
+        var entry = _entries[path];
+        _entries.Remove(path);
+        if (entry.State == EntryState.Decoding) _decoder.Cancel(path);
+        if (entry.Texture != null) ResidentBytes -= entry.Bytes;
+        entry.Texture?.Dispose();
     }
 
     /// <summary>
@@ -101,6 +151,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// </summary>
     public int Upload(Func<DecodedPicture, TTexture> upload)
     {
+        _frame++;
         CollectDecoded();
         var uploaded = 0;
         long bytes = 0;
@@ -113,12 +164,28 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             // Released meanwhile, or decoded twice (asked for again while a decode was under way).
             if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
             entry.Texture = upload(picture);
+            entry.Bytes = picture.ByteCount;
+            ResidentBytes += entry.Bytes;
             entry.Opaque = picture.Opaque;
             entry.State = EntryState.Ready;
             bytes += picture.ByteCount;
             uploaded++;
         }
+        CollectUploadedPixels(bytes);
         return uploaded;
+    }
+
+    /// <summary>
+    /// Once uploaded, a picture's pixels are garbage, but large garbage the runtime lets pile up for
+    /// dozens of pictures before it collects: every so many megabytes a background collection is asked
+    /// for, which keeps the process's memory near what the textures need.
+    /// </summary>
+    private void CollectUploadedPixels(long bytes)
+    {
+        _uploadedSinceCollection += bytes;
+        if (_uploadedSinceCollection < CollectEveryBytes) return;
+        _uploadedSinceCollection = 0;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     private int NextToUpload()
@@ -134,13 +201,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// <summary>Drops every texture and every waiting decode whose file is not in <paramref name="keep"/>.</summary>
     public void KeepOnly(IReadOnlySet<string> keep)
     {
-        foreach (var path in _entries.Keys.Where(p => !keep.Contains(p)).ToList())
-        {
-            var entry = _entries[path];
-            _entries.Remove(path);
-            if (entry.State == EntryState.Decoding) _decoder.Cancel(path);
-            entry.Texture?.Dispose();
-        }
+        foreach (var path in _entries.Keys.Where(p => !keep.Contains(p)).ToList()) Release(path);
     }
 
     private void CollectDecoded()
@@ -165,6 +226,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
         _toUpload.Clear();
+        ResidentBytes = 0;
     }
 
     private enum EntryState { Decoding, Ready, Failed }
@@ -175,6 +237,8 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         public TTexture? Texture;
         public bool Urgent;
         public long WantedAt;
+        public long ShownInFrame = -1;
+        public long Bytes;
         public bool Opaque;
     }
 }
