@@ -32,6 +32,8 @@ public static class GamePreparation
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         // Written on a thread of its own: a click that saves leaves the frame at once.
         var store = new FileSettingsStore(settingsPath, log, background: true);
+        // Ended from outside (SIGTERM, the session closing): what was already saved still reaches the file.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => store.WaitForWrites(TimeSpan.FromSeconds(2));
         var audio = new DesktopAudio(log);
         // Content read only later is looked at now, so that what is wrong is said at start, by file and line.
         audio.LeaveOut(ContentCheck.BadSounds(content, log));
