@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.MainScene;
+using Game.Persistence;
 using Game.Navigation;
 using Game.Screens;
 
@@ -29,8 +30,14 @@ public sealed class TapCamera : ClickHandlerBase
         {
             var preload = PreloadSceneObject.Instance!;
             preload.startAnimationPanel.SetActive(false);
-            Item.Instance!.ItemGet(photographed, true);
-            Move.Instance!.ActiveChange(preload.Camera, false);
+            var item = Item.Instance!;
+            item.ItemGet(photographed, true);
+            var move = Move.Instance!;
+            move.ActiveChange(preload.Camera, false);
+            // Saved like any item picked up: a game closed now must still hold it.
+            move.Save();
+            item.Save();
+            Flg.Instance!.Save();
         }));
     }
 

@@ -41,12 +41,9 @@ public static class StudyRoom
                 l.UnlockDisplay = true;
             });
 
-        // The way out: the iron key from the log. The escape is never saved, so a continue comes back before it.
-        ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.Keyhole, u =>
-        {
-            u.IsSave = false;
-            u.AddMethodName = "ClearAction";
-        });
+        // The way out: the iron key from the log. Saved like any use, and the ending saves itself: a
+        // continue after the escape shows the ending.
+        ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.Keyhole, u => u.AddMethodName = "ClearAction");
     }
 
     private static void DeskWall(SceneBuilder b, PanelBuilder p, RoomPanel view)

@@ -38,9 +38,25 @@ public class OffThePathTests
         host.Step(1f);
 
         Assert.True(host.Find("/Canvas/EscapePanel").ActiveInHierarchy);
+        // The key went into the door: the game saved with the ending has it used, not held.
+        Assert.False(Game.Inventory.Item.Instance!.IsItem(ItemType.KEY2));
         Assert.True(host.Audio.IsPlaying(Bgm.Instance!.clearMusic!));
         Assert.False(host.Audio.IsPlaying(Bgm.Instance.audioSource!));
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_pen_the_camera_finds_is_kept_by_a_game_closed_right_after()
+    {
+        var player = new Player(RealRoom.NewGame());
+        player.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton").Back().Back().Open("2-underPanel");
+        player.Host.Click("/Canvas/Camera/CameraFlame");
+        player.Receive(ItemType.PEN, wait: 0.5f);
+
+        var again = RealRoom.Continue(player.Host.Store.AfterRestart());
+
+        Assert.True(Game.Inventory.Item.Instance!.IsItem(ItemType.PEN));
+        Assert.False(again.Find("/Canvas/Camera").ActiveInHierarchy);
     }
 
     [Theory]
