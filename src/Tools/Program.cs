@@ -19,5 +19,6 @@ public static class Program
         .Add(new AuditImagesCommand())
         .Add(new BuildContentCommand())
         .Add(new Scenes.SceneCommand())
-        .Add(new RecoverPanelImagesCommand());
+        .Add(new RecoverPanelImagesCommand())
+        .Add(new Exploring.ExploreCommand());
 }

@@ -8,7 +8,9 @@ namespace Game.Core;
 /// </summary>
 public abstract class SingletonBehaviour<T> : BehaviourWithInit where T : SingletonBehaviour<T>
 {
-    private static T? _instance;
+    // One per thread: a runtime belongs to the thread that runs it, and the room explorer runs one
+    // game on each core. A thread that finds nothing cached looks the live component up once.
+    [ThreadStatic] private static T? _instance;
 
     /// <summary>
     /// The live component of type <typeparamref name="T"/>, or nothing (logged as "T is nothing").
@@ -43,9 +45,9 @@ public abstract class SingletonBehaviour<T> : BehaviourWithInit where T : Single
         if (!ReferenceEquals(Instance, this)) Runtime.Log.Error(typeof(T).Name + " is duplicated");
     }
 
-    // A component destroyed with its scene counts as absent. So does one of another runtime's scene:
-    // the field is shared by every runtime of the process (tests run several side by side), while the
-    // look-up must answer for the scene of the runtime on this thread.
+    // A component destroyed with its scene counts as absent. So does one of another runtime's scene
+    // (a test may run several runtimes one after another on one thread, or build a game on one thread
+    // and run it on another): the look-up must answer for the scene of the runtime on this thread.
     private static bool IsLive(T? component) =>
         component is { IsDestroyed: false, SceneObject: { IsDestroyed: false, Scene: { IsLoaded: true } scene } }
         && ReferenceEquals(scene.Runtime, Runtime.CurrentOrNull);

@@ -16,8 +16,15 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
 {
     public const int DEFAULT = 2;
 
+    // One per thread, like the game's runtime: the room explorer plays a game on each core.
+    [ThreadStatic] private static string? _zoomImageName;
+
     /// <summary>The picture the zoom window shows now, kept across reloads; "" until the first click after the window opened.</summary>
-    public static string ZoomImageName = "";
+    public static string ZoomImageName
+    {
+        get => _zoomImageName ?? "";
+        set => _zoomImageName = value;
+    }
 
     public List<UnionItem> List1 = new(DEFAULT);
     public List<OneUnion> List2 = new(DEFAULT);

@@ -46,6 +46,13 @@ public static class Walkthrough
     /// <summary>The workshop: bust, crate, window, letters, poster, marks, fuse box, hatch, levers, pantry, block.</summary>
     public static void PlayWorkshop(Player p)
     {
+        PlayWorkshopToTheToolbox(p);
+        PlayWorkshopFromTheFuseBox(p);
+    }
+
+    /// <summary>The start of the workshop: bust, crate, window, letters, poster and the toolbox's flashlight.</summary>
+    public static void PlayWorkshopToTheToolbox(Player p)
+    {
         p.Face(5).Open("5-bustPanel").Select(ItemType.HAMMER).Tap("UseHAMMERButton").Wait(1.5f);
         Assert.Equal("5-bust-broken", p.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
         // The slip in the bust: 4 1 7.
@@ -68,7 +75,11 @@ public static class Walkthrough
         p.Face(8).Open("8-toolboxPanel");
         foreach (var key in new[] { 3, 0, 2, 1 }) p.Tap($"PasswordList/TriggerPassButtonList/TapAnimation{key}", wait: 0.3f);
         p.Wait(1.2f).Tap("GetLIGHTButton").Receive(ItemType.LIGHT, wait: 0.1f);
+    }
 
+    /// <summary>The end of the workshop: fuse box, hatch, levers, pantry and chopping block, up to the iron key.</summary>
+    public static void PlayWorkshopFromTheFuseBox(Player p)
+    {
         // The screwdriver takes the fuse box's cover off; the flashlight shows the scratches in the hatch.
         p.Back().Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton");
         p.Face(6).Open("6-hatchPanel").Tap("OpenHatchButton", wait: 0.5f).Select(ItemType.LIGHT).Tap("UseLIGHTButton");

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tools.Cli;
+
+namespace Tools.Exploring;
+
+/// <summary>
+/// "explore": plays every reachable state of the room from a new game (<see cref="RoomExplorer"/>)
+/// and reports the dead ends and the faults, each with the shortest path of moves that reaches it.
+/// Exits 1 when there are dead ends or errors.
+/// </summary>
+public sealed class ExploreCommand : IAuthoringCommand
+{
+    public Command Create(AuthoringCli cli)
+    {
+        var maxStates = new Option<int?>("--max-states") { Description = "Expand at most this many situations (a bounded run; the rest count as open)" };
+        var beam = new Option<int?>("--beam") { Description = "Expand at most this many new situations a level, those with the most steps done (a bounded run that still reaches the escape)" };
+        var from = new Option<FileInfo?>("--from") { Description = "Start from the game a settings file kept (as the game writes it), continued, instead of a new game" };
+        var workers = new Option<int?>("--workers") { Description = "Games played side by side (default: one per core)" };
+        var command = new Command("explore", "Play every reachable state of the room: no dead end, a clean continue and a hint that leads somewhere from each (exit 1 on findings)")
+        {
+            maxStates,
+            beam,
+            from,
+            workers,
+        };
+        cli.SetAction(command, (parse, context) => Run(context.ContentRoot, context.Output, new Bounds
+        {
+            MaxStates = parse.GetValue(maxStates),
+            Beam = parse.GetValue(beam),
+            Workers = parse.GetValue(workers),
+            StartFrom = parse.GetValue(from) is { } file ? SavedGame(file) : null,
+            Progress = Console.Error,
+        }));
+        return command;
+    }
+
+    /// <summary>How far a run goes and where it starts.</summary>
+    public sealed class Bounds
+    {
+        public int? MaxStates { get; init; }
+        public int? Beam { get; init; }
+        public int? Workers { get; init; }
+        public IReadOnlyDictionary<string, object>? StartFrom { get; init; }
+        public TextWriter? Progress { get; init; }
+    }
+
+    public static int Run(string contentRoot, TextWriter output, Bounds? bounds = null)
+    {
+        bounds ??= new Bounds();
+        var clock = Stopwatch.StartNew();
+        var search = new StateSearch<RoomState>(new RoomExplorer(contentRoot, bounds.StartFrom))
+        {
+            Workers = bounds.Workers ?? Environment.ProcessorCount,
+            MaxStates = bounds.MaxStates,
+            Beam = bounds.Beam,
+            Progress = (states, depth) => bounds.Progress?.WriteLine($"  {depth} moves deep: {states} situations ({clock.Elapsed.TotalSeconds:0} s)"),
+        };
+        var graph = search.Run();
+        var report = new ExploreReport(graph);
+        report.Write(output, clock.Elapsed, search.Workers);
+        return report.DeadEnds == 0 && report.Errors == 0 ? 0 : 1;
+    }
+
+    private static IReadOnlyDictionary<string, object> SavedGame(FileInfo file)
+    {
+        if (!file.Exists) throw new AuthoringException($"no settings file {file.FullName}");
+        return new Engine.Settings.FileSettingsStore(file.FullName, new Engine.Platform.RecordingLog()).Snapshot();
+    }
+}

@@ -1,0 +1,216 @@
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Hints;
+using Game.Inventory;
+using Game.Locks;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Persistence;
+
+namespace Tools.Exploring;
+
+/// <summary>
+/// What a player can do from where the room stands. Walking: the zoom hotspots, the back button and
+/// the arrows, the doors between rooms. Looking, which changes nothing saved: each held item in the
+/// zoom window, a hint from the lightbulb. Moves, which may change the game: a click on every other
+/// shown object a click reaches (hotspots, the camera), each held item used on each item hotspot in
+/// view, a lock's answer entered (once its clue can be read; a lock's input as one move, not dial by
+/// dial), the flip-tile painting turned whole. Probes, tried and checked but not gone on from: the
+/// hotspots that only change what is looked at (a book pulled out, the notebook opened), a wrong value
+/// entered on a lock (then its answer, which must still open it), one tile of the painting turned
+/// (then the painting turned whole again). Not taken: the menu (music and web pages leave the room as it is; return to the title is
+/// what a continue tries).
+/// </summary>
+public static class RoomActions
+{
+    // Buttons made otherwise: walking, the item slots (select and look), the hint button, the menu;
+    // and the zoom window's and the hint window's own buttons.
+    private static readonly HashSet<string> OtherwiseMade = new(StringComparer.Ordinal)
+    {
+        "OnClickLeftTrigger", "OnClickRightTrigger", "OnClickBackTrigger",
+        "ItemSelect", "HintConfirm", "ClickMenuButton", "OnClickZoomItemRelease", "HintClose", "HintImageChange",
+    };
+
+    public const string LeftButton = "/Canvas/MoveButtons/LeftButton";
+    public const string RightButton = "/Canvas/MoveButtons/RightButton";
+    public const string BackButton = "/Canvas/MoveButtons/BackButton";
+
+    private const float TileTurnSeconds = 0.5f;
+
+    /// <summary>The moves from here that may change the game.</summary>
+    public static List<RoomAction> Available(RoomSession game)
+    {
+        var actions = new List<RoomAction>();
+        var clickable = Clickable(game);
+        foreach (var obj in clickable)
+        {
+            if (IsLockPart(obj) || IsOtherwiseMade(obj) || IsZoom(obj) || IsLook(obj) || obj.GetComponent<RoomChange>() != null) continue;
+            var path = ScenePath.Of(obj);
+            actions.Add(new RoomAction("click " + path, g => g.Click(path)));
+        }
+        foreach (var pass in WaitingLocks(clickable).Where(p => RoomClues.CanRead(p.SaveKey)))
+        {
+            var path = ScenePath.Of(pass.SceneObject);
+            actions.Add(new RoomAction($"enter the answer on {path} ({pass.SaveKey})", g => LockInput.Enter(g, path, wrong: false)));
+        }
+        foreach (var grid in Grids(clickable).Where(g => g.reversibleList.Values.Any(row => row.Values.Any(flipped => flipped))))
+        {
+            var path = ScenePath.Of(grid.SceneObject);
+            actions.Add(new RoomAction($"turn the tiles of {path} back to the whole picture", g => TurnWhole(g, path)));
+        }
+        // Last: a move that leaves the game as it was leaves an item selected, which only the next item move undoes.
+        foreach (var item in game.HeldItems)
+            foreach (var spot in clickable.Where(o => o.GetComponent<UseItem>() != null || o.GetComponent<TwoSetItem>() != null))
+            {
+                var path = ScenePath.Of(spot);
+                actions.Add(new RoomAction($"select {item}, click {path}", g => { Select(g, item); g.Click(path); }));
+            }
+        return actions;
+    }
+
+    /// <summary>The probes from here: tried and checked, not gone on from.</summary>
+    public static List<RoomAction> Probes(RoomSession game)
+    {
+        var probes = new List<RoomAction>();
+        var clickable = Clickable(game);
+        foreach (var look in clickable.Where(IsLook))
+        {
+            var path = ScenePath.Of(look);
+            probes.Add(new RoomAction("click " + path, g => g.Click(path)));
+        }
+        foreach (var pass in WaitingLocks(clickable))
+        {
+            var path = ScenePath.Of(pass.SceneObject);
+            var readable = RoomClues.CanRead(pass.SaveKey);
+            probes.Add(new RoomAction($"enter a wrong value on {path} ({pass.SaveKey})" + (readable ? ", then the answer" : ""), g =>
+            {
+                LockInput.Enter(g, path, wrong: true);
+                if (readable) LockInput.Enter(g, path, wrong: false, mustOpen: true);
+            }));
+        }
+        foreach (var grid in Grids(clickable))
+        {
+            var path = ScenePath.Of(grid.SceneObject);
+            var middle = grid.reversibleNum / 2;
+            probes.Add(new RoomAction($"turn the middle tile of {path}, then the tiles back to the whole picture", g =>
+            {
+                TurnTile(g, path, middle, middle);
+                TurnWhole(g, path);
+            }));
+        }
+        return probes;
+    }
+
+    // The hotspots that only change what is looked at: a group of pictures shown one at a time, a picture toggled.
+    private static bool IsLook(SceneObject obj) => obj.GetComponent<GroupMove>() != null || obj.GetComponent<SimpleGroup>() != null;
+
+    private static IEnumerable<OpenPassBase> WaitingLocks(List<SceneObject> clickable) =>
+        clickable.Select(LockOf).OfType<OpenPassBase>().Distinct()
+            .Where(p => p.passType != PassType.None && !p.IsOpen && p.SceneObject.Find("emptyPanel") is not { ActiveSelf: true });
+
+    private static IEnumerable<Reversible> Grids(List<SceneObject> clickable) =>
+        clickable.Select(o => o.GetComponent<ReversibleChild>()?.Parent).OfType<Reversible>().Distinct();
+
+    /// <summary>Looking, which changes nothing saved: each held item in the zoom window, and a hint when the lightbulb can be clicked.</summary>
+    public static List<RoomAction> Looks(RoomSession game)
+    {
+        var looks = game.HeldItems.Select(item => new RoomAction($"look at {item} in the zoom window", g => LookAt(g, item))).ToList();
+        if (Clickable(game).FirstOrDefault(o => Binds(o, "HintConfirm")) is { } hintButton)
+        {
+            var path = ScenePath.Of(hintButton);
+            looks.Add(new RoomAction($"ask for a hint (click {path}, then yes)", g => AskForHint(g, path)));
+        }
+        return looks;
+    }
+
+    /// <summary>The zoom hotspots a click reaches from here, by path.</summary>
+    public static List<string> Zooms(RoomSession game) => Clickable(game).Where(IsZoom).Select(ScenePath.Of).ToList();
+
+    /// <summary>The doors to another room a click reaches from here, by path.</summary>
+    public static List<string> Doors(RoomSession game) => Clickable(game).Where(o => o.GetComponent<RoomChange>() != null).Select(ScenePath.Of).ToList();
+
+    private static List<SceneObject> Clickable(RoomSession game) => game.Host.Scene.AllObjects().Where(game.CanClick).ToList();
+
+    // A hotspot that opens a close-up; one that changes pictures in place is a move.
+    private static bool IsZoom(SceneObject obj) => obj.GetComponent<MovePanel>() is { imagechangeFlg: false };
+
+    /// <summary>The hint the lightbulb gives now: the first one whose step is not done.</summary>
+    public static HintKeyList? HintNow()
+    {
+        var flg = Flg.Instance!;
+        return Hint.Instance!.HintMsg.Select(h => (HintKeyList?)h.flg).FirstOrDefault(f => !flg.IsFlg(f.ToString()!));
+    }
+
+    private static bool IsLockPart(SceneObject obj) =>
+        obj.GetComponent<PassClickObject>() != null || obj.GetComponent<OpenPassButton>() != null || obj.GetComponent<ReversibleChild>() != null;
+
+    private static bool IsOtherwiseMade(SceneObject obj) =>
+        obj.GetComponent<Button>() is { } button && button.onClick.Any(b => OtherwiseMade.Contains(b.method));
+
+    private static bool Binds(SceneObject obj, string method) =>
+        obj.GetComponent<Button>() is { } button && button.onClick.Any(b => b.method == method);
+
+    private static OpenPassBase? LockOf(SceneObject obj) => obj.GetComponent<PassCodeBase>()?.Parent switch
+    {
+        { } parent => parent,
+        // Tap keys and check buttons sit two and one levels under their lock; letter wheels' parts three.
+        _ => obj.GetComponent<TapAnimation>() != null ? obj.Parent?.Parent?.GetComponent<OpenPassBase>()
+            : obj.GetComponent<OpenPassButton>() != null ? obj.Parent?.GetComponent<OpenPassBase>()
+            : null,
+    };
+
+    private static void Select(RoomSession game, ItemType item)
+    {
+        if (Item.Instance!.selectItem == item) return;
+        var slot = Array.IndexOf(Item.Instance.itemList, item);
+        game.Click(PreloadSceneObject.Instance!.itemBoxParent.GetChild(slot));
+    }
+
+    private static void LookAt(RoomSession game, ItemType item)
+    {
+        Select(game, item);
+        game.Click(PreloadSceneObject.Instance!.itemBoxParent.GetChild(Array.IndexOf(Item.Instance!.itemList, item)));
+        game.Settle();
+        var picture = PreloadSceneObject.Instance!.zoomItemPanel;
+        if (game.CanClick(picture)) game.Click(picture);
+    }
+
+    private static void AskForHint(RoomSession game, string hintButton)
+    {
+        var expected = HintNow();
+        game.Click(hintButton);
+        var yes = game.Host.Scene.AllObjects().FirstOrDefault(o => Binds(o, "HintConfirmYes") && game.CanClick(o))
+            ?? throw new ExplorerException("the lightbulb offers no video to watch");
+        game.AnswerAdverts();
+        game.Click(yes);
+        game.Settle();
+        game.Settle();
+        var preload = PreloadSceneObject.Instance!;
+        if (!preload.hintBkPanel.ActiveInHierarchy) throw new ExplorerException("the hint window did not open after the video");
+        var shown = Hint.Instance!.HintMsg[Hint.Instance.hintTypeNum].flg;
+        if (expected is { } e && shown != e) throw new ExplorerException($"the lightbulb gave the hint for {shown}, not for {e}, the first step not done");
+        var close = game.Host.Scene.AllObjects().FirstOrDefault(o => Binds(o, "HintClose") && game.CanClick(o))
+            ?? throw new ExplorerException("the hint window has no close button a click reaches");
+        game.Click(close);
+    }
+
+    private static void TurnTile(RoomSession game, string gridPath, int row, int column)
+    {
+        var grid = game.Host.Find(gridPath).GetComponent<Reversible>()!;
+        game.Click(grid.reversibleSceneObjectList[row.ToString()][column.ToString()]);
+        game.Wait(TileTurnSeconds);
+    }
+
+    private static void TurnWhole(RoomSession game, string gridPath)
+    {
+        var grid = game.Host.Find(gridPath).GetComponent<Reversible>()!;
+        var flipped = new List<(int, int)>();
+        foreach (var (row, columns) in grid.reversibleList)
+            foreach (var (column, isFlipped) in columns)
+                if (isFlipped) flipped.Add((int.Parse(row), int.Parse(column)));
+        var clicks = FlipSolver.Solve(grid.reversibleNum, flipped)
+            ?? throw new ExplorerException($"no tiles turn {gridPath} back to the whole picture");
+        foreach (var (row, column) in clicks) TurnTile(game, gridPath, row, column);
+    }
+}

@@ -1,0 +1,237 @@
+using Game.Navigation;
+using Game.Persistence;
+
+namespace Tools.Exploring;
+
+/// <summary>What a worker needs to put a state of the room back, and what it looked like when it was first reached.</summary>
+public sealed record RoomState(IReadOnlyDictionary<string, object> Saved, string Key, string Shown, string View);
+
+/// <summary>
+/// The room as a state space. A state is what the store keeps (every key and value) with the view and
+/// depth shown; states that differ only in where the player stands are searched as one situation:
+/// from where a move first reached it, the situation is walked (every close-up opened, every wall and
+/// room visited, which must log no error), and every move is tried from every place the walk found.
+///
+/// Each move is played on the situation put back by a continue from what the store kept at the place
+/// it was reached, and the continue is itself checked: the same state, the same objects and pictures
+/// shown, no game error. A move's game errors, a button it cannot reach and a wrong value that opens a
+/// lock are faults. A state showing the ending is a goal; a continue there must show the ending again.
+/// The lightbulb's hint in a situation must be for a step that can still be taken from there.
+/// </summary>
+public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string, object>? startFrom = null) : IStateSpace<RoomState>
+{
+    /// <summary>A new game, or with <paramref name="startFrom"/> the game a store kept, continued.</summary>
+    public IStateWorker<RoomState> CreateWorker() => new Worker(contentRoot, startFrom);
+
+    /// <summary>A place the walk found, the clicks that lead there from where the situation was reached, and the moves from it.</summary>
+    private sealed record Place(string View, IReadOnlyList<string> Steps, IReadOnlyList<RoomAction> Moves, IReadOnlyList<RoomAction> Probes);
+
+    // Deeper than any room nests its close-ups: a zoom that leads nowhere new, again and again.
+    private const int MaxDepth = 8;
+
+    private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom) : IStateWorker<RoomState>
+    {
+        private readonly RoomSession _game = new(contentRoot);
+
+        public Visit<RoomState> Start()
+        {
+            if (startFrom != null) _game.Continue(startFrom);
+            else _game.NewGame();
+            return Reached(_game.TakeErrors());
+        }
+
+        public Expansion<RoomState> Expand(Visit<RoomState> state)
+        {
+            var errors = new List<(string, string?)>();
+            var saved = state.State.Saved;
+            _game.Continue(saved);
+            errors.AddRange(_game.TakeErrors().Select(e => ("a continue here logs " + e, (string?)null)));
+            if (_game.Key() != state.State.Key || _game.Shown() != state.State.Shown)
+                errors.Add(($"a continue does not show the game as it was ({state.State.View}; continued at {_game.View}): "
+                            + RoomSession.FirstDifference(state.State.Shown, _game.Shown()), null));
+            if (state.IsGoal)
+            {
+                if (!_game.EndingShown) errors.Add(("a continue after the escape shows the room, not the ending", null));
+                return new Expansion<RoomState>(Array.Empty<Move<RoomState>>(), errors, Array.Empty<(string, string)>());
+            }
+
+            var needs = new List<(string, string)>();
+            if (RoomActions.HintNow() is { } hint && hint != Game.Core.HintKeyList.none)
+                needs.Add((hint.ToString(), $"the lightbulb's hint is for {hint}, a step that cannot be taken from there"));
+            Look(errors);
+
+            var places = Walk(saved, errors);
+            var moves = new List<Move<RoomState>>();
+            foreach (var place in places)
+            {
+                // A move that changed nothing leaves the game ready for the next one here, without a continue.
+                var ready = false;
+                foreach (var action in place.Moves)
+                {
+                    if (!ready)
+                    {
+                        _game.Continue(saved);
+                        _game.TakeErrors();
+                    }
+                    var description = string.Join("\n", place.Steps.Append(action.Description));
+                    var result = Play(ready ? Array.Empty<string>() : place.Steps, action);
+                    moves.Add(new Move<RoomState>(description, result with { Clicks = result.Clicks + (ready ? place.Steps.Count : 0) }));
+                    ready = result.Key == state.Key && result.Errors.Count == 0 && _game.View == place.View;
+                }
+            }
+            foreach (var place in places)
+                foreach (var probe in place.Probes)
+                {
+                    _game.Continue(saved);
+                    _game.TakeErrors();
+                    var description = string.Join("\n", place.Steps.Append(probe.Description));
+                    errors.AddRange(Play(place.Steps, probe).Errors.Select(e => (e, (string?)description)));
+                }
+            return new Expansion<RoomState>(moves, errors, needs, places.Count);
+        }
+
+        /// <summary>What looking shows here: each held item in the zoom window, a hint. None of it may change the game.</summary>
+        private void Look(List<(string, string?)> errors)
+        {
+            var situation = _game.SituationKey();
+            foreach (var look in RoomActions.Looks(_game))
+            {
+                var found = Attempt(() => look.Play(_game));
+                if (_game.ZoomWindowShown) found.AddRange(Attempt(() => _game.Click(RoomSession.ZoomClose)));
+                _game.Settle();
+                found.AddRange(_game.TakeErrors());
+                if (_game.SituationKey() != situation) found.Add("looking changes the saved game");
+                errors.AddRange(found.Select(e => (e, (string?)look.Description)));
+            }
+        }
+
+        /// <summary>
+        /// Every place the player can walk to in this situation: from where it was reached out to the
+        /// wall, every close-up of every wall (stepping back out of each), then through each door to
+        /// the rooms not yet walked. Opening a close-up must log no error, and stepping back must return.
+        /// </summary>
+        private List<Place> Walk(IReadOnlyDictionary<string, object> saved, List<(string, string?)> errors)
+        {
+            var places = new List<Place>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var rooms = new HashSet<string>(StringComparer.Ordinal);
+            var entrances = new Queue<List<string>>();
+            entrances.Enqueue(new List<string>());
+            var first = true;
+            while (entrances.Count > 0)
+            {
+                var steps = entrances.Dequeue();
+                if (!first && !Replay(saved, steps, errors)) continue;
+                first = false;
+                var move = Move.Instance!;
+                if (!rooms.Add($"{move.seenNumMin}-{move.seenNumMax}") && steps.Count > 0) continue;
+                Explore(saved, steps, places, seen, errors);
+                while (Move.Instance!.zoomNum > 0 && Step(RoomActions.BackButton, steps, errors)) Explore(saved, steps, places, seen, errors);
+                var walls = move.seenNumMax - move.seenNumMin + 1;
+                for (var wall = 0; wall < walls; wall++)
+                {
+                    if (wall > 0 && !Step(RoomActions.RightButton, steps, errors)) break;
+                    Explore(saved, steps, places, seen, errors);
+                    foreach (var door in RoomActions.Doors(_game)) entrances.Enqueue(steps.Append("click " + door).ToList());
+                }
+            }
+            return places;
+        }
+
+        /// <summary>The place shown now and, depth first, every close-up it opens, each stepped back out of.</summary>
+        private void Explore(IReadOnlyDictionary<string, object> saved, List<string> steps, List<Place> places, HashSet<string> seen, List<(string, string?)> errors)
+        {
+            var view = _game.View;
+            if (!seen.Add(view)) return;
+            if (Move.Instance!.zoomNum > MaxDepth)
+            {
+                errors.Add(($"the close-ups nest deeper than {MaxDepth} (at {view})", string.Join("\n", steps)));
+                return;
+            }
+            places.Add(new Place(view, steps.ToList(), RoomActions.Available(_game), RoomActions.Probes(_game)));
+            foreach (var zoom in RoomActions.Zooms(_game))
+            {
+                var inside = steps.Append("click " + zoom).ToList();
+                var found = Attempt(() => _game.Click(zoom));
+                _game.Settle();
+                found.AddRange(_game.TakeErrors());
+                errors.AddRange(found.Select(e => ("opening a close-up logs " + e, (string?)string.Join("\n", inside))));
+                if (_game.View == view) continue;
+                Explore(saved, inside, places, seen, errors);
+                if (Step(RoomActions.BackButton, inside, errors) && _game.View == view) continue;
+                errors.Add(($"stepping back does not return to {view} (at {_game.View})", string.Join("\n", inside)));
+                Replay(saved, steps, errors);
+            }
+        }
+
+        /// <summary>One click of walking, added to <paramref name="steps"/>; false (and a fault) when it cannot be made.</summary>
+        private bool Step(string path, List<string> steps, List<(string, string?)> errors)
+        {
+            steps.Add("click " + path);
+            var found = Attempt(() => _game.Click(path));
+            _game.Settle();
+            found.AddRange(_game.TakeErrors());
+            errors.AddRange(found.Select(e => (e, (string?)string.Join("\n", steps))));
+            return found.Count == 0;
+        }
+
+        /// <summary>The situation put back by a continue and the walking clicks made again.</summary>
+        private bool Replay(IReadOnlyDictionary<string, object> saved, IReadOnlyList<string> steps, List<(string, string?)> errors)
+        {
+            _game.Continue(saved);
+            _game.TakeErrors();
+            foreach (var step in steps)
+            {
+                var found = Attempt(() => _game.Click(step["click ".Length..]));
+                _game.Settle();
+                if (found.Count == 0) continue;
+                errors.AddRange(found.Select(e => (e, (string?)string.Join("\n", steps))));
+                return false;
+            }
+            return true;
+        }
+
+        private Visit<RoomState> Play(IReadOnlyList<string> steps, RoomAction action)
+        {
+            var errors = new List<string>();
+            foreach (var step in steps) errors.AddRange(Attempt(() => { _game.Click(step["click ".Length..]); _game.Settle(); }));
+            _game.TakeClicks();
+            errors.AddRange(Attempt(() =>
+            {
+                action.Play(_game);
+                _game.Settle();
+                // What an item or a lock gives shows in the zoom window, which holds the room until closed.
+                if (_game.ZoomWindowShown)
+                {
+                    _game.Click(RoomSession.ZoomClose);
+                    _game.Settle();
+                }
+            }));
+            errors.InsertRange(0, _game.TakeErrors());
+            return Reached(errors, steps.Count);
+        }
+
+        private static List<string> Attempt(Action act)
+        {
+            try
+            {
+                act();
+                return new List<string>();
+            }
+            catch (Exception e) when (e is ExplorerException or InvalidOperationException)
+            {
+                return new List<string> { e.Message };
+            }
+        }
+
+        private Visit<RoomState> Reached(List<string> errors, int walked = 0)
+        {
+            var tags = Flg.Instance!.flgData.Where(f => f.Value).Select(f => f.Key).ToHashSet();
+            var clicks = _game.TakeClicks() + walked;
+            var state = new RoomState(_game.Saved(), _game.Key(), _game.Shown(), _game.View);
+            return new Visit<RoomState>(_game.SituationKey(), state, _game.EndingShown, tags, errors, clicks);
+        }
+
+        public void Dispose() { }
+    }
+}

@@ -1,0 +1,232 @@
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.UI;
+using Game.Core;
+using Game.Inventory;
+using Game.MainScene;
+using Game.Navigation;
+using Game.Screens;
+
+namespace Tools.Exploring;
+
+/// <summary>
+/// One game of the room, headless, on the thread that made it: started as a new game or continued
+/// from what a store kept, clicked through the real hit test, run until what a click set going has
+/// finished. Game errors (exceptions and error lines of the log) are collected, not thrown.
+/// </summary>
+public sealed class RoomSession
+{
+    public const string NewGameButton = "/Canvas/TitlePanel/NewGameButton";
+    public const string HowToPlayClose = "/Canvas/AsobikataPanel/Card/CloseButton";
+    public const string ZoomClose = "/Canvas/ZoomItemBkPanel/Card/CloseButton";
+
+    // Longer than any animation of the room: what still runs after this never ends.
+    private const float MaxSettleSeconds = 4f;
+
+    public RoomSession(string contentRoot)
+    {
+        Host = new HeadlessHost(contentRoot, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Clicks made since the last <see cref="TakeClicks"/>.</summary>
+    private int _clicks;
+
+    /// <summary>The app started afresh, and a new game begun from its title, past the how-to-play panel and the opening.</summary>
+    public void NewGame()
+    {
+        Host.Runtime.MakeCurrent();
+        Title.mainScene = false;
+        Title.isNewGame = false;
+        Title.isLoadGame = false;
+        Host.Store.DeleteAll();
+        Host.Store.Flush();
+        Host.Load("Main");
+        Host.Frame();
+        var title = Host.Scene;
+        Click(NewGameButton);
+        for (var t = 0f; ReferenceEquals(Host.Scene, title) && t < 3; t += HeadlessHost.FrameSeconds) Host.Frame();
+        Settle();
+        Click(HowToPlayClose);
+        Settle();
+    }
+
+    /// <summary>
+    /// The game as a player finds it after quitting and starting again: a store holding only
+    /// <paramref name="saved"/>, the scene loaded anew, and the saved game continued.
+    /// </summary>
+    public void Continue(IReadOnlyDictionary<string, object> saved)
+    {
+        Host.Runtime.MakeCurrent();
+        var store = Host.Store;
+        store.DeleteAll();
+        foreach (var (key, value) in saved)
+        {
+            if (value is int i) store.SetInt(key, i);
+            else store.SetString(key, (string)value);
+        }
+        store.Flush();
+        // What the title's continue button leaves for the reloaded scene (its interstitial aside).
+        Title.mainScene = true;
+        Title.isNewGame = false;
+        Title.isLoadGame = true;
+        Host.Load("Main");
+        Host.Frame();
+        Settle();
+    }
+
+    /// <summary>What the store kept: what a game killed now would continue from.</summary>
+    public IReadOnlyDictionary<string, object> Saved() => Host.Store.AfterRestart().Snapshot();
+
+    public void Click(string path)
+    {
+        Host.Click(path);
+        _clicks++;
+        Host.Frame();
+    }
+
+    public void Click(SceneObject target) => Click(ScenePath.Of(target));
+
+    /// <summary>Whether a click at <paramref name="target"/>'s centre reaches it (nothing lies on top).</summary>
+    public bool CanClick(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy) return false;
+        var hit = Engine.Input.HitTest.TopmostAt(Host.Scene, Engine.Input.Transforms.WorldCentre(target));
+        return hit != null && ReferenceEquals(Engine.Input.HitTest.HandlerOwner(hit), target);
+    }
+
+    public int TakeClicks()
+    {
+        var n = _clicks;
+        _clicks = 0;
+        return n;
+    }
+
+    /// <summary>Runs frames until nothing is waiting to happen (animations, delayed calls), or long enough that it never will.</summary>
+    public void Settle()
+    {
+        AnswerAdverts();
+        Host.Frame();
+        for (var t = 0f; Host.Runtime.Scheduler.PendingCount > 0 && t < MaxSettleSeconds; t += HeadlessHost.FrameSeconds) Host.Frame();
+    }
+
+    /// <summary>
+    /// The advert network as its test units behave, at once: every advert asked for is loaded, and
+    /// every advert shown is watched to its end (a rewarded one pays its reward) and closed.
+    /// </summary>
+    public void AnswerAdverts()
+    {
+        foreach (var ad in Host.Ads.Ads.ToList())
+        {
+            if (ad.IsLoadPending) ad.CompleteLoad();
+            if (!ad.IsShowing) continue;
+            if (ad.Kind == Engine.Ads.AdKind.Rewarded) ad.EarnReward();
+            ad.Close();
+        }
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/>.</summary>
+    public void Wait(float seconds) => Host.Step(seconds);
+
+    /// <summary>The game errors since the last call: exceptions of game calls and the log's error lines.</summary>
+    public List<string> TakeErrors()
+    {
+        var errors = Host.Errors.Select(e => $"{e.GetType().Name}: {e.Message}").ToList();
+        errors.AddRange(Host.Log.Errors.Where(e => !Host.Errors.Any(x => e.Contains(x.Message, StringComparison.Ordinal))));
+        Host.Errors.Clear();
+        Host.Log.Clear();
+        return errors.Distinct().ToList();
+    }
+
+    public bool EndingShown => PreloadSceneObject.Instance is { } preload && preload.escapePanel.ActiveInHierarchy;
+
+    public bool ZoomWindowShown => PreloadSceneObject.Instance is { } preload && preload.zoomItemBkPanel.ActiveInHierarchy;
+
+    /// <summary>Where the player is: the panel shown, how deep in close-ups, and the ending when it covers the room.</summary>
+    public string View
+    {
+        get
+        {
+            var move = Move.Instance!;
+            return EndingShown ? "the ending" : $"{move.currentPanel.Name} (view {move.seenNum}, depth {move.zoomNum})";
+        }
+    }
+
+    /// <summary>A state's identity: every key and value the store kept, and the view and depth shown.</summary>
+    public string Key() => Hash(Saved(), "view=" + View);
+
+    /// <summary>
+    /// The state with where the player stands left out: the store without the position keys and the
+    /// shown flags of the views and close-ups. States that differ only there are one situation, each
+    /// reached from the others by walking (which the explorer does, and checks).
+    /// </summary>
+    public string SituationKey()
+    {
+        var saved = Saved().Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
+        if (saved.TryGetValue(Const.ACTIVE_DATA, out var shown) && shown is string map)
+        {
+            var panels = PanelKeys();
+            saved[Const.ACTIVE_DATA] = string.Join(",", Game.Persistence.StoreJson.ReadObject(map)
+                .Where(e => !panels.Contains(e.Key)).Select(e => e.Key + ":" + e.Value.Text + e.Value.Kind));
+        }
+        return Hash(saved, EndingShown ? "the ending" : "");
+    }
+
+    private static readonly HashSet<string> PositionKeys = new(StringComparer.Ordinal)
+    {
+        Const.SEEN_NUM, Const.ZOOM_NUM, Const.CURRENT_PANEL, Const.MAX_SEEN_NUM, Const.MIN_SEEN_NUM,
+    };
+
+    private HashSet<string>? _panelKeys;
+
+    // The views (the main panel's children) and the close-ups (children of a "PanelList"): the same objects in every load.
+    private HashSet<string> PanelKeys() => _panelKeys ??= PreloadSceneObject.Instance!.mainPanel.Descendants()
+        .Where(o => o.Parent?.Name == Const.PL || ReferenceEquals(o.Parent, PreloadSceneObject.Instance.mainPanel))
+        .Select(o => o.GetOriginalInstanceID()).ToHashSet(StringComparer.Ordinal);
+
+    private static string Hash(IEnumerable<KeyValuePair<string, object>> saved, string tail)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in saved.OrderBy(e => e.Key, StringComparer.Ordinal))
+            text.Append(key).Append('=').Append(value is int i ? "i" + i : "s" + value).Append('\n');
+        text.Append(tail);
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
+    /// <summary>What the player sees of the game: every object of the room shown or hidden with its picture, the items, the ending.</summary>
+    public string Shown()
+    {
+        var lines = new StringBuilder();
+        var preload = PreloadSceneObject.Instance!;
+        // Whether each object is shown; the picture only where it can be seen (a hidden lock sets its parts up when it shows).
+        foreach (var obj in preload.mainPanel.Descendants())
+            lines.Append(ScenePath.Of(obj)).Append(obj.ActiveSelf ? " shown " : " hidden ")
+                .Append(obj.ActiveInHierarchy ? obj.GetComponent<Image>()?.ActiveSprite?.Name : null).Append('\n');
+        // Each slot's item and its picture (an empty slot shows "slot" or "empty", which look alike).
+        var items = Item.Instance!.itemList;
+        for (var i = 0; i < items.Length && i < preload.itemBoxParent.ChildCount; i++)
+            lines.Append("slot ").Append(i).Append(' ').Append(items[i]).Append(' ')
+                .Append(items[i] == ItemType.None ? "" : preload.itemBoxParent.GetChild(i).GetComponent<Image>()?.ActiveSprite?.Name).Append('\n');
+        lines.Append("ending ").Append(EndingShown);
+        return lines.ToString();
+    }
+
+    /// <summary>The first line where two <see cref="Shown"/> texts differ, for a report.</summary>
+    public static string FirstDifference(string expected, string actual)
+    {
+        var a = expected.Split('\n');
+        var b = actual.Split('\n');
+        for (var i = 0; i < Math.Max(a.Length, b.Length); i++)
+        {
+            var x = i < a.Length ? a[i] : "(nothing)";
+            var y = i < b.Length ? b[i] : "(nothing)";
+            if (x != y) return $"played: {x}; continued: {y}";
+        }
+        return "";
+    }
+
+    public IReadOnlyList<ItemType> HeldItems => Item.Instance!.itemList.Where(i => i != ItemType.None).ToList();
+}

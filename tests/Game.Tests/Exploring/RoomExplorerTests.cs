@@ -1,0 +1,85 @@
+using Engine.Scene;
+using Game.Core;
+using Game.Inventory;
+using Game.Navigation;
+using Game.Tests.Content;
+using Tools.Exploring;
+
+namespace Game.Tests.Exploring;
+
+/// <summary>
+/// The room explorer on the real room and on broken copies of it. The whole room is too large to
+/// explore in the suite (`explore` does it); here a beam of the most advanced situations runs from a
+/// new game to the escape, and the end of the workshop is explored whole.
+/// </summary>
+[Collection(Screens.AppRunCollection.Name)]
+public class RoomExplorerTests
+{
+    [Fact]
+    public void The_room_played_deep_from_a_new_game_reaches_the_escape_without_a_fault()
+    {
+        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { Beam = 6 });
+
+        Assert.True(exit == 0, report);
+        Assert.Contains("shortest solution: ", report);
+        Assert.DoesNotContain("shortest solution: none", report);
+        Assert.EndsWith("dead ends: 0\nerrors: 0\n", report.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void From_the_fuse_box_on_every_state_of_the_room_is_explored_and_none_is_a_dead_end()
+    {
+        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+
+        Assert.True(exit == 0, report);
+        Assert.DoesNotContain("bounded", report);
+    }
+
+    [Fact]
+    public void An_item_used_up_before_its_second_use_is_reported_as_a_dead_end_with_its_path()
+    {
+        // The hatch wants the screwdriver too, which the fuse box cover uses up (and the other way round).
+        using var room = BrokenRoom.Of(scene => Component<UseItem>(scene, "UseLIGHTButton").itemType = ItemType.DRIVER);
+
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+
+        Assert.Equal(1, exit);
+        Assert.DoesNotMatch(@"dead ends: 0\b", report);
+        // The move that loses the game is named in the path to the first dead end.
+        var firstDeadEnd = report[report.IndexOf("- dead end after", StringComparison.Ordinal)..];
+        Assert.Matches(@"select DRIVER, click /Canvas/MainPanel/Panel\d/PanelList/\d-(fusebox|hatch)Panel/TriggerButtonList/Use(DRIVER|LIGHT)Button", firstDeadEnd);
+    }
+
+    [Fact]
+    public void A_lock_whose_clue_cannot_be_reached_makes_every_state_a_dead_end()
+    {
+        // The hatch, whose scratches are the levers' clue, can no longer be opened: its hotspot takes no clicks.
+        using var room = BrokenRoom.Of(scene => Component<Engine.UI.Image>(scene, "Move6-hatchPanelButton").raycastTarget = false);
+
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+
+        Assert.Equal(1, exit);
+        Assert.Contains("- dead end after 0 moves:\n    (where the search started: no moves)", report.ReplaceLineEndings("\n"));
+        Assert.Contains("shortest solution: none", report);
+    }
+
+    private static (int Exit, string Report) Explore(string contentRoot, ExploreCommand.Bounds bounds)
+    {
+        var output = new StringWriter();
+        var exit = ExploreCommand.Run(contentRoot, output, bounds);
+        return (exit, output.ToString());
+    }
+
+    /// <summary>The real room played to the toolbox's flashlight: what is left is the fuse box, the hatch, the levers, the pantry and the chopping block.</summary>
+    private static IReadOnlyDictionary<string, object> LateInTheWorkshop()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        Walkthrough.PlayWorkshopToTheToolbox(player);
+        player.Wait(1f);
+        return player.Host.Store.AfterRestart().Snapshot();
+    }
+
+    private static T Component<T>(Scene scene, string objectName) where T : class =>
+        BrokenRoom.Named(scene, objectName).GetComponent<T>() ?? throw new InvalidOperationException($"{objectName} has no {typeof(T).Name}");
+}
