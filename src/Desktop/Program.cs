@@ -33,7 +33,8 @@ public static class Program
         Task<PreparedGame>? preparing = null;
         try
         {
-            log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"));
+            log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"), keepPrevious: true,
+                debug: Environment.GetEnvironmentVariable(ConsoleLog.DebugVariable) == "1");
             if (!instance.IsHeld) ((ILog)log).Warning($"No lock could be made beside {settingsPath}; a second game on it would not be stopped.");
             var logged = log;
             // Read first: the window opens at the size and place the player left it.

@@ -49,6 +49,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     /// <param name="preferences">Where the window's size, place and full screen are remembered between runs.</param>
     public SunflowerWindow(Task<PreparedGame> preparing, FrameMilestones milestones, Engine.Settings.ISettingsStore preferences)
     {
+        // MonoGame has started SDL's video: one that shows nothing means there is no screen to play on.
+        Platform.NoDisplayException.ThrowIfNone();
         _preparing = preparing;
         _milestones = milestones;
         _preferences = preferences;

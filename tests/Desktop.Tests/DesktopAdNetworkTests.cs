@@ -282,7 +282,7 @@ public class DesktopAdNetworkTests
         Run(network, 2.1);
 
         Assert.Same(banner, network.Banner);
-        Assert.Contains(_log.Messages(LogLevel.Info), m => m.Contains("banner banner found no advert"));
+        Assert.Contains(_log.Messages(LogLevel.Info), m => m.Contains("banner found no advert"));
     }
 
     [Theory]

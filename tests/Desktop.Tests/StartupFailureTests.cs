@@ -30,6 +30,18 @@ public class StartupFailureTests(XServer x) : IDisposable
     }
 
     [Fact]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndEndsWithAnErrorCode()
+    {
+        using var content = FixtureContent.Create();
+        using var game = GameProcess.Start(display: null, content.Root);
+
+        Assert.Equal(1, game.WaitForExit(60));
+        Assert.Single(game.Stderr, l => l.Contains("The game cannot start: there is no display to open its window on"));
+        Assert.DoesNotContain(game.Stderr, l => l.StartsWith("   at "));
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("First frame drawn"));
+    }
+
+    [Fact]
     public void MissingContentSaysSo()
     {
         using var game = GameProcess.Start(display: null, content: Path.Combine(_bad.Root, "nowhere"));

@@ -53,4 +53,43 @@ public class ConsoleLogTests
 
         log.Error("nowhere to go");
     }
+
+    [Fact]
+    public void The_previous_runs_log_is_kept_one_run_back_and_every_line_is_dated()
+    {
+        var folder = Directory.CreateTempSubdirectory("console-log-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "log.txt");
+            foreach (var run in new[] { "first run", "second run", "third run" })
+            {
+                using var log = new ConsoleLog(path, TextWriter.Null, keepPrevious: true);
+                ((ILog)log).Info(run);
+            }
+
+            Assert.Contains("third run", File.ReadAllText(path));
+            Assert.Contains("second run", File.ReadAllText(Path.Combine(folder, "log.1.txt")));
+            Assert.Equal(new[] { "log.1.txt", "log.txt" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[Info\] third run$", File.ReadAllLines(path).Single());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Debug_lines_are_written_only_when_asked_for()
+    {
+        var quiet = new StringWriter();
+        var asked = new StringWriter();
+        ILog normal = new ConsoleLog(console: quiet);
+        ILog developer = new ConsoleLog(console: asked, debug: true);
+
+        normal.Debug("a whole saved map");
+        developer.Debug("a whole saved map");
+
+        Assert.Equal("", quiet.ToString());
+        Assert.Contains("[Debug] a whole saved map", asked.ToString());
+    }
 }

@@ -184,5 +184,6 @@ public sealed class DesktopAdNetwork : IAdNetwork
         }
     }
 
-    private static string Describe(DesktopAd ad) => $"{ad.Kind.ToString().ToLowerInvariant()} {ad.AdUnitId}";
+    // The unit ids are the network's business: the log names the kind of advert only.
+    private static string Describe(DesktopAd ad) => ad.Kind.ToString().ToLowerInvariant();
 }

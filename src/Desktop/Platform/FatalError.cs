@@ -30,7 +30,7 @@ public static class FatalError
         var message = PlayerMessage(e, started);
         // A bad scene file is fully described by its message; anything else needs the trace to be
         // fixed, and then the plain message is repeated so that it is the last thing on the console.
-        var described = e is SceneFileException;
+        var described = e is SceneFileException or NoDisplayException;
         log?.Error(described ? message : $"{message}\n{e}");
         if (log == null || !described) Console.Error.WriteLine(message);
         showDialog(message);

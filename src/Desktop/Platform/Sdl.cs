@@ -66,6 +66,13 @@ internal static unsafe partial class Sdl
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static partial IntPtr GetError();
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static partial IntPtr GetCurrentVideoDriver();
+
+    /// <summary>The video driver SDL runs on ("x11", "wayland", "windows", "cocoa" ...), or nothing before video is up.</summary>
+    public static string? CurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
+
     public static string LastError() => Marshal.PtrToStringUTF8(GetError()) ?? "";
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]

@@ -19,7 +19,7 @@ public sealed class AdmobInterstitial : SingletonBehaviour<AdmobInterstitial>
     public void RequestInterstitial()
     {
         var adUnitId = AdUnits.Interstitial;
-        Runtime.Log.Info(adUnitId);
+        Runtime.Log.Debug($"Interstitial advert unit: {adUnitId}");
         interstitial = Runtime.Platform.Ads.CreateInterstitial(adUnitId);
         interstitial.Closed += HandleOnAdClosed;
         interstitial.Load();

@@ -38,7 +38,7 @@ public sealed class ItemGet : ClickHandlerBase
     protected override void MainProcess()
     {
         if (itemType == ItemType.None) return;
-        Runtime.Log.Info(itemType.ToString());
+        Runtime.Log.Info($"Item picked up: {itemType}");
         var item = Item.Instance!;
         var move = Move.Instance!;
         var flg = Flg.Instance!;

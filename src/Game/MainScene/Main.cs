@@ -138,10 +138,7 @@ public partial class Main : SingletonBehaviour<Main>
             sceneObjFind[obj.Name] = obj;
             var key = obj.GetOriginalInstanceID();
             if (obj.Name == "Panel2")
-            {
-                Runtime.Log.Info(key);
-                Runtime.Log.Info(SceneObjectUtility.GetHierarchyPath(obj));
-            }
+                Runtime.Log.Debug($"View 2 is saved under the key {key} (its path {SceneObjectUtility.GetHierarchyPath(obj)})");
             if (!objectActiveList.TryGetValue(key, out var active)) continue;
             obj.SetActive(active);
             if (obj.GetComponent<Image>() is { } image

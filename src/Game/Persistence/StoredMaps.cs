@@ -33,7 +33,7 @@ public static class StoredMaps
         var map = new Dictionary<string, V>(StringComparer.Ordinal);
         foreach (var (name, value) in entries) map[name] = Convert<V>(value, key, name);
 
-        if (key == Const.ACTIVE_DATA) log.Info(StoreJson.WriteObject(map));
+        if (key == Const.ACTIVE_DATA) log.Debug($"Saved map \"{key}\" read: {StoreJson.WriteObject(map)}");
         return map;
     }
 
