@@ -88,12 +88,13 @@ public class StoredMapTests
     }
 
     [Fact]
-    public void The_map_read_under_activeData_is_written_to_the_log()
+    public void The_map_read_under_activeData_is_written_to_the_debug_log()
     {
         var (host, probe) = Probe();
         host.Store.SetString(Const.ACTIVE_DATA, "{ \"12\": true, \"-7\": false }");
         probe.GetStoredMap(Const.ACTIVE_DATA, Const.TYPE_BOOL);
-        Assert.Contains("{\"12\":true,\"-7\":false}", host.Log.Messages(LogLevel.Info));
+        Assert.Contains("Saved map \"activeData\" read: {\"12\":true,\"-7\":false}", host.Log.Messages(LogLevel.Debug));
+        Assert.Empty(host.Log.Messages(LogLevel.Info));
 
         host.Log.Clear();
         host.Store.SetString("other", "{\"a\":true}");

@@ -39,11 +39,12 @@ public sealed class ConsoleLog : ILog, IDisposable
     public static string PreviousPath(string filePath) =>
         Path.Combine(Path.GetDirectoryName(filePath)!, Path.GetFileNameWithoutExtension(filePath) + ".1" + Path.GetExtension(filePath));
 
-    // Only a log with something in it is kept (a device such as /dev/full has nothing to keep).
+    // Only a plain file with something in it is kept: a link (to /dev/full, to a log elsewhere) is the
+    // user's arrangement and stays where it is, and a device has nothing to keep.
     private static void KeepPrevious(string filePath)
     {
         var file = new FileInfo(filePath);
-        if (file.Exists && file.Length > 0) file.MoveTo(PreviousPath(filePath), overwrite: true);
+        if (file.Exists && file.LinkTarget == null && file.Length > 0) file.MoveTo(PreviousPath(filePath), overwrite: true);
     }
 
     public void Write(LogLevel level, string message)

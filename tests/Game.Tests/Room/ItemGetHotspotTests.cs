@@ -23,7 +23,7 @@ public class ItemGetHotspotTests
         room.Click("GetHAMMERButton");
 
         Assert.Equal(new[] { "se_itemget" }, room.SoundsSince(sounds));
-        Assert.Contains("HAMMER", room.Host.Log.Messages(LogLevel.Info));
+        Assert.Contains("Item picked up: HAMMER", room.Host.Log.Messages(LogLevel.Info));
         Assert.True(room.Shows("ZoomItemBkPanel"));
         Assert.Equal("HAMMER", room.Picture("ZoomItemPanel"));
         Assert.True(Move.Instance!.moveLockFlg);

@@ -32,7 +32,7 @@ public class AdvertTests
 
         Assert.Equal(banner, app.Ads.Banners.Single().AdUnitId);
         Assert.Equal(interstitial, app.Ads.Interstitials.Single().AdUnitId);
-        Assert.Contains(interstitial, app.Host.Log.Messages(LogLevel.Info));
+        Assert.Contains("Interstitial advert unit: " + interstitial, app.Host.Log.Messages(LogLevel.Debug));
     }
 
     [Theory]
