@@ -13,6 +13,10 @@ public sealed class Monkey(Random random)
 {
     private static readonly GameKey[] Keys = Enum.GetValues<GameKey>();
 
+    // How often each object was clicked: the ones clicked least are picked most, so that the monkey
+    // goes on into close-ups and locks instead of turning round the same walls.
+    private readonly Dictionary<string, int> _clicked = new(StringComparer.Ordinal);
+
     /// <summary>One action; returns what it was, for a report.</summary>
     public string Act(SoakGame game)
     {
@@ -31,7 +35,7 @@ public sealed class Monkey(Random random)
         }
         else if (roll < 0.7 && Clickable(game.Scene) is { Count: > 0 } targets)
         {
-            var target = targets[random.Next(targets.Count)];
+            var target = LeastClicked(targets);
             game.Runtime.Click(Transforms.WorldCentre(target));
             done = $"click {ScenePath.Of(target)}";
         }
@@ -44,6 +48,17 @@ public sealed class Monkey(Random random)
         }
         game.Frames(random.Next(1, 16));
         return done;
+    }
+
+    private SceneObject LeastClicked(List<SceneObject> targets)
+    {
+        var weights = targets.Select(t => 1.0 / Math.Pow(1 + _clicked.GetValueOrDefault(ScenePath.Of(t)), 2)).ToArray();
+        var roll = random.NextDouble() * weights.Sum();
+        var i = 0;
+        for (; i < targets.Count - 1 && roll >= weights[i]; i++) roll -= weights[i];
+        var path = ScenePath.Of(targets[i]);
+        _clicked[path] = _clicked.GetValueOrDefault(path) + 1;
+        return targets[i];
     }
 
     /// <summary>Every shown object that takes clicks and has something to hand them to.</summary>
