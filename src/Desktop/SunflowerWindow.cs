@@ -168,7 +168,13 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         ShowSaveProblem();
         Runtime.Tick(dt);
         if (Runtime.QuitRequested) Exit();
-        if (Runtime.ActiveScene is { } scene) _renderer?.RequestShownPictures(scene);
+        if (Runtime.ActiveScene is { } scene)
+        {
+            _renderer?.RequestShownPictures(scene);
+            // New game and Continue reload the scene: it is read ahead on a worker once the window is up,
+            // and the reload only makes it live.
+            if (HasShownScene) Runtime.ReadAhead(scene.Name);
+        }
         _game.NearPictures.Update();
         base.Update(gameTime);
     }

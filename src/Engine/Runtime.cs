@@ -25,6 +25,7 @@ public sealed class Runtime
     private readonly Dictionary<Type, bool> _hasUpdate = new();
     private readonly Dictionary<Type, int> _startOrder = new();
     private string? _pendingSceneName;
+    private (string Name, Task<Scene.Scene> Reading)? _readAhead;
 
     // How many frames, clicks, key presses or scene activations are running: while any is, scene loads
     // and destroys wait for the end of the frame.
@@ -93,7 +94,39 @@ public sealed class Runtime
     public void LoadScene(string name)
     {
         if (_busy > 0) _pendingSceneName = name;
-        else LoadSceneNow(SceneReader.ReadFile(Content.ScenePath(name)));
+        else LoadSceneNow(ReadScene(name));
+    }
+
+    /// <summary>
+    /// Starts reading the named scene on a worker thread, for a load that is expected (a game that
+    /// reloads its scene to start over): the load then only makes it live. A scene read ahead serves
+    /// one load. A file that could not be read is read again by the load, which reports it as usual.
+    /// </summary>
+    /// <returns>The reading, done when the scene is read (or could not be).</returns>
+    public Task ReadAhead(string name)
+    {
+        if (_readAhead is { } ahead && ahead.Name == name) return ahead.Reading;
+        var path = Content.ScenePath(name);
+        var reading = Task.Run(() => SceneReader.ReadFile(path));
+        _readAhead = (name, reading);
+        return reading;
+    }
+
+    private Scene.Scene ReadScene(string name)
+    {
+        if (_readAhead is { } ahead && ahead.Name == name)
+        {
+            _readAhead = null;
+            try
+            {
+                return ahead.Reading.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                // Read again below, where a broken file is reported the usual way.
+            }
+        }
+        return SceneReader.ReadFile(Content.ScenePath(name));
     }
 
     /// <summary>Makes <paramref name="scene"/> the loaded scene: the old one is destroyed, then every creation step of the new one runs.</summary>
@@ -153,7 +186,7 @@ public sealed class Runtime
             Scene.Scene next;
             try
             {
-                next = SceneReader.ReadFile(Content.ScenePath(name));
+                next = ReadScene(name);
             }
             catch (SceneFileException e)
             {
@@ -293,7 +326,8 @@ public sealed class Runtime
     public void ReleaseUnusedAssets()
     {
         UnusedAssetsReleased?.Invoke();
-        GC.Collect();
+        // In the background: a blocking collection of the whole heap would hold up the frame.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     internal void QueueStart(Component component) => _pendingStarts.Add(component);

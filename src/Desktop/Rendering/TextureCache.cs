@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
-    public const long DefaultUploadBudgetBytes = 8L << 20;
+    public const long DefaultUploadBudgetBytes = 4L << 20;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<DecodedPicture> _toUpload = new();
