@@ -67,7 +67,13 @@ public sealed class GeneratedRoomTests : IDisposable
         host.Click(Lock + "/TriggerPassButtonList/PassCode0");
         host.Click(Lock + "/TriggerPassButtonList/PassCode1");
         host.Click(Lock + "/TriggerPassButtonList/PassCode1");
+        host.Frame();
+        // The opening lock sparkles, over everything the scene draws.
+        var burst = host.Find("/Canvas/Sparkles").Children.Single().GetComponent<Engine.Effects.ParticleEmitter>()!;
+        Assert.True(burst.IsPlaying);
+        Assert.Equal("Effect", burst.sortingLayer);
         host.Step(1.5f);
+        Assert.False(burst.IsPlaying);
 
         Assert.True(Flg.Instance!.IsFlg(Const.PASS_UNLOCK_SAVE_SUFFIX + "Mini"));
         Assert.True(host.Find(Lock + "/Unlock").ActiveSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Desktop.Text;
 using Engine.Content;
+using Engine.Effects;
 using Engine.Scene;
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,6 +21,7 @@ public sealed class SceneRenderer
     private readonly QuadBatch _batch;
     private readonly TextureCache<Texture2D> _textures;
     private readonly TextDrawer _text;
+    private readonly List<(ParticleEmitter Emitter, Matrix3x2 ToScreen)> _effects = new();
     private SceneObject? _cover;
     private bool _seen;
 
@@ -37,7 +39,11 @@ public sealed class SceneRenderer
         _batch.Begin(new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height)));
         var missing = 0;
         StartBelowCover(scene);
+        _effects.Clear();
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
+        // The "Effect" layer comes over everything the scene draws, unclipped by the masks below.
+        _batch.Clip = new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height));
+        foreach (var (emitter, toScreen) in _effects) DrawParticles(emitter, toScreen);
         _batch.End();
         return missing;
     }
@@ -106,6 +112,12 @@ public sealed class SceneRenderer
                 if (image.Enabled && !DrawImage(image, obj.Rect.Size, toScreen)) missing++;
             foreach (var label in obj.GetComponents<Engine.UI.Text>())
                 if (label.Enabled) _text.Draw(label, obj.Rect.Size, toScreen, scale);
+            foreach (var emitter in obj.GetComponents<ParticleEmitter>())
+                if (emitter.Enabled && emitter.IsPlaying)
+                {
+                    if (emitter.sortingLayer == ParticleEmitter.DefaultLayer) DrawParticles(emitter, toScreen);
+                    else _effects.Add((emitter, toScreen));
+                }
         }
         if (obj.Children.Count == 0) return;
         var outerClip = _batch.Clip;
@@ -133,6 +145,30 @@ public sealed class SceneRenderer
         var left = (int)MathF.Round(min.X);
         var top = (int)MathF.Round(min.Y);
         return new XnaRectangle(left, top, Math.Max(0, (int)MathF.Round(max.X) - left), Math.Max(0, (int)MathF.Round(max.Y) - top));
+    }
+
+    // Each particle a square of the emitter's size, in the emitter's space, its colour following its life.
+    private void DrawParticles(ParticleEmitter emitter, Matrix3x2 toScreen)
+    {
+        var texture = _batch.White;
+        if (emitter.sprite is { } sprite)
+        {
+            var ready = _textures.Get(sprite, out _);
+            if (ready == null) return;
+            texture = ready;
+        }
+        var half = emitter.size / 2f;
+        foreach (var p in emitter.Particles)
+        {
+            var colour = emitter.ColorAt(p.Life);
+            if (colour.A <= 0) continue;
+            _batch.Draw(texture,
+                Vector2.Transform(p.Position + new Vector2(-half, half), toScreen),
+                Vector2.Transform(p.Position + new Vector2(half, half), toScreen),
+                Vector2.Transform(p.Position + new Vector2(-half, -half), toScreen),
+                Vector2.Transform(p.Position + new Vector2(half, -half), toScreen),
+                Colours.Premultiplied(colour));
+        }
     }
 
     /// <summary>False when the picture is still on its way.</summary>

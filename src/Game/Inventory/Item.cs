@@ -72,6 +72,7 @@ public sealed class Item : SingletonBehaviour<Item>
         {
             ZoomItem(itemType);
             Bgm.Instance!.EchoSoundEffect(SoundEffectType.ItemGet);
+            if (slot >= 0) Effects.Sparkles.At(Slot(slot).SceneObject);
         }
         return slot;
     }

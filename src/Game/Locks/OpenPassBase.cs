@@ -220,6 +220,7 @@ public class OpenPassBase : Base
             // Recorded, so an open lock whose dials stay in view still takes no turns in a continued game.
             Move.Instance!.ActiveChange(Child("emptyPanel"), true);
             Bgm.Instance!.Invoke(nameof(Bgm.PassOpenSound), SoundDelay);
+            Effects.Sparkles.At(SceneObject);
             Move.Instance!.moveLockFlg = true;
             StartCoroutine(DelayMethod(UnlockDelay, UnlockAction));
             return;

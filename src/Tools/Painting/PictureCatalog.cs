@@ -88,6 +88,7 @@ public static class PictureCatalog
         new PadlockIcon(open: true),
         new PassArrow(up: true),
         new PassArrow(up: false),
+        new SparkleIcon(),
         new BlankPicture(),
         new ItemBar(),
         new ItemSlot("slot"),

@@ -37,15 +37,12 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         b.Picture(menu, null, Panel);
         b.LabelObj(menu, "Title", "デバッグメニュー", 34, 0, 420, 600, 50, Light);
 
-        // Items: the drop-down lists every item by name; a click on it selects the next one.
+        // Items: the drop-down lists every item by name, filled from ItemType as the game starts; a click on it selects the next one.
         var dropdownObj = b.Obj(menu, "ItemDropDown", -130, 330, 380, 70);
         b.Picture(dropdownObj, null, Light);
         var caption = b.LabelObj(dropdownObj, "Label", ItemType.None.ToString(), 28, 0, 0, 360, 60);
-        b.Add<Dropdown>(dropdownObj, d =>
-        {
-            d.options = Enum.GetNames<ItemType>().ToList();
-            d.captionText = caption.GetComponent<Text>();
-        });
+        var dropdown = b.Add<Dropdown>(dropdownObj, d => d.captionText = caption.GetComponent<Text>());
+        b.Add<DropDownEnumSetter>(dropdownObj, s => { s.enumName = nameof(ItemType); s.SetDropDown(dropdown); });
         Action(menu, "ItemGetButton", 210, 330, "アイテム獲得", onclick, nameof(DebugOnclickManager.OnclickTestItemGet));
 
         // Locks.

@@ -1,3 +1,4 @@
+using Game.Effects;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Content;
@@ -81,6 +82,8 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         new HintBuilder(b, overlays).Build(canvas, managers, topBar, menuPanel, preload, ViewY);
         var howToPlay = overlays.HowToPlay(canvas, menu);
         var fog = overlays.Fog(canvas);
+        // The bursts of sparkles when a lock opens or an item is found; they draw on the "Effect" layer, over the rest.
+        b.Add<Sparkles>(b.Obj(canvas, "Sparkles", 0, 0, CanvasWidth, CanvasHeight), s => s.sparkle = b.Sprite("sparkle"));
         // Over everything the scene draws; only the host's interstitial advert comes over the title.
         canvas.AddChild(title.SceneObject);
 
