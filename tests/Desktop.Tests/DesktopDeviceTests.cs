@@ -77,4 +77,23 @@ public class DesktopDeviceTests
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("xdg-open"));
         Assert.Equal(DesktopDevice.NoBrowserNotice, notices.Current);
     }
+
+    [Theory]
+    [InlineData("Windows", "explorer.exe")]
+    [InlineData("OSX", "open")]
+    [InlineData("Linux", "xdg-open")]
+    [InlineData("FreeBSD", "xdg-open")]
+    public void EachSystemOpensAddressesWithItsOwnOpener(string system, string opener)
+    {
+        Assert.Equal(opener, DesktopDevice.OpenerFor(System.Runtime.InteropServices.OSPlatform.Create(system.ToUpperInvariant())));
+        var started = new List<System.Diagnostics.ProcessStartInfo>();
+        var device = new DesktopDevice(Engine.Platform.SystemLanguage.English, new Engine.Platform.RecordingLog(), started.Add, opener: opener);
+
+        device.OpenUrl("https://example.com/a b?x=1&y=\"2\"");
+
+        var info = Assert.Single(started);
+        Assert.Equal(opener, info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(new[] { "https://example.com/a%20b?x=1&y=%222%22" }, info.ArgumentList);
+    }
 }

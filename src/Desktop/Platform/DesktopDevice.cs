@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Engine.Platform;
 
@@ -7,7 +8,7 @@ namespace Desktop.Platform;
 
 /// <summary>
 /// The player's machine: its language, and web addresses opened in the desktop's browser through
-/// xdg-open. The address is handed over as one argument, never through a shell, so nothing in it
+/// the system's own opener (xdg-open, macOS's open, Windows's explorer). The address is handed over as one argument, never through a shell, so nothing in it
 /// can run as a command. Any other kind of address (a store's deep link, a file, a mail address) is
 /// not handed to the system at all: it is logged and the player is told in a short notice.
 /// </summary>
@@ -26,9 +27,12 @@ public sealed partial class DesktopDevice : IDevice
     private readonly ILog _log;
     private readonly Action<ProcessStartInfo> _start;
     private readonly NoticeBoard? _notices;
+    private readonly string _opener;
 
-    public DesktopDevice(SystemLanguage language, ILog log, Action<ProcessStartInfo>? start = null, NoticeBoard? notices = null)
+    /// <param name="opener">The program that opens an address in the browser; this system's own unless a test names one.</param>
+    public DesktopDevice(SystemLanguage language, ILog log, Action<ProcessStartInfo>? start = null, NoticeBoard? notices = null, string? opener = null)
     {
+        _opener = opener ?? OpenerFor(ThisSystem());
         SystemLanguage = language;
         _log = log;
         _start = start ?? (info => Process.Start(info)?.Dispose());
@@ -45,7 +49,7 @@ public sealed partial class DesktopDevice : IDevice
             _notices?.Show(IsStoreAddress(url) ? StoreNotice : AddressNotice);
             return;
         }
-        var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        var info = new ProcessStartInfo(_opener) { UseShellExecute = false };
         // The address as it was checked, in its normal form: the opener never reparses the raw text
         // (spaces or line breaks around it, an unescaped space inside it).
         info.ArgumentList.Add(address.AbsoluteUri);
@@ -55,10 +59,22 @@ public sealed partial class DesktopDevice : IDevice
         }
         catch (Win32Exception e)
         {
-            _log.Warning($"Address not opened, xdg-open could not be run ({e.Message}): {url}");
+            _log.Warning($"Address not opened, {_opener} could not be run ({e.Message}): {url}");
             _notices?.Show(NoBrowserNotice);
         }
     }
+
+    /// <summary>Each system's own program for opening an address with the user's browser.</summary>
+    public static string OpenerFor(OSPlatform system) =>
+        system == OSPlatform.Windows ? "explorer.exe"
+        : system == OSPlatform.OSX ? "open"
+        : "xdg-open";
+
+    private static OSPlatform ThisSystem() =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows
+        : OperatingSystem.IsMacOS() ? OSPlatform.OSX
+        : OperatingSystem.IsFreeBSD() ? OSPlatform.FreeBSD
+        : OSPlatform.Linux;
 
     public static bool IsWebAddress(string url) => WebAddress(url) != null;
 

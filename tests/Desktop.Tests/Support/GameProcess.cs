@@ -29,11 +29,12 @@ public sealed class GameProcess : IDisposable
     /// <summary>The game's XDG cache folder (its start-up profile, the graphics driver's shader cache): the player's is never touched.</summary>
     public string CacheFolder => Path.Combine(Folder, "cache");
 
-    public static GameProcess Start(string? display, string? content = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="program">A program file to run (a published build) instead of the game built beside the tests.</param>
+    public static GameProcess Start(string? display, string? content = null, IReadOnlyDictionary<string, string>? environment = null, string? program = null)
     {
         var folder = Directory.CreateTempSubdirectory("sunflower-desktop-test-").FullName;
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SunflowerHouse.dll"));
+        var info = new ProcessStartInfo(program ?? "dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (program == null) info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SunflowerHouse.dll"));
         info.Environment["SUNFLOWER_SAVE"] = Path.Combine(folder, "settings.json");
         info.Environment["SUNFLOWER_NO_DIALOG"] = "1";
         // The tests wait for the first frame's line.

@@ -1,0 +1,44 @@
+using Desktop.Tests.Support;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The build a player runs without the .NET SDK: the folder `dotnet publish` made for this machine
+/// (self-contained, ReadyToRun), started as it is. CI publishes it and names it in SUNFLOWER_PUBLISHED;
+/// elsewhere the test says it was skipped.
+/// </summary>
+[Collection(XServerCollection.Name)]
+public class PublishedBuildTests(XServer x)
+{
+    public const string Variable = "SUNFLOWER_PUBLISHED";
+
+    private static string? Folder => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } folder ? folder : null;
+
+    [SkippableFact]
+    public void ThePublishedGameStartsOnItsOwnAndDrawsItsFirstFrame()
+    {
+        Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
+        Skip.If(x.SkipReason != null, x.SkipReason);
+        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
+        Assert.True(File.Exists(program), $"{program} is missing");
+        Assert.Empty(Directory.GetFiles(Folder!, "*.pdb", SearchOption.AllDirectories));
+
+        using var game = GameProcess.Start(x.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" }, program);
+
+        Assert.True(game.WaitForExit(90) == 0, game.Describe());
+        Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
+    }
+
+    [SkippableFact]
+    public void TheLinuxBuildCarriesItsLauncherEntryAndIcon()
+    {
+        Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
+        Skip.IfNot(OperatingSystem.IsLinux(), "the launcher entry is the Linux build's");
+        var entry = File.ReadAllLines(Path.Combine(Folder!, "sunflower-house.desktop"));
+
+        Assert.Equal("[Desktop Entry]", entry[0]);
+        Assert.Contains("Icon=sunflower-house", entry);
+        Assert.True(new FileInfo(Path.Combine(Folder!, "content", "Icon", "sunflower-house.png")).Length > 0);
+    }
+}
