@@ -96,4 +96,19 @@ public class DesktopDeviceTests
         Assert.False(info.UseShellExecute);
         Assert.Equal(new[] { "https://example.com/a%20b?x=1&y=%222%22" }, info.ArgumentList);
     }
+
+    [Theory]
+    [InlineData(Engine.Platform.SystemLanguage.Japanese, "ストアはこのゲームからは開けません")]
+    [InlineData(Engine.Platform.SystemLanguage.English, "The store can't be opened from here")]
+    public void InTheGameTheNoticeIsTheTablesTextInThePlayersLanguage(Engine.Platform.SystemLanguage language, string notice)
+    {
+        var host = new Engine.Hosting.HeadlessHost(Support.RealContent.Root, language: language, gameAssemblies: typeof(Game.Hints.MasterData).Assembly);
+        host.Load("Main");
+        var notices = new NoticeBoard();
+        var device = new DesktopDevice(language, host.Log, _ => { }, notices);
+
+        device.OpenUrl("market://details?id=com.example.sunflower");
+
+        Assert.Equal(notice, notices.Current);
+    }
 }

@@ -46,7 +46,7 @@ public sealed partial class DesktopDevice : IDevice
         if (WebAddress(url) is not { } address)
         {
             _log.Warning($"Address not opened (only http and https are): {url}");
-            _notices?.Show(IsStoreAddress(url) ? StoreNotice : AddressNotice);
+            _notices?.Show(IsStoreAddress(url) ? GameTexts.Get(nameof(StoreNotice), StoreNotice) : GameTexts.Get(nameof(AddressNotice), AddressNotice));
             return;
         }
         var info = new ProcessStartInfo(_opener) { UseShellExecute = false };
@@ -60,7 +60,7 @@ public sealed partial class DesktopDevice : IDevice
         catch (Win32Exception e)
         {
             _log.Warning($"Address not opened, {_opener} could not be run ({e.Message}): {url}");
-            _notices?.Show(NoBrowserNotice);
+            _notices?.Show(GameTexts.Get(nameof(NoBrowserNotice), NoBrowserNotice));
         }
     }
 

@@ -110,6 +110,13 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
         return text.Contains("\\n", StringComparison.Ordinal) ? text.Replace("\\n", "\n", StringComparison.Ordinal) : text;
     }
 
+    /// <summary>True when the table has a row <paramref name="id"/>.</summary>
+    public bool Has(string id)
+    {
+        EnsureRead();
+        return csvDatas.ContainsKey(id);
+    }
+
     /// <summary>Makes <paramref name="language"/> (a column of the table) the player's choice, remembered, and shows every label in it.</summary>
     public void SetLanguage(string language)
     {
