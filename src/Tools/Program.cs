@@ -20,5 +20,6 @@ public static class Program
         .Add(new BuildContentCommand())
         .Add(new Scenes.SceneCommand())
         .Add(new RecoverPanelImagesCommand())
+        .Add(new FieldsCommand())
         .Add(new Exploring.ExploreCommand());
 }

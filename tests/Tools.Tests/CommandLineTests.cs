@@ -41,6 +41,7 @@ public class CommandLineTests : IDisposable
     [InlineData(new string[0], "Required command was not provided")]
     [InlineData(new[] { "paint", "no-such-picture" }, "no picture named no-such-picture")]
     [InlineData(new[] { "sound", "no-such-sound" }, "no sound named no-such-sound")]
+    [InlineData(new[] { "fields", "NoSuchType" }, "'NoSuchType' is no component or record type")]
     public void AMistakeIsOneLineOnTheErrorOutputAndExitCodeTwo(string[] args, string said)
     {
         _content.Scene("");
@@ -61,6 +62,19 @@ public class CommandLineTests : IDisposable
     [InlineData(true, "\u001b[38;2;0;250;154mall clear\u001b[0m")]
     public void TheLogsColourMarkupIsTerminalColourOrPlainText(bool colour, string shown) =>
         Assert.Equal("== " + shown + " ==", Authoring.TextWriterLog.Render("== <color=#00fa9a>all clear</color> ==", colour));
+
+    [Theory]
+    [InlineData("OpenPass", new[] { "  Answer  「答え（CSV）」\n", "    type:    String\n", "    meaning: The answer: the values to enter, comma-separated", "  BackNum  「開錠後に戻る回数」\n", "    default: 0\n" })]
+    [InlineData("TestItem", new[] { "  GetItems  「テスト用獲得アイテムリスト」\n", "    note:    使用するにはtestFlgをONにする必要があります。\n" })]
+    [InlineData("ImageChange", new[] { "  panel  「パネル名」\n", "  img  「画像名」\n", "    type:    picture (name)\n" })]
+    [InlineData("Setting", new[] { "  mainPanelCount  「メインパネル数を設定」\n" })]
+    public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
+    {
+        var (code, output, _) = Run("fields", type);
+
+        Assert.Equal(0, code);
+        foreach (var line in shown) Assert.Contains(line, output);
+    }
 
     private string[] Files() => Directory.GetFiles(Path.GetDirectoryName(_content.Root)!, "*", SearchOption.AllDirectories).Order().ToArray();
 }

@@ -11,6 +11,8 @@ namespace Game.DevTools;
 public sealed class TestItem : Base
 {
     private bool loadflg = false;
+    /// <summary>The items handed out at the start of a game in test mode.</summary>
+    [CustomLabel("テスト用獲得アイテムリスト", Heading = "使用するにはtestFlgをONにする必要があります。")]
     public List<ItemType> GetItems = new();
 
     protected override void Start()

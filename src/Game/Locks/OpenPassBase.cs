@@ -23,33 +23,83 @@ public class OpenPassBase : Base
     private const float SoundDelay = 0.2f;
     private const float UnlockDelay = 0.7f;
 
+    /// <summary>Tried after every input (true), or only when its check button is pressed (false).</summary>
+    [CustomLabel("入力のたびに判定する")]
     public bool cronFlg = true;
+    /// <summary>The name its entries and its open flag ("PassCodeOpen" + SaveKey, first letter upper-cased) are saved under; unique in the room.</summary>
+    [CustomLabel("セーブキー")]
     public string SaveKey = "";
+    /// <summary>The answer: the values to enter, comma-separated ("1,0,2,5", "L,R,R"); a picture lock makes it from AnserImages.</summary>
+    [CustomLabel("答え（CSV）")]
     public string Answer = "";
+    /// <summary>A picture lock: the pictures each dial turns through, in order.</summary>
+    [CustomLabel("画像リスト")]
     public Sprite?[] ImageList = new Sprite?[4];
+    /// <summary>A picture lock: the picture each dial must show, one per dial.</summary>
+    [CustomLabel("答えの画像")]
     public Sprite?[] AnserImages = new Sprite?[4];
+    /// <summary>How many entered values are compared with the answer; set from Answer as the lock starts.</summary>
+    [CustomLabel("答えの数")]
     public int AnserNum = 0;
+    /// <summary>Pictures changed when it opens: each shows img on panel (and is saved).</summary>
+    [CustomLabel("開錠時の画像変更")]
     public List<ImageChange> ImagePanelList = new();
+    /// <summary>Objects shown when it opens (an item to take, a way on).</summary>
+    [CustomLabel("開錠時に表示")]
     public SceneObject?[] ActiveList = new SceneObject?[3];
+    /// <summary>Objects hidden when it opens.</summary>
+    [CustomLabel("開錠時に非表示")]
     public SceneObject?[] DeactiveList = new SceneObject?[3];
+    /// <summary>A picture lock: some dials turn through SubImageList instead (those whose ImageListType is sub).</summary>
+    [CustomLabel("サブ画像リストを使う")]
     public bool multiImageList = false;
+    /// <summary>A picture lock: the second list of pictures, for the dials set to it.</summary>
+    [CustomLabel("サブ画像リスト")]
     public Sprite?[] SubImageList = new Sprite?[4];
+    /// <summary>A panel the player is moved to when it opens (with CurrentPlusZoomNum), or none.</summary>
+    [CustomLabel("開錠後に移るパネル")]
     public SceneObject? CurrentChangePanel;
+    /// <summary>How many close-up levels deeper CurrentChangePanel lies than where the lock is (1: one level in).</summary>
+    [CustomLabel("移動先のズーム段数")]
     public int CurrentPlusZoomNum = 1;
+    /// <summary>A sequence of the main controller called by name after it opens ("TestMsg" does nothing but log).</summary>
+    [CustomLabel("開錠後に呼ぶメソッド")]
     public string AddMethodName = "TestMsg";
+    /// <summary>The kind of lock: Tap, Button, Number, Alphabet, Image or Block.</summary>
+    [CustomLabel("錠の種類")]
     public PassType passType = PassType.None;
+    /// <summary>Its input elements' parent; found by name ("TriggerPassButtonList") as it starts, so leave it unset.</summary>
+    [CustomLabel("入力要素リスト")]
     public SceneObject? tpbl;
+    /// <summary>How many steps back the player is taken after it opens (0: stays).</summary>
+    [CustomLabel("開錠後に戻る回数")]
     public int BackNum = 0;
+    /// <summary>Where the opening animation plays, or none for no animation.</summary>
+    [CustomLabel("開錠アニメーションのパネル")]
     public SceneObject? AnimationPanel;
+    /// <summary>The frames of the opening animation, in order.</summary>
+    [CustomLabel("開錠アニメーションの画像")]
     public Sprite?[] AnimationImages = new Sprite?[5];
+    /// <summary>Seconds per frame of the opening animation.</summary>
+    [CustomLabel("アニメーションの秒数")]
     public float AnimationSecond = 0.5f;
+    /// <summary>The item given when it opens, or None.</summary>
+    [CustomLabel("開錠時に獲得するアイテム")]
     public ItemType GetItem = ItemType.None;
+    /// <summary>Keeps its dials and badges in view after it opens (true), or hides them (false).</summary>
+    [CustomLabel("開錠後も表示する")]
     public bool UnlockDisplay = false;
     private bool tmpFlg = false;
+    /// <summary>Items used up (taken from the bar) when it opens.</summary>
+    [CustomLabel("開錠時に使うアイテム")]
     public ItemType[] useItemList = { ItemType.None, ItemType.None };
     private SceneObject? Unlock;
     private SceneObject? Lock;
+    /// <summary>A tap lock: the picture its input display shows for each value (key: the value, img: the picture).</summary>
+    [CustomLabel("入力表示の画像")]
     public List<InputImage> inputImgList = new();
+    /// <summary>Flags that must all be set before it can open (the power on for an electric lock); until then a right answer does nothing.</summary>
+    [CustomLabel("必要なフラグ")]
     public List<HintKeyList> flgList = new();
 
     // Accepted, and the unlock effects have not started yet.
