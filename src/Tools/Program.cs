@@ -21,5 +21,6 @@ public static class Program
         .Add(new Scenes.SceneCommand())
         .Add(new RecoverPanelImagesCommand())
         .Add(new FieldsCommand())
+        .Add(new Preview.PreviewCommand())
         .Add(new Exploring.ExploreCommand());
 }

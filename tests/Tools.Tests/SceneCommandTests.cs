@@ -194,4 +194,24 @@ public sealed class SceneCommandTests : IDisposable
         Assert.DoesNotContain("Panel2", output.ToString());
         Assert.Equal("1", Find(Main + "/Panel1").GetComponent<Image>()!.sprite!.Name);
     }
+
+    [Fact]
+    public void ThePreviewDrawsEveryPanelAndListsItsPartsByKind()
+    {
+        Run("views", "2", "--under", Main);
+        Run("lock", "Number", "--under", Spots);
+        Run("hotspot", "MovePanel", "--under", Main + "/Panel2/TriggerButtonList");
+        var folder = Path.Combine(_content.Project, "preview");
+
+        var code = Program.Create(new StringWriter(), new StringWriter()).Run(["preview", "--out", folder, "--content", _content.Root]);
+
+        Assert.Equal(0, code);
+        using (var picture = SkiaSharp.SKBitmap.Decode(Path.Combine(folder, "Canvas_MainPanel_Panel1.png")))
+            Assert.Equal((800, 930), (picture.Width, picture.Height));
+        var index = File.ReadAllText(Path.Combine(folder, "index.html"));
+        Assert.Contains("<li class=\"lock\">TriggerButtonList/PasswordList/TriggerPassButtonList/PassCode0</li>", index);
+        Assert.Contains("<li class=\"lock hidden\">TriggerButtonList/PasswordList/emptyPanel</li>", index);
+        Assert.Contains("<li class=\"hotspot\">TriggerButtonList/MovePanelButton</li>", index);
+        Assert.Contains("Canvas_MainPanel_Panel2.png", index);
+    }
 }
