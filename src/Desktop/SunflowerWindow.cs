@@ -175,7 +175,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             // and the reload only makes it live.
             if (HasShownScene) Runtime.ReadAhead(scene.Name);
         }
-        _game.NearPictures.Update();
+        if (HasShownScene) _game.NearPictures.Update();
         base.Update(gameTime);
     }
 

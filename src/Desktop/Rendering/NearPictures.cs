@@ -16,13 +16,19 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
     /// <summary>Pictures this many moves away or nearer are decoded ahead and kept.</summary>
     public const int Near = 1;
 
+    private Engine.Scene.Scene? _scene;
     private PictureDistance? _distance;
 
-    public void SceneLoaded(Engine.Scene.Scene scene) => _distance = new PictureDistance(scene);
+    public void SceneLoaded(Engine.Scene.Scene scene) => (_scene, _distance) = (scene, null);
 
-    /// <summary>Once a frame, after the game's logic: what is near may have changed.</summary>
+    /// <summary>
+    /// Once a frame, after the game's logic (what is near may have changed), from the first frame on:
+    /// before it, the start needs the processor for what that frame shows.
+    /// </summary>
     public void Update()
     {
-        if (_distance != null) textures.Arrange(_distance.Measure(), Near, budgetBytes);
+        if (_scene == null) return;
+        _distance ??= new PictureDistance(_scene);
+        textures.Arrange(_distance.Measure(), Near, budgetBytes);
     }
 }
