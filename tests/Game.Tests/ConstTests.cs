@@ -78,7 +78,7 @@ public class ConstTests
         AssertEnum<ModeType>("Test", "Release");
         AssertEnum<PassType>("None", "Tap", "Button", "Number", "Alphabet", "Image", "Block", "Reversible");
         AssertEnum<ItemType>("None", "HAMMER", "KEY", "LIGHT", "PEN", "WOOD", "DRIVER", "ONO", "SOUGAN", "KEY2");
-        AssertEnum<SoundEffectType>("None", "ItemGet", "ItemUse", "Mashine", "ButtonTap", "PassOpen", "GameStart", "Close", "Select", "Camera", "Footstep");
+        AssertEnum<SoundEffectType>("None", "ItemGet", "ItemUse", "Mashine", "ButtonTap", "PassOpen", "GameStart", "Close", "Select", "Camera", "Footstep", "Locked");
         AssertEnum<HintKeyList>("none", "PassCodeOpenBlock", "PassCodeOpenWood", "PassCodeOpenClock", "PassCodeOpenColor",
             "PassCodeOpenLight", "PassCodeOpenC", "PassCodeOpenMark", "PassCodeOpenFluits", "get_DRIVER", "use_DRIVER",
             "get_HAMMER", "use_HAMMER", "get_KEY", "use_KEY", "get_LIGHT", "use_LIGHT", "get_PEN", "use_PEN", "get_WOOD",

@@ -14,4 +14,6 @@ public enum SoundEffectType
     Select = 8,
     Camera = 9,
     Footstep = 10,
+    /// <summary>Nothing gives: a locked door, an item that does nothing where it is used, a wrong code.</summary>
+    Locked = 11,
 }

@@ -19,6 +19,9 @@ public sealed class Item : SingletonBehaviour<Item>
     public const int ITEM_MAX_SIZE = 10;
 
     public Sprite? empty;
+
+    /// <summary>The items as they lie in the bar, in their slot's frame (scene); see <see cref="SLOT_PICTURE_PREFIX"/>.</summary>
+    public Sprite?[] slotPictures = Array.Empty<Sprite?>();
     public ItemType[] itemList = Enumerable.Repeat(ItemType.None, ITEM_MAX_SIZE).ToArray();
     public ItemType selectItem = ItemType.None;
     public ItemType zoomItem = ItemType.None;
@@ -170,7 +173,11 @@ public sealed class Item : SingletonBehaviour<Item>
 
     private int SlotOf(ItemType itemType) => Array.IndexOf(itemList, itemType);
 
-    private void ShowInSlot(int slot, ItemType itemType) => Slot(slot).overrideSprite = ConvertToSprite(itemType.ToString());
+    /// <summary>An item lying in its slot shows its slot picture, frame and all ("slot_" + its name), else its own picture.</summary>
+    public const string SLOT_PICTURE_PREFIX = "slot_";
+
+    private void ShowInSlot(int slot, ItemType itemType) =>
+        Slot(slot).overrideSprite = slotPictures.FirstOrDefault(s => s?.Name == SLOT_PICTURE_PREFIX + itemType) ?? ConvertToSprite(itemType.ToString());
 
     /// <summary>A slot's first child is its selection frame.</summary>
     private SceneObject SelectionFrame(int slot) => Slot(slot).SceneObject.ChildCount > 0

@@ -5,6 +5,8 @@ using Game.MainScene;
 using Game.Navigation;
 using Game.Persistence;
 
+using Game.Screens;
+
 namespace Game.Inventory;
 
 /// <summary>
@@ -42,7 +44,11 @@ public sealed class TwoSetItem : ClickHandlerBase
             }
             else LocalImageChangeList(ImagePanelListOnly1);
         }
-        else if (placed != itemType2) return;
+        else if (placed != itemType2)
+        {
+            PlayerNotice.Instance?.Show(PlayerNotice.NOTHING_HAPPENS);
+            return;
+        }
         if (placed == itemType2)
         {
             if (flg.IsFlg("use_" + itemType))

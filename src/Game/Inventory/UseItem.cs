@@ -39,6 +39,9 @@ public sealed class UseItem : ClickHandlerBase
     public int ZoomNum = 0;
     public ItemType GetItem = ItemType.None;
 
+    /// <summary>What a click without the right item says (a door: "Locked"); "" says "Nothing happens." only when an item was tried.</summary>
+    public string LockedTextId = "";
+
     protected override void MainProcess()
     {
         var item = Item.Instance!;
@@ -49,7 +52,11 @@ public sealed class UseItem : ClickHandlerBase
             ChangeRoom();
             return;
         }
-        if (item.selectItem == ItemType.None || item.selectItem != itemType) return;
+        if (item.selectItem == ItemType.None || item.selectItem != itemType)
+        {
+            SayWhyNothing(item.selectItem);
+            return;
+        }
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.ItemUse);
         var move = Move.Instance!;
         var wait = AnimationPanel != null ? move.Animation(AnimationSecond, AnimationPanel, AnimationImages.WhereNotNull().ToList(), false) : 0f;
@@ -65,6 +72,13 @@ public sealed class UseItem : ClickHandlerBase
         // has just hidden this hotspot's view, it does not run, and the hotspot stays to serve as the door.
         if (wait == 0) Finish();
         else StartCoroutine(DelayMethod(wait, Finish));
+    }
+
+    // A locked door says so; the wrong item tried anywhere else says that nothing happens.
+    private void SayWhyNothing(ItemType tried)
+    {
+        if (LockedTextId != "") PlayerNotice.Instance?.Show(LockedTextId);
+        else if (tried != ItemType.None) PlayerNotice.Instance?.Show(PlayerNotice.NOTHING_HAPPENS);
     }
 
     /// <summary>Writes the inventory, the view state and the flags.</summary>

@@ -4,6 +4,8 @@ using Game.Core;
 using Game.MainScene;
 using Game.Navigation;
 
+using Game.Screens;
+
 namespace Game.Inventory;
 
 /// <summary>
@@ -101,6 +103,12 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
         var combined = CombineBothWays(item);
         combined |= CombineOneWay(item);
         if (Change(item) || combined) return;
+        // Another item tried on the zoomed one, with nothing to make of the two.
+        if (item.selectItem != ItemType.None && item.selectItem != item.zoomItem)
+        {
+            PlayerNotice.Instance?.Show(PlayerNotice.NOTHING_HAPPENS);
+            return;
+        }
         TurnToOtherSide(item.zoomItem);
     }
 

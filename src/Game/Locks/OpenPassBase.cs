@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Content;
 using Engine.Scene;
+using Engine.UI;
 using Game.Core;
 using Game.Inventory;
 using Game.MainScene;
@@ -222,7 +223,10 @@ public class OpenPassBase : Base
         foreach (var child in tpbl!.Children) child.GetComponent<TapAnimation>()?.ImageReset();
     }
 
-    /// <summary>A tap lock shows its last entered values, oldest first, on the slots of "InputDisplay".</summary>
+    /// <summary>
+    /// A tap lock shows its last entered values, oldest first, on the slots of "InputDisplay"; one
+    /// checked every frame, which forgets a wrong entry, shows the slots past its entry empty.
+    /// </summary>
     public void UpdateTapPassDisplayPanel()
     {
         if (passType != PassType.Tap) return;
@@ -232,12 +236,31 @@ public class OpenPassBase : Base
         // A tap lock may do without a display.
         foreach (var slot in SceneObject.Find("InputDisplay")?.Children ?? Array.Empty<SceneObject>())
         {
-            if (i >= values.Count) continue;
+            if (i >= values.Count)
+            {
+                // A lock that forgets a wrong entry shows exactly the entry so far: nothing of the last one.
+                if (cronFlg) move.ImageChange(slot, slot.GetComponent<Image>()?.sprite);
+                continue;
+            }
             var value = values[i];
             move.ImageChange(slot, inputImgList.LastOrDefault(entry => entry.key == value)?.img);
             i++;
         }
         move.Save();
+    }
+
+    /// <summary>How long a wrong entry of a tap lock stays in its display before the display empties.</summary>
+    public const float WRONG_ENTRY_SHOWN = 0.6f;
+
+    /// <summary>
+    /// A tap lock checked every frame starts again after a complete wrong entry: the entry is
+    /// forgotten at once, its symbols stay in the display for a moment and then go, and nothing gives.
+    /// </summary>
+    public void ForgetWrongTapEntry()
+    {
+        Persistence.Save.Instance!.ResetSaveList(SaveKey);
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Locked);
+        StartCoroutine(DelayMethod(WRONG_ENTRY_SHOWN, UpdateTapPassDisplayPanel));
     }
 
     /// <summary>"L" and "R" written as arrows.</summary>

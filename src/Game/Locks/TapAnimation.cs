@@ -50,6 +50,11 @@ public class TapAnimation : PassClickObject
             save.AddSaveList(saveKey, saveVal);
             lockParent.UpdateTapPassDisplayPanel();
         }
+        if (lockParent.passType == PassType.Tap
+            && lockParent.cronFlg
+            && save.GetSaveCount(saveKey) >= lockParent.AnserNum
+            && string.Join(",", save.GetSaveList(saveKey, lockParent.AnserNum)) != lockParent.Answer)
+            lockParent.ForgetWrongTapEntry();
         if (lockParent.passType.ToString() == "Button"
             && lockParent.AnserNum == save.GetSaveCount(saveKey)
             && string.Join(",", save.GetSaveList(saveKey, lockParent.AnserNum)) != lockParent.Answer

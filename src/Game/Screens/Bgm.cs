@@ -8,7 +8,7 @@ using Game.Navigation;
 namespace Game.Screens;
 
 /// <summary>
-/// The game's one sound player: the background music, the ending music, the ten effects, and the
+/// The game's one sound player: the background music, the ending music, the eleven effects, and the
 /// player's music switch (remembered as "musicFlg"). With music switched off, nothing is heard.
 /// </summary>
 public sealed class Bgm : SingletonBehaviour<Bgm>
@@ -25,6 +25,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     public AudioClip? Select;
     public AudioClip? Camera;
     public AudioClip? Footstep;
+    public AudioClip? Locked;
     private bool bgmFlg = true;
     public Sprite? _on;
     public Sprite? _off;
@@ -131,8 +132,9 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
         SoundEffectType.Select => Select,
         SoundEffectType.Camera => Camera,
         SoundEffectType.Footstep => Footstep,
+        SoundEffectType.Locked => Locked,
         _ => null,
     };
 
-    private static bool IsKnownKind(SoundEffectType st) => st is >= SoundEffectType.ItemGet and <= SoundEffectType.Footstep;
+    private static bool IsKnownKind(SoundEffectType st) => st is >= SoundEffectType.ItemGet and <= SoundEffectType.Locked;
 }

@@ -113,7 +113,9 @@ public static class PictureCatalog
         new DisplayArrow(direction: 1),
         new SwitchLever(up: true),
         new SwitchLever(up: false),
-    }.Concat(PaintingTiles()).Concat(LockFaces()).Concat(HintPictures.All).Concat(WallThings.Pictures).ToList();
+        new MusicLamp(on: true),
+        new MusicLamp(on: false),
+    }.Concat(PaintingTiles()).Concat(LockFaces()).Concat(HintPictures.All).Concat(WallThings.Pictures).Concat(SlotItems()).ToList();
 
     /// <summary>Pictures for the system rather than the scene (the window's and the launcher's icon), painted into content/Icon.</summary>
     public static IReadOnlyList<Picture> Icons { get; } = new Picture[] { new GameIcon() };
@@ -125,6 +127,11 @@ public static class PictureCatalog
             .Concat(FruitDial.Fruits.Select(f => new FruitDial(f, silhouette: true)))
             .Concat(Enumerable.Range(0, DisplayMark.Names.Length).Select(m => new DisplayMark(m)))
             .Concat(Enumerable.Range(0, DisplayMark.Names.Length).Select(m => new PressedMarkKey(m)));
+
+    /// <summary>Every item as it lies in the bar, in its slot's frame; the zoom window shows the item's own picture.</summary>
+    private static IEnumerable<Picture> SlotItems() =>
+        new Picture[] { new PenItem(), new DriverItem(), new HammerItem(), new KeyItem(back: false), new BinocularsItem(), new AxeItem(), new LogItem(), new FlashlightItem(), new IronKeyItem() }
+            .Select(item => new SlotItem(item));
 
     /// <summary>The painting's flip grid: each of its 25 tiles in colour and in grey.</summary>
     private static IEnumerable<Picture> PaintingTiles() =>

@@ -46,7 +46,12 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         var preload = b.Add<PreloadSceneObject>(managers);
         var menu = b.Add<Menu>(managers);
         var review = b.Add<ReviewManager>(managers);
-        var item = b.Add<Item>(managers, i => i.empty = b.Sprite("empty"));
+        var item = b.Add<Item>(managers, i =>
+        {
+            i.empty = b.Sprite("empty");
+            i.slotPictures = Enum.GetValues<ItemType>().Where(t => t != ItemType.None)
+                .Select(t => (Sprite?)b.Content.FindSprite(Item.SLOT_PICTURE_PREFIX + t)).Where(s => s != null).ToArray();
+        });
         b.Add<GoogleAds>(managers);
         b.Add<AdmobInterstitial>(managers);
         var bgm = SoundPlayer(canvas);
@@ -68,6 +73,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
             WallPictures.Build(b, mainPanel);
         }
         MoveButtons(canvas, move);
+        NoticeStrip(canvas, managers);
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);
         // Under the windows the debug menu opens (zoom, hints), so they draw over it; hidden from players.
@@ -127,6 +133,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
             bgm.Select = b.Clip("se_select");
             bgm.Camera = b.Clip("se_camera");
             bgm.Footstep = b.Clip("se_footstep");
+            bgm.Locked = b.Clip("se_locked");
         });
     }
 
@@ -166,6 +173,19 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         move.left = left;
         move.right = right;
         move.back = back;
+    }
+
+    /// <summary>The line that says when a click does nothing, over the foot of the view and clear of the back button.</summary>
+    private void NoticeStrip(SceneObject canvas, SceneObject managers)
+    {
+        var strip = b.Obj(canvas, "NoticePanel", 0, ViewY + SceneBuilder.ViewHeight / 2 - 770, 560, 56, active: false);
+        b.Picture(strip, null, "#2b211bd9", raycast: false);
+        var text = b.TextObj(strip, "Text", PlayerNotice.NOTHING_HAPPENS, 26, 0, 0, 540, 50, "#fbf1dc");
+        b.Add<PlayerNotice>(managers, n =>
+        {
+            n.panel = strip;
+            n.text = text.GetComponent<LocalizeText>();
+        });
     }
 
     private void Banner(SceneObject canvas)

@@ -36,7 +36,7 @@ public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
         return panel;
     }
 
-    // The switch's lamp shows the sunflower ring while music is on and a plain slot while it is off.
+    // The switch's lamp shows a note while music is on and a struck-through note while it is off, beside the word.
     private void MusicSwitch(SceneObject card, float x, float y, Bgm bgm)
     {
         var button = b.Obj(card, "BgmButton", x, y, 280, 84);
@@ -46,8 +46,8 @@ public sealed class MenuBuilder(SceneBuilder b, OverlayBuilder overlays)
         b.LabelObj(lamp, "Note", "♪", 32, 0, 0, 64, 64, "#f6c32b");
         b.TextObj(button, "Text", "Music", 26, 30, 3, 190, 56, "#fbf1dc");
         b.OnClick(button, bgm, nameof(Bgm.OnClickBgmSwitch));
-        bgm._on = b.Sprite("slot_select");
-        bgm._off = b.Sprite("slot");
+        bgm._on = b.Sprite("music_on");
+        bgm._off = b.Sprite("music_off");
         bgm.bgmPanel = lamp;
     }
 }

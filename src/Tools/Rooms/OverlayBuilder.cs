@@ -26,6 +26,9 @@ public sealed class OverlayBuilder(SceneBuilder b)
         b.Picture(picture, "empty");
         // The brass key's tag has a back: clicking the zoomed key turns it over and back.
         b.Add<ZoomItemButton>(picture, z => z.List4.Add(new ZoomItemButton.AnotherAngle { item = Game.Core.ItemType.KEY, img = b.Sprite("KEY-back") }));
+        // Any item's name will do here: the zoomed item's replaces it before the window is drawn.
+        var name = b.TextObj(card, "ItemName", ZoomItemName.TEXT_PREFIX + Game.Core.ItemType.PEN, 32, 0, -280, 560, 50);
+        b.Add<ZoomItemName>(name);
         var close = b.Obj(card, "CloseButton", 290, 320, 90, 90);
         b.Picture(close, "close");
         b.OnClick(close, item, nameof(Item.OnClickZoomItemRelease));

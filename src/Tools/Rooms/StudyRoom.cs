@@ -2,6 +2,7 @@ using Engine.Scene;
 using Game.Core;
 using Game.Inventory;
 using Game.Navigation;
+using Game.Screens;
 using SkiaSharp;
 using Tools.Painting;
 
@@ -42,8 +43,12 @@ public static class StudyRoom
             });
 
         // The way out: the iron key from the log. Saved like any use, and the ending saves itself: a
-        // continue after the escape shows the ending.
-        ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.Keyhole, u => u.AddMethodName = "ClearAction");
+        // continue after the escape shows the ending. Without the key the door says it is locked.
+        ItemHotspots.Use(b, p, door, ItemType.KEY2, Layout.DoorCloseUp.LockPlate, u =>
+        {
+            u.LockedTextId = PlayerNotice.LOCKED;
+            u.AddMethodName = "ClearAction";
+        });
     }
 
     private static void DeskWall(SceneBuilder b, PanelBuilder p, RoomPanel view)
@@ -150,6 +155,7 @@ public static class StudyRoom
         b.Add<RoomChange>(door, r => { r.SetSeenNumMin = 5; r.SetSeenNumMax = 8; r.SetSeenNum = 5; });
         ItemHotspots.Use(b, p, view, ItemType.KEY, Layout.View4.WorkshopDoor, u =>
         {
+            u.LockedTextId = PlayerNotice.LOCKED;
             u.roomChangeFlg = true;
             u.SetSeenNumMin = 5;
             u.SetSeenNumMax = 8;

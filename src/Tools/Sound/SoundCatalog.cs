@@ -15,6 +15,7 @@ public static class SoundCatalog
         new("se_passopen", WorldEffects.PassOpen, FadeOut: 0.12),
         new("se_gamestart", WorldEffects.GameStart, FadeOut: 0.25),
         new("se_camera", WorldEffects.Camera, FadeOut: 0.06),
+        new("se_locked", WorldEffects.Locked, FadeOut: 0.03),
         new("bgm", BackgroundMusic.Compose),
         new("clear", ClearMusic.Compose),
     };

@@ -16,6 +16,20 @@ public static class WorldEffects
         return t;
     }
 
+    /// <summary>A locked latch rattled: two dull metal knocks, the second softer, and no chime: nothing gives.</summary>
+    public static Track Locked()
+    {
+        var t = new Track(0.22);
+        foreach (var (at, weight, seed) in new[] { (0.0, 1.0, 71u), (0.085, 0.7, 72u) })
+        {
+            t.Add(at, Hits.Thump(170, 120, 0.025), 0.8 * weight);
+            t.Add(at, Hits.Click(1100, 2, 0.004, seed: seed), 0.5 * weight);
+            t.Add(at, Hits.Modes(520, new Partial(1, 1, 0.03), new Partial(2.4, 0.45, 0.018)), 0.45 * weight);
+        }
+        t.Process(new OnePole(2800));
+        return t;
+    }
+
     /// <summary>A happy rising chime: a D major arpeggio up to the octave, its last bell ringing longest.</summary>
     public static Track ItemGet()
     {

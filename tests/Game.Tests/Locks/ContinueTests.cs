@@ -116,7 +116,7 @@ public class ContinueTests
     {
         var room = LockRoom.NewGame(p =>
         {
-            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4", 4), 2);
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4,4", 4), 2);
             marks.inputImgList = new() { new OpenPassBase.InputImage("1", p.Sp("circle")), new OpenPassBase.InputImage("3", p.Sp("square")) };
             return marks;
         }).Enter();

@@ -11,24 +11,37 @@ namespace Game.Tests.Locks;
 public class TapTests
 {
     [Theory]
-    [InlineData("3,1,4", true)]
-    [InlineData("2,3,1,4", true)] // earlier taps do not matter
-    [InlineData("3,1,2", false)]
-    [InlineData("3,1,2,4", false)] // the last three are 1, 2, 4
-    public void A_tap_lock_opens_as_soon_as_its_last_taps_spell_the_answer(string taps, bool opens)
+    [InlineData("3,1,4", true, "3,1,4")]
+    [InlineData("3,1,2", false, "")] // a complete wrong entry is forgotten
+    [InlineData("3,1,2,3,1,4", true, "3,1,4")] // and the next one starts afresh
+    [InlineData("2,3,1,4", false, "4")] // so a right answer must start with a fresh entry
+    public void A_tap_lock_opens_on_a_right_entry_and_forgets_a_wrong_one(string taps, bool opens, string stored)
     {
         var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "3,1,4", 4)).Enter();
 
         room.Tap(Keys(taps));
 
         Assert.Equal(opens, room.Shows("emptyPanel"));
-        Assert.Equal(taps, room.StoredEntry()); // never cleared
+        Assert.Equal(stored, room.StoredEntry() ?? "");
+    }
+
+    [Fact]
+    public void A_tap_lock_with_a_check_button_keeps_every_tap_and_compares_the_last()
+    {
+        var room = LockRoom.NewGame(p => p.WithCheckButton(p.Taps(PassType.Tap, "3,1,4", 4, cronFlg: false))).Enter();
+
+        room.Tap(Keys("2,3,1,4"));
+        room.Room.Host.Step(0.2f);
+        room.Room.Click("CheckButton");
+
+        Assert.True(room.Shows("emptyPanel"));
+        Assert.Equal("2,3,1,4", room.StoredEntry());
     }
 
     [Fact]
     public void A_tap_sounds_twice_flashes_its_frames_and_locks_movement_until_the_last()
     {
-        var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "9", 2)).Enter();
+        var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "9,9", 2)).Enter();
         var key = room.Element(1);
         var before = room.Room.Sounds;
         room.Room.Mark();
@@ -46,11 +59,11 @@ public class TapTests
     }
 
     [Fact]
-    public void The_input_display_shows_the_last_taps_oldest_first_and_leaves_the_other_slots()
+    public void The_input_display_shows_the_taps_so_far_oldest_first()
     {
         var room = LockRoom.NewGame(p =>
         {
-            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4", 4), 4);
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4,4,4", 4), 4);
             marks.inputImgList = new()
             {
                 new OpenPassBase.InputImage("1", p.Sp("circle")),
@@ -67,8 +80,43 @@ public class TapTests
         Assert.Equal("triangle", room.Room.SavedPicture("Display1"));
 
         room.Tap(Keys("3")); // no picture for 3: its slot keeps what it showed
-        Assert.Equal(new[] { "triangle", "triangle", "blank", "blank" }, Shown());
-        Assert.Equal("triangle", room.Room.SavedPicture("Display0"));
+        Assert.Equal(new[] { "circle", "triangle", "blank", "blank" }, Shown());
+        Assert.Equal("circle", room.Room.SavedPicture("Display0"));
+    }
+
+    [Fact]
+    public void A_wrong_entry_stays_in_the_display_a_moment_then_goes_and_the_next_tap_shows_alone()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, "1,2,3", 3), 3);
+            marks.inputImgList = new()
+            {
+                new OpenPassBase.InputImage("1", p.Sp("circle")),
+                new OpenPassBase.InputImage("2", p.Sp("triangle")),
+                new OpenPassBase.InputImage("3", p.Sp("square")),
+            };
+            return marks;
+        }).Enter();
+        var display = room.Lock.SceneObject.Find("InputDisplay")!;
+        string?[] Shown() => display.Children.Select(room.PictureOf).ToArray();
+        var before = room.Room.Sounds;
+
+        room.Tap(Keys("3,2"));
+        Assert.Equal(new[] { "square", "triangle", "blank" }, Shown());
+        room.Tap(Keys("1"));
+        Assert.Equal(new[] { "square", "triangle", "circle" }, Shown());
+        Assert.Contains("se_locked", room.Room.SoundsSince(before));
+
+        room.Room.Host.Step(OpenPassBase.WRONG_ENTRY_SHOWN + 0.1f);
+        Assert.Equal(new[] { "blank", "blank", "blank" }, Shown());
+        Assert.Equal("blank", room.Room.SavedPicture("Display0"));
+
+        room.Tap(Keys("1,2"));
+        Assert.Equal(new[] { "circle", "triangle", "blank" }, Shown());
+        Assert.False(room.Shows("emptyPanel"));
+        room.Tap(Keys("3"));
+        Assert.True(room.Shows("emptyPanel"));
     }
 
     [Fact]

@@ -80,6 +80,7 @@ internal sealed class RoomScene
         _bgm.Select = Clip("se_select");
         _bgm.Camera = Clip("se_camera");
         _bgm.Footstep = Clip("se_footstep");
+        _bgm.Locked = Clip("se_locked");
         player.AddComponent(_bgm);
         return player;
     }

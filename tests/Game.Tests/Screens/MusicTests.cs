@@ -10,8 +10,8 @@ namespace Game.Tests.Screens;
 [Collection(AppRunCollection.Name)]
 public class MusicTests
 {
-    private const string On = "slot_select";
-    private const string Off = "slot";
+    private const string On = "music_on";
+    private const string Off = "music_off";
 
     private static MemorySettingsStore StoreWithChoice(string? stored)
     {
