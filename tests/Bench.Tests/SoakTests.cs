@@ -10,12 +10,13 @@ public class SoakTests
     private static readonly string Content = ContentLibrary.Locate();
 
     [Fact]
-    public void A_monkey_run_with_continues_finds_nothing_wrong()
+    public void A_monkey_run_with_continues_finds_nothing_wrong_and_leaves_the_escape_reachable()
     {
-        var result = MonkeySoak.Run(Content, 1500, seed: 11, continueEvery: 500);
+        var result = MonkeySoak.Run(Content, 1500, seed: 11, continueEvery: 500, escapeCheck: EscapeCheck.FromWhereItStopped(Content, beam: 2));
 
         Assert.True(result.Faults.Count == 0, string.Join("\n", result.Faults.First));
         Assert.Equal(3, result.Restarts);
+        Assert.StartsWith("reachable:", result.Escape);
     }
 
     [Fact]

@@ -2,11 +2,12 @@ namespace Bench.Soak;
 
 /// <summary>
 /// The soak tools: "soak kill N", "soak fuzz N", "soak monkey N", each with an optional seed
-/// ("--seed S"). Each prints its counts and ends with 0 only when nothing failed.
+/// ("--seed S"; the monkey also "--beam B", how far the room explorer looks at the end). Each prints
+/// its counts and ends with 0 only when nothing failed.
 /// </summary>
 public static class SoakCommand
 {
-    public const string Usage = "usage: sunflower-bench soak kill|fuzz|monkey N [--seed S]";
+    public const string Usage = "usage: sunflower-bench soak kill|fuzz|monkey N [--seed S] [--beam B (monkey: the explorer's bound)]";
 
     public static int Run(string[] args, string contentRoot, TextWriter output)
     {
@@ -15,13 +16,14 @@ public static class SoakCommand
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var seed = args.Length >= 4 && args[2] == "--seed" && int.TryParse(args[3], out var s) ? s : Environment.TickCount;
+        var seed = Option(args, "--seed") ?? Environment.TickCount;
+        var beam = Option(args, "--beam") ?? EscapeCheck.DefaultBeam;
         output.WriteLine($"soak {args[0]} {count} --seed {seed}");
         switch (args[0])
         {
             case "monkey":
             {
-                var result = MonkeySoak.Run(contentRoot, count, seed, escapeCheck: EscapeCheck.FromWhereItStopped(contentRoot), progress: output);
+                var result = MonkeySoak.Run(contentRoot, count, seed, escapeCheck: EscapeCheck.FromWhereItStopped(contentRoot, beam), progress: output);
                 output.WriteLine($"monkey: {result.Actions} actions, {result.Restarts} restarts with continue, up to {result.FlagsSet} flags set, {result.Faults.Count} faults; escape from where it stopped: {result.Escape}");
                 result.Faults.WriteTo(output);
                 return result.Passed ? 0 : 1;
@@ -47,5 +49,11 @@ public static class SoakCommand
                 Console.Error.WriteLine(Usage);
                 return 2;
         }
+    }
+
+    private static int? Option(string[] args, string name)
+    {
+        var at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var value) ? value : null;
     }
 }
