@@ -19,8 +19,8 @@ namespace Tools.Exploring;
 /// dial), the flip-tile painting turned whole. Probes, tried and checked but not gone on from: the
 /// hotspots that only change what is looked at (a book pulled out, the notebook opened), a wrong value
 /// entered on a lock (then its answer, which must still open it), one tile of the painting turned
-/// (then the painting turned whole again). Not taken: the menu (music and web pages leave the room as it is; return to the title is
-/// what a continue tries).
+/// (then the painting turned whole again). Not taken: the menu (music and web pages leave the room
+/// as it is; return to the title is what a continue tries).
 /// </summary>
 public static class RoomActions
 {
@@ -32,7 +32,6 @@ public static class RoomActions
         "ItemSelect", "HintConfirm", "ClickMenuButton", "OnClickZoomItemRelease", "HintClose", "HintImageChange",
     };
 
-    public const string LeftButton = "/Canvas/MoveButtons/LeftButton";
     public const string RightButton = "/Canvas/MoveButtons/RightButton";
     public const string BackButton = "/Canvas/MoveButtons/BackButton";
 

@@ -33,6 +33,26 @@ public static class RoomClues
 
     public static bool CanRead(string saveKey) => !Clues.TryGetValue(saveKey, out var clue) || clue();
 
+    // The pictures the clues above are read from: a room re-authored without one would leave its lock
+    // unanswerable, and the explorer would report dead ends rather than the stale table.
+    private static readonly (string Object, string Picture)[] Pictures =
+    {
+        ("3-lightPanel", "3-light-on"), ("4-clockPanel", "4-clock-on"), ("5-bustPanel", "5-bust-broken"),
+    };
+
+    /// <summary>What the table names that the room does not have (for a room that has the locks it lists).</summary>
+    public static IEnumerable<string> Missing()
+    {
+        var main = Main.Instance!;
+        var locks = main.sceneObjects.Select(o => o.GetComponent<OpenPassBase>()?.SaveKey).OfType<string>().ToHashSet();
+        if (!locks.Overlaps(Clues.Keys)) yield break;
+        foreach (var (obj, picture) in Pictures)
+        {
+            if (main.ConvertToSceneObject(obj) == null) yield return $"the clue table names an object \"{obj}\" the room does not have";
+            if (!main.resourcesImage.ContainsKey(picture)) yield return $"the clue table names a picture \"{picture}\" the room does not have";
+        }
+    }
+
     private static bool Flag(string name) => Flg.Instance!.IsFlg(name);
 
     private static bool Shows(string objectName, string picture) =>

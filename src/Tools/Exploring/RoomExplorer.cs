@@ -37,7 +37,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
         {
             if (startFrom != null) _game.Continue(startFrom);
             else _game.NewGame();
-            return Reached(_game.TakeErrors());
+            return Reached(_game.TakeErrors().Concat(RoomClues.Missing()).ToList());
         }
 
         public Expansion<RoomState> Expand(Visit<RoomState> state)
