@@ -93,6 +93,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // throws here, and the window never appears.
         StartupTrace.Mark("graphics device up");
         _game = _preparing.GetAwaiter().GetResult();
+        // The game was prepared on another thread: its texts (the notice's words) are looked up through this one.
+        Runtime.MakeCurrent();
         if (_game.Store.MovedAsidePath is { } kept) _game.Notices.Show(SaveNotices.KeptAside(kept), SaveNotices.KeptAsideSeconds);
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
         if (CanvasSize != UsualCanvas && _remembered == null) ResizeTo(DefaultSize(CanvasSize));
