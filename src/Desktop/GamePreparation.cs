@@ -28,6 +28,8 @@ public static class GamePreparation
     {
         // The developers' test mode: hotspots half-shown, test items handed out, the debug menu in the top bar.
         Game.DevTools.DebugManager.testFlg = Environment.GetEnvironmentVariable(TestModeVariable) == "1";
+        // The authors' start: a new game opens in this view or close-up.
+        Game.DevTools.AuthorStart.Panel = Environment.GetEnvironmentVariable(Game.DevTools.AuthorStart.Variable);
         var content = new ContentLibrary(ContentLibrary.Locate());
         var loadingFont = Task.Run(() => BundledFont.Load(content.Root));
         // Written on a thread of its own: a click that saves leaves the frame at once.

@@ -112,6 +112,13 @@ public sealed class Runtime
         return reading;
     }
 
+    /// <summary>Loads the named scene from its file as it is now, not from a reading started earlier (the file may have changed since).</summary>
+    public void ReloadSceneFromFile(string name)
+    {
+        if (_readAhead is { } ahead && ahead.Name == name) _readAhead = null;
+        LoadScene(name);
+    }
+
     private Scene.Scene ReadScene(string name)
     {
         if (_readAhead is { } ahead && ahead.Name == name)

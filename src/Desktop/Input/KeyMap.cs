@@ -14,6 +14,7 @@ public static class KeyMap
     public const int Digit9 = '9';
     public const int H = 'h';
     public const int F11 = 0x40000044;
+    public const int F5 = 0x4000003E;
     public const int Right = 0x4000004F;
     public const int Left = 0x40000050;
     public const int Down = 0x40000051;
@@ -33,6 +34,7 @@ public static class KeyMap
         Down => GameKey.FocusNext,
         Tab => (modifiers & ShiftModifiers) != 0 ? GameKey.FocusPrevious : GameKey.FocusNext,
         Escape or Backspace => GameKey.Back,
+        F5 => GameKey.Reload,
         Return or KeypadEnter when (modifiers & AltModifiers) == 0 => GameKey.Confirm,
         >= Digit1 and <= Digit9 => GameKey.Digit1 + (sdlKey - Digit1),
         Digit0 => GameKey.Digit0,

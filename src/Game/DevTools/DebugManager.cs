@@ -34,6 +34,21 @@ public sealed class DebugManager : SingletonBehaviour<DebugManager>
 
     private readonly Random random = new();
 
+    // In test mode the hotspots show from the start, and F5 reads the edited scene file again.
+    protected override void Start()
+    {
+        if (testFlg) ButtonInvisible(0.5f);
+    }
+
+    protected override void OnEnable() => Runtime.KeyPressed += OnKey;
+
+    protected override void OnDisable() => Runtime.KeyPressed -= OnKey;
+
+    private void OnKey(Engine.Input.GameKey key)
+    {
+        if (key == Engine.Input.GameKey.Reload && testFlg) Screens.Title.ReloadKeepingProgress(Runtime);
+    }
+
     public void SwitchMode(ModeType mode)
     {
         switch (mode)

@@ -14,6 +14,7 @@ internal static class RunState
         Title.isLoadGame = false;
         GoogleAds.loadFlg = false;
         DevTools.DebugManager.testFlg = false;
+        DevTools.AuthorStart.Panel = null;
         ZoomItemButton.ZoomImageName = "";
     }
 }

@@ -92,6 +92,7 @@ public sealed class Title : SingletonBehaviour<Title>
             releaseMemory();
             Main.Instance!.InitializeObjectList();
             isNewGame = false;
+            DevTools.AuthorStart.Apply();
             Bgm.Instance!.StartMusic();
         }
         if (isLoadGame)
@@ -100,6 +101,19 @@ public sealed class Title : SingletonBehaviour<Title>
             Bgm.Instance!.StartMusic();
             Main.Instance!.LoadData();
         }
+    }
+
+    /// <summary>
+    /// The authors' reload (F5 in test mode): the scene file is read again and the game goes on from
+    /// what was saved, as a continue does, so an edited and rebuilt room is played at once.
+    /// </summary>
+    public static void ReloadKeepingProgress(Engine.Runtime runtime)
+    {
+        mainScene = true;
+        isNewGame = false;
+        isLoadGame = true;
+        runtime.Log.Info("Reloading the scene from its file (F5)");
+        runtime.ReloadSceneFromFile("Main");
     }
 
     /// <summary>Covers the game with the title at once; the game stays in memory, as saved, under it.</summary>

@@ -35,7 +35,7 @@ public sealed class DevToolsBuilder(SceneBuilder b)
 
         var menu = b.Obj(root, "DebugMenu", 0, MainSceneBuilder.ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight, active: false);
         b.Picture(menu, null, Panel);
-        b.LabelObj(menu, "Title", "デバッグメニュー", 34, 0, 420, 600, 50, Light);
+        b.TextObj(menu, "Title", "DebugMenuTitle", 34, 0, 420, 600, 50, Light);
 
         // Items: the drop-down lists every item by name, filled from ItemType as the game starts; a click on it selects the next one.
         var dropdownObj = b.Obj(menu, "ItemDropDown", -130, 330, 380, 70);
@@ -43,20 +43,20 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         var caption = b.LabelObj(dropdownObj, "Label", ItemType.None.ToString(), 28, 0, 0, 360, 60);
         var dropdown = b.Add<Dropdown>(dropdownObj, d => d.captionText = caption.GetComponent<Text>());
         b.Add<DropDownEnumSetter>(dropdownObj, s => { s.enumName = nameof(ItemType); s.SetDropDown(dropdown); });
-        Action(menu, "ItemGetButton", 210, 330, "アイテム獲得", onclick, nameof(DebugOnclickManager.OnclickTestItemGet));
+        Action(menu, "ItemGetButton", 210, 330, "DebugItemGet", onclick, nameof(DebugOnclickManager.OnclickTestItemGet));
 
         // Locks.
         var locks = b.Obj(menu, "Contents1", 0, 200, 760, 160);
-        Action(locks, "PassTestButton", -190, 40, "謎の自動解除", onclick, nameof(DebugOnclickManager.OnclickContents1));
-        Action(locks, "InitPassButton", 190, 40, "ダイヤルを0に", debug, nameof(DebugManager.InitPassCodeNum));
-        Action(locks, "TestModeButton", -190, -50, "テストモード", debug, nameof(DebugManager.SwitchMode), nameof(ModeType.Test));
-        Action(locks, "ReleaseModeButton", 190, -50, "リリースモード", debug, nameof(DebugManager.SwitchMode), nameof(ModeType.Release));
+        Action(locks, "PassTestButton", -190, 40, "DebugPassTest", onclick, nameof(DebugOnclickManager.OnclickContents1));
+        Action(locks, "InitPassButton", 190, 40, "DebugInitPass", debug, nameof(DebugManager.InitPassCodeNum));
+        Action(locks, "TestModeButton", -190, -50, "DebugTestMode", debug, nameof(DebugManager.SwitchMode), nameof(ModeType.Test));
+        Action(locks, "ReleaseModeButton", 190, -50, "DebugReleaseMode", debug, nameof(DebugManager.SwitchMode), nameof(ModeType.Release));
 
         // The test switch, with its mark.
         var modeOn = b.Obj(menu, "Contents3", 190, 60, 340, 60);
         b.Picture(modeOn, null, "#c0392b", raycast: false);
-        b.LabelObj(modeOn, "Text", "テストモード中", 26, 0, 0, 340, 60, Light);
-        Action(menu, "Contents3Button", -190, 60, "テスト切替", onclick, nameof(DebugOnclickManager.OnclickContents3));
+        b.TextObj(modeOn, "Text", "DebugTestModeOn", 26, 0, 0, 340, 60, Light);
+        Action(menu, "Contents3Button", -190, 60, "DebugSwitchTests", onclick, nameof(DebugOnclickManager.OnclickContents3));
 
         // The testers' panel: hints, sound, store.
         var logo = b.Obj(menu, "Contents2Logo", 0, -40, 84, 84);
@@ -64,8 +64,8 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         b.OnClick(logo, onclick, nameof(DebugOnclickManager.OnclickContents2));
         var testers = b.Obj(menu, "Contents2", 0, -260, 760, 340, active: false);
         b.Picture(testers, null, "#000000", raycast: false);
-        Action(testers, "CountUpHintButton", -190, 125, "ヒント送り", debugHint, nameof(DebugHint.CountUpHint));
-        Action(testers, "HintPageButton", 190, 125, "ヒント次の絵", debugHint, nameof(DebugHint.HintImageChange));
+        Action(testers, "CountUpHintButton", -190, 125, "DebugCountUpHint", debugHint, nameof(DebugHint.CountUpHint));
+        Action(testers, "HintPageButton", 190, 125, "DebugHintPage", debugHint, nameof(DebugHint.HintImageChange));
         var sample = b.Obj(testers, "TestHintPicture", -270, -90, 120, 120);
         b.Picture(sample, null, "#ffffff", raycast: false);
         var sampleText = b.LabelObj(testers, "TestHintText", "", 20, 80, -120, 380, 80, Light);
@@ -74,14 +74,14 @@ public sealed class DevToolsBuilder(SceneBuilder b)
             t.hintPanelGo = sample;
             t.hintTextGo = sampleText;
         });
-        Action(testers, "NextHintButton", -190, 45, "ヒント確認", testHint, nameof(TestHint.NextHint));
-        Action(testers, "TestSoundButton", 190, 45, "効果音", testSound, nameof(TestSound.TestEchoSoundEffect));
+        Action(testers, "NextHintButton", -190, 45, "DebugNextHint", testHint, nameof(TestHint.NextHint));
+        Action(testers, "TestSoundButton", 190, 45, "DebugTestSound", testSound, nameof(TestSound.TestEchoSoundEffect));
         var storeTest = b.Obj(testers, "MethodTestButton", 190, -35, 340, 70);
         b.Picture(storeTest, null, Plate);
-        b.LabelObj(storeTest, "Text", "保存テスト", 26, 0, 0, 340, 70, Light);
+        b.TextObj(storeTest, "Text", "DebugStoreTest", 26, 0, 0, 340, 70, Light);
         b.Add<MethodTestButton>(storeTest);
 
-        Action(menu, "CloseButton", 0, -420, "閉じる", onclick, nameof(DebugOnclickManager.OnclickDebugMenu));
+        Action(menu, "CloseButton", 0, -420, "DebugClose", onclick, nameof(DebugOnclickManager.OnclickDebugMenu));
 
         onclick.itemDropDown = dropdownObj;
         onclick.contents1 = locks;
@@ -94,11 +94,12 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         return root;
     }
 
-    private void Action(SceneObject parent, string name, float x, float y, string label, Component target, string method, string? argument = null)
+    // A button of the menu, labelled with the master table's text in the chosen language.
+    private void Action(SceneObject parent, string name, float x, float y, string textId, Component target, string method, string? argument = null)
     {
         var button = b.Obj(parent, name, x, y, 340, 70);
         b.Picture(button, null, Plate);
-        b.LabelObj(button, "Text", label, 26, 0, 0, 340, 70, Light);
+        b.TextObj(button, "Text", textId, 26, 0, 0, 340, 70, Light);
         b.OnClick(button, target, method, argument);
     }
 }
