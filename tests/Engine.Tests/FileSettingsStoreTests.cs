@@ -206,7 +206,8 @@ public sealed class FileSettingsStoreTests : IDisposable
         var rounds = 0;
         var lastN = 0;
         var killedMidFlush = 0;
-        while (rounds < 8 && (rounds < 3 || deadline.Elapsed < TimeSpan.FromSeconds(4)))
+        // A flush is short (one write and a rename): kill until one kill has landed inside one, within a bound.
+        while (rounds < 3 || (killedMidFlush == 0 || rounds < 8) && deadline.Elapsed < TimeSpan.FromSeconds(20))
         {
             rounds++;
             using var child = StartChild();
@@ -215,6 +216,12 @@ public sealed class FileSettingsStoreTests : IDisposable
                 var ready = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
                 Assert.Equal(FlushChild.Ready, ready);
                 await Task.Delay(random.Next(0, 80));
+                // Most kills aim at a flush under way (its temporary file there); a flush is over in a moment.
+                if (rounds % 4 != 0)
+                {
+                    var aim = Stopwatch.StartNew();
+                    while (!File.Exists(FilePath + ".tmp") && aim.ElapsedMilliseconds < 200) Thread.SpinWait(50);
+                }
             }
             finally
             {

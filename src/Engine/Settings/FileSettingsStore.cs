@@ -108,7 +108,16 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         Values.Clear();
         _dirty = false;
         if (!File.Exists(FilePath)) return null;
-        MovedAsidePath = MoveAside();
+        try
+        {
+            MovedAsidePath = MoveAside();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder cannot be written: nor can a save overwrite the file, and saving says so.
+            _log.Error($"Settings file {FilePath} does not hold a usable saved game ({reason}) and could not be moved aside ({e.Message}); the game starts with an empty store.");
+            return null;
+        }
         _log.Error($"Settings file {FilePath} does not hold a usable saved game ({reason}); it was kept as {MovedAsidePath} and the game starts with an empty store.");
         return MovedAsidePath;
     }
