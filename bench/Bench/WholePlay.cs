@@ -1,7 +1,8 @@
 namespace Bench;
 
 /// <summary>
-/// A whole play for the desktop window's scripted walk (see Desktop.Diagnostics.ScriptedWalk): a new
+/// A whole play for the desktop window's scripted walk (see Desktop.Diagnostics.ScriptedWalk), the
+/// room's solution as tests/Game.Tests/Content/Walkthrough.cs plays it (keep the two alike): a new
 /// game, a hint paged through, the study and the workshop solved as a player solves them, every
 /// close-up opened (and walls and close-ups seen again after their pictures were let go), out through
 /// the door, back to the title and into the game again with Continue.
@@ -27,6 +28,7 @@ public static class WholePlay
         study.AddRange(new[] { "hint", "wait:0.5", "click:/Canvas/HintBkPanel/Card/HintImgRight", "wait:0.5", "click:/Canvas/HintBkPanel/Card/CloseButton", "wait:0.3" });
         study.AddRange(new[] { "face:2", "open:2-deskPanel" });
         study.AddRange(Dial(2, 4, 1));
+        study.Add("tap:PasswordList/CheckButton");
         study.AddRange(Receive());
         study.AddRange(new[] { "open:2-desk-bottomPanel1", "tap:LampSwitchButton", "back", "back", "open:2-underPanel", "click:/Canvas/Camera/CameraFlame" });
         study.AddRange(Receive(0.5));
@@ -38,8 +40,8 @@ public static class WholePlay
         study.AddRange(Dial(1, 0, 2, 5));
         study.AddRange(Receive());
         study.AddRange(new[] { "face:1", "open:1-paintingPanel" });
-        foreach (var (row, tile) in new[] { (1, 4), (2, 7), (3, 13), (5, 23) })
-            study.AddRange(new[] { $"tap:SunflowerGrid/TriggerPassButtonList/Row{row}/Tile{tile}", "wait:0.8" });
+        foreach (var (row, column) in new[] { (0, 3), (1, 1), (2, 2), (4, 2) })
+            study.AddRange(new[] { $"tap:{Passcode}ReversibleRow{row}/ReversibleChild{column}", "wait:0.8" });
         study.AddRange(new[] { "back", "open:1-cabinetPanel" });
         foreach (var arrow in new[] { 0, 1, 1, 0, 1 }) study.AddRange(new[] { $"tap:{Passcode}TapAnimation{arrow}", "wait:0.2" });
         study.AddRange(new[] { "tap:PasswordList/CheckButton", "wait:1.2", "tap:GetSOUGANButton" });
@@ -51,7 +53,7 @@ public static class WholePlay
         workshop.AddRange(new[] { "wait:1.2", "tap:GetONOButton" });
         workshop.AddRange(Receive(0.1));
         workshop.AddRange(new[] { "face:6", "open:6-windowPanel", "select:SOUGAN", "tap:UseSOUGANButton", "wait:0.3", "back", "back", "open:6-cabinetPanel" });
-        foreach (var (slot, steps) in new[] { (0, 6), (2, 5), (3, 1), (4, 3) }) workshop.Add($"tap:{Passcode}Slot{slot}/next*{steps}");
+        foreach (var (slot, steps) in new[] { (0, 6), (2, 5), (3, 1), (4, 3) }) workshop.Add($"tap:{Passcode}PassCode{slot}/next*{steps}");
         workshop.AddRange(new[] { "wait:1.2", "open:6-photoPanel", "back" });
         workshop.AddRange(new[] { "face:7", "open:7-posterPanel", "select:PEN", "tap:UsePENButton", "face:8", "open:8-toolboxPanel" });
         foreach (var key in new[] { 3, 0, 2, 1 }) workshop.AddRange(new[] { $"tap:{Passcode}TapAnimation{key}", "wait:0.3" });
