@@ -26,13 +26,63 @@ public static class WorkshopParts
         }
     }
 
-    /// <summary>Pale grey plaster above, teal-grey boarding below, worn grey planks underfoot.</summary>
-    public static void WallAndFloor(Painter p, int width, int height)
+    /// <summary>Where the picture rail runs along the top of the workshop's walls.</summary>
+    public const float RailY = 84f;
+
+    /// <summary>
+    /// Pale grey plaster with the marks of an old house (a stencilled frieze above the picture rail,
+    /// soft damp stains, hairline cracks), teal-grey boarding below, worn grey planks underfoot.
+    /// <paramref name="seed"/> varies the stains and cracks from wall to wall.
+    /// </summary>
+    public static void WallAndFloor(Painter p, int width, int height, int seed = 0)
     {
         p.Gradient(new SKRect(0, 0, width, BoardsTop), Palette.Plaster, Palette.GreyLight, outline: false);
-        CloseUpParts.Stipple(p, new SKRect(0, 0, width, BoardsTop), Palette.GreyDeep, 380, 3, seed: 23);
+        CloseUpParts.Stipple(p, new SKRect(0, 0, width, BoardsTop), Palette.GreyDeep, 380, 3, seed: 23 + seed);
+        Weathering(p, width, seed);
+        Frieze(p, width);
         Boarding(p, width);
         Floor(p, width, height);
+    }
+
+    /// <summary>A band of stencilled sunflowers and leaves under the ceiling, above a wooden picture rail.</summary>
+    private static void Frieze(Painter p, int width)
+    {
+        var band = new SKRect(-4, 0, width + 4, RailY - 8);
+        p.Gradient(band, Palette.Mix(Palette.Plaster, Palette.OchreLight, 0.35f), Palette.Mix(Palette.Plaster, Palette.OchreLight, 0.2f), outline: false);
+        var stencil = Palette.Mix(Palette.Teal, Palette.Plaster, 0.55f);
+        for (var x = 30f; x < width + 40; x += 80)
+        {
+            var c = new SKPoint(x, band.MidY + 4);
+            foreach (var side in new[] { -1, 1 })
+                p.Ellipse(Shapes.Around(new SKPoint(c.X + side * 22, c.Y + 6), 22, 9), stencil, outline: false);
+            for (var i = 0; i < 8; i++)
+                p.Ellipse(Shapes.Around(Shapes.OnCircle(c, 10, i * 45), 9, 9), Palette.Mix(Palette.Sunflower, Palette.Plaster, 0.45f), outline: false);
+            p.Ellipse(Shapes.Around(c, 11, 11), Palette.Mix(Palette.WoodDeep, Palette.Plaster, 0.45f), outline: false);
+        }
+        p.Fill(new SKRect(-4, RailY - 10, width + 4, RailY + 4), Palette.Mix(Palette.TealDeep, Palette.GreyDeep, 0.3f));
+        p.Line(-4, RailY - 6, width + 4, RailY - 6, 2, Palette.Mix(Palette.TealLight, Palette.Grey, 0.4f));
+    }
+
+    /// <summary>Damp stains and hairline cracks in the plaster: an old workshop, not a new white box.</summary>
+    private static void Weathering(Painter p, int width, int seed)
+    {
+        var random = new Random(91 + seed);
+        for (var i = 0; i < 3; i++)
+        {
+            var c = new SKPoint(random.Next(40, width - 40), random.Next(140, (int)BoardsTop - 60));
+            p.Glow(c, 70 + random.Next(60), Palette.Mix(Palette.Ochre, Palette.GreyDeep, 0.5f).WithAlpha(34));
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var start = new SKPoint(random.Next(20, width - 20), RailY + 6);
+            var points = new List<SKPoint> { start };
+            for (var k = 0; k < 4; k++)
+            {
+                var last = points[^1];
+                points.Add(new SKPoint(last.X + random.Next(-18, 18), last.Y + 16 + random.Next(16)));
+            }
+            WorkshopCloseUpParts.Crack(p, 1.5f, points.ToArray());
+        }
     }
 
     private static void Boarding(Painter p, int width)
@@ -56,6 +106,55 @@ public static class WorkshopParts
             p.Line(xTop, FloorLine, vanishing.X + (xTop - vanishing.X) * t, height, 2f, Palette.Mix(Palette.GreyDeep, Palette.Ink, 0.3f));
         }
         CloseUpParts.Stipple(p, new SKRect(0, FloorLine, width, height), Palette.Ink, 160, 3, seed: 29);
+    }
+
+    /// <summary>A framed pencil study of a sunflower, a little crooked on its nail.</summary>
+    public static void FramedSketch(Painter p, SKRect r)
+    {
+        p.Line(r.MidX, r.Top - 26, r.Left + 12, r.Top + 4, 1.5f, Palette.GreyDeep);
+        p.Line(r.MidX, r.Top - 26, r.Right - 12, r.Top + 4, 1.5f, Palette.GreyDeep);
+        p.Canvas.Save();
+        p.Canvas.RotateDegrees(-3, r.MidX, r.MidY);
+        p.Shadow(r, blur: 6, dx: 5, dy: 6);
+        p.Gradient(r, Palette.WoodLight, Palette.Wood, radius: 2);
+        var paper = Shapes.Inset(r, 12);
+        p.Fill(paper, Palette.Cream);
+        RoomParts.Stem(p, new SKPoint(paper.MidX, paper.Bottom - 8), new SKPoint(paper.MidX, paper.Top + paper.Height * 0.4f), 1, scale: paper.Width / 200f);
+        RoomParts.Sunflower(p, new SKPoint(paper.MidX, paper.Top + paper.Height * 0.36f), paper.Width * 0.2f, 10);
+        p.Canvas.Restore();
+        p.Ellipse(Shapes.Around(new SKPoint(r.MidX, r.Top - 26), 6, 6), Palette.Iron, width: 1.5f);
+    }
+
+    /// <summary>A bunch of sunflowers hung upside down from a nail to dry, tied with string.</summary>
+    public static void DryingFlowers(Painter p, SKPoint nail, float length)
+    {
+        p.Ellipse(Shapes.Around(nail, 7, 7), Palette.Iron, width: 1.5f);
+        var dry = Palette.Mix(Palette.SunflowerDeep, Palette.WoodDeep, 0.35f);
+        foreach (var (dx, turn) in new[] { (-26f, -10f), (0f, 0f), (24f, 12f) })
+        {
+            var head = new SKPoint(nail.X + dx, nail.Y + length);
+            p.Line(nail.X, nail.Y + 18, head.X, head.Y - 14, 3, Palette.Mix(Palette.Leaf, Palette.WoodDeep, 0.4f));
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(turn, head.X, head.Y);
+            for (var i = 0; i < 10; i++)
+                p.Ellipse(Shapes.Around(Shapes.OnCircle(head, 13, i * 36), 10, 10), dry, width: 1);
+            p.Ellipse(Shapes.Around(head, 16, 16), Palette.WoodDeep, width: 1.5f);
+            p.Canvas.Restore();
+        }
+        p.Fill(new SKRect(nail.X - 8, nail.Y + 10, nail.X + 8, nail.Y + 22), Palette.OchreLight, radius: 3);
+        p.Line(nail.X, nail.Y, nail.X, nail.Y + 12, 1.5f, Palette.OchreDeep);
+    }
+
+    /// <summary>A broom leaning on the boarding, its bristles on the floor.</summary>
+    public static void Broom(Painter p, SKPoint foot, float height)
+    {
+        var top = new SKPoint(foot.X + 26, foot.Y - height);
+        p.Line(foot.X + 2, foot.Y - 60, top.X, top.Y, 8, Palette.Wood);
+        p.Line(foot.X + 2, foot.Y - 60, top.X, top.Y, 3, Palette.WoodLight);
+        p.Polygon(Palette.OchreLight, new SKPoint(foot.X - 6, foot.Y - 66), new SKPoint(foot.X + 10, foot.Y - 64),
+            new SKPoint(foot.X + 34, foot.Y), new SKPoint(foot.X - 30, foot.Y));
+        for (var x = -22f; x < 30; x += 9) p.Line(foot.X + x * 0.3f, foot.Y - 58, foot.X + x, foot.Y - 2, 1.5f, Palette.OchreDeep);
+        p.Fill(new SKRect(foot.X - 8, foot.Y - 72, foot.X + 12, foot.Y - 60), Palette.Rose, radius: 2);
     }
 
     /// <summary>A bare bulb on a flex from the ceiling, with its soft pool of light.</summary>

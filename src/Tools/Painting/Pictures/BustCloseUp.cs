@@ -4,7 +4,8 @@ namespace Tools.Painting.Pictures;
 
 /// <summary>
 /// The plaster bust on its plinth, close. Stages 1 and 2 are the frames of the hammer breaking it; stage 3
-/// is the broken shell, with the slip of paper that was hidden inside showing the crate's three digits.
+/// is the hollow bust split in two halves leaning apart, with the slip of paper that was hidden inside
+/// standing between them, showing the crate's three digits.
 /// </summary>
 public sealed class BustCloseUp : Picture
 {
@@ -25,7 +26,7 @@ public sealed class BustCloseUp : Picture
         var bust = Layout.BustCloseUp.Bust;
         WorkshopCloseUpParts.Wall(p, Width, Height, 700, 860);
         Plinth(p, Layout.BustCloseUp.Plinth);
-        BustParts.Shadow(p, _stage == Broken ? new SKRect(bust.Left, bust.Top + bust.Height * 0.6f, bust.Right, bust.Bottom) : bust);
+        BustParts.Shadow(p, _stage == Broken ? Shapes.Inset(bust, -40, 0) : bust);
         switch (_stage)
         {
             case Whole: Intact(p, bust); break;
@@ -55,95 +56,65 @@ public sealed class BustCloseUp : Picture
     private static void CrackingBust(Painter p, SKRect r)
     {
         BustParts.Bust(p, r);
-        using var body = BustParts.ShouldersPath(r);
-        p.Canvas.Save();
-        p.Canvas.ClipPath(body);
-        WorkshopCloseUpParts.Crack(p, 4, BreakLine(r));
-        p.Canvas.Restore();
-        WorkshopCloseUpParts.Crack(p, 3, Shapes.At(r, 0.56f, 0.55f), Shapes.At(r, 0.6f, 0.42f), Shapes.At(r, 0.54f, 0.3f), Shapes.At(r, 0.62f, 0.16f));
-        WorkshopCloseUpParts.Crack(p, 3, Shapes.At(r, 0.3f, 0.7f), Shapes.At(r, 0.22f, 0.84f), Shapes.At(r, 0.26f, 0.97f));
-        WorkshopCloseUpParts.Crack(p, 2.5f, Shapes.At(r, 0.72f, 0.66f), Shapes.At(r, 0.82f, 0.78f), Shapes.At(r, 0.8f, 0.92f));
+        WorkshopCloseUpParts.Crack(p, 4, SplitLine(r));
+        WorkshopCloseUpParts.Crack(p, 2.5f, Shapes.At(r, 0.5f, 0.62f), Shapes.At(r, 0.36f, 0.7f), Shapes.At(r, 0.3f, 0.84f));
+        WorkshopCloseUpParts.Crack(p, 2.5f, Shapes.At(r, 0.52f, 0.48f), Shapes.At(r, 0.66f, 0.56f), Shapes.At(r, 0.72f, 0.7f));
         Dust(p, Shapes.At(r, 0.5f, 0.62f), 12, 60, seed: 3);
     }
 
-    /// <summary>The head and the top of the chest lift and tip away along the break; the hollow shows.</summary>
+    /// <summary>The bust splits from crown to base along its crack: the two halves start to part.</summary>
     private static void BreakingBust(Painter p, SKRect r)
     {
-        using var lower = LowerPart(r);
-        using var upper = UpperPart(r);
-        p.Canvas.Save();
-        p.Canvas.ClipPath(lower);
-        BustParts.Bust(p, r);
-        p.Canvas.Restore();
-        Hollow(p, r);
-        p.Canvas.Save();
-        p.Canvas.RotateDegrees(-14, r.Left, r.Top + r.Height * 0.6f);
-        p.Canvas.Translate(-30, -50);
-        p.Canvas.ClipPath(upper);
-        BustParts.Bust(p, r);
-        WorkshopCloseUpParts.Crack(p, 3, Shapes.At(r, 0.56f, 0.55f), Shapes.At(r, 0.6f, 0.42f), Shapes.At(r, 0.54f, 0.3f));
-        p.Canvas.Restore();
-        Shards(p, r);
-        Dust(p, Shapes.At(r, 0.55f, 0.6f), 30, 140, seed: 5);
+        Hollow(p, r, 22);
+        Halves(p, r, degrees: 3, apart: 16);
+        Dust(p, Shapes.At(r, 0.5f, 0.55f), 30, 140, seed: 5);
     }
 
-    /// <summary>The hollow shell of the shoulders, the head lying on the plinth, and the slip standing in the shell.</summary>
+    /// <summary>The two halves of the hollow bust leaning apart on the plinth, the slip standing between them.</summary>
     private static void BrokenBust(Painter p, SKRect r)
     {
-        using var lower = LowerPart(r);
-        p.Canvas.Save();
-        p.Canvas.ClipPath(lower);
-        BustParts.Bust(p, r);
-        p.Canvas.Restore();
-        Hollow(p, r);
+        Hollow(p, r, 64);
+        Halves(p, r, degrees: 7, apart: 46);
         WorkshopCloseUpParts.Slip(p, Layout.BustCloseUp.Slip, string.Join(" ", SlipDigits), -4);
-        FallenHead(p, r);
         Shards(p, r);
     }
 
-    /// <summary>The jagged line across the chest where the bust gives way.</summary>
-    private static SKPoint[] BreakLine(SKRect r) => new[]
+    /// <summary>The jagged line from the crown down through the face and chest where the plaster gives way.</summary>
+    private static SKPoint[] SplitLine(SKRect r) => new[]
     {
-        Shapes.At(r, -0.02f, 0.74f), Shapes.At(r, 0.14f, 0.68f), Shapes.At(r, 0.26f, 0.75f), Shapes.At(r, 0.4f, 0.64f),
-        Shapes.At(r, 0.52f, 0.72f), Shapes.At(r, 0.64f, 0.62f), Shapes.At(r, 0.78f, 0.71f), Shapes.At(r, 0.9f, 0.65f), Shapes.At(r, 1.02f, 0.72f),
+        Shapes.At(r, 0.53f, -0.02f), Shapes.At(r, 0.47f, 0.1f), Shapes.At(r, 0.54f, 0.22f), Shapes.At(r, 0.48f, 0.36f),
+        Shapes.At(r, 0.55f, 0.5f), Shapes.At(r, 0.46f, 0.64f), Shapes.At(r, 0.53f, 0.8f), Shapes.At(r, 0.49f, 1.02f),
     };
 
-    private static SKPath LowerPart(SKRect r) =>
-        Shapes.Polygon(BreakLine(r).Append(new SKPoint(r.Right + 20, r.Bottom + 20)).Append(new SKPoint(r.Left - 20, r.Bottom + 20)).ToArray());
+    private static SKPath Half(SKRect r, int side) =>
+        Shapes.Polygon(SplitLine(r).Append(new SKPoint(side < 0 ? r.Left - 40 : r.Right + 40, r.Bottom + 20)).Append(new SKPoint(side < 0 ? r.Left - 40 : r.Right + 40, r.Top - 20)).ToArray());
 
-    private static SKPath UpperPart(SKRect r) =>
-        Shapes.Polygon(BreakLine(r).Append(new SKPoint(r.Right + 20, r.Top - 20)).Append(new SKPoint(r.Left - 20, r.Top - 20)).ToArray());
-
-    /// <summary>The dark inside of the plaster shell, seen over its broken rim.</summary>
-    private static void Hollow(Painter p, SKRect r)
+    /// <summary>Each half of the bust leaned out from the split by <paramref name="degrees"/> about its own foot, <paramref name="apart"/> pixels off.</summary>
+    public static void Halves(Painter p, SKRect r, float degrees, float apart, Action<Painter, SKRect>? bust = null)
     {
-        var rim = new SKRect(r.Left + r.Width * 0.12f, r.Top + r.Height * 0.64f, r.Right - r.Width * 0.12f, r.Top + r.Height * 0.8f);
-        p.Ellipse(rim, Palette.Mix(Palette.GreyDeep, Palette.Ink, 0.5f), width: 3);
-        p.Ellipse(Shapes.Inset(rim, 18, 10), Palette.Mix(Palette.GreyDeep, Palette.Night, 0.5f), outline: false);
-        using var body = BustParts.ShouldersPath(r);
-        p.Canvas.Save();
-        p.Canvas.ClipPath(body);
-        WorkshopCloseUpParts.Crack(p, 3, BreakLine(r));
-        p.Canvas.Restore();
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var half = Half(r, side);
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(side * degrees, side < 0 ? r.Left : r.Right, r.Bottom);
+            p.Canvas.Translate(side * apart, 0);
+            p.Canvas.ClipPath(half);
+            (bust ?? BustParts.Bust)(p, r);
+            p.Canvas.Restore();
+            // The broken edge, a line of raw plaster along the split.
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(side * degrees, side < 0 ? r.Left : r.Right, r.Bottom);
+            p.Canvas.Translate(side * apart, 0);
+            WorkshopCloseUpParts.Crack(p, 3 * r.Width / Layout.BustCloseUp.Bust.Width, SplitLine(r));
+            p.Canvas.Restore();
+        }
     }
 
-    private static void FallenHead(Painter p, SKRect r)
+    /// <summary>The dark inside of the shell, seen through the gap between the halves.</summary>
+    public static void Hollow(Painter p, SKRect r, float width)
     {
-        var plinthTop = Layout.BustCloseUp.Plinth.Top;
-        var head = new SKRect(r.Right - 60, plinthTop - 200, r.Right + 150, plinthTop + 6);
-        p.ShadowEllipse(new SKRect(head.Left, plinthTop - 10, head.Right + 20, plinthTop + 16), blur: 8);
-        p.Canvas.Save();
-        p.Canvas.RotateDegrees(70, head.MidX, head.MidY);
-        var s = head.Height / 160f;
-        var face = Shapes.Around(Shapes.Centre(head), 150 * s, 170 * s);
-        p.Ellipse(face, Palette.Plaster, width: 3);
-        for (var i = 0; i < 4; i++)
-            p.Ellipse(Shapes.Around(new SKPoint(face.Left + (30 + i * 30) * s, face.Top + 18 * s), 40 * s, 32 * s), Palette.GreyLight, width: 2.5f);
-        CloseUpParts.Pencil(p, new SKPoint(face.MidX - 44 * s, face.MidY + 8 * s), new SKPoint(face.MidX - 16 * s, face.MidY + 8 * s), wobble: -4, width: 3.5f);
-        CloseUpParts.Pencil(p, new SKPoint(face.MidX + 16 * s, face.MidY + 8 * s), new SKPoint(face.MidX + 44 * s, face.MidY + 8 * s), wobble: -4, width: 3.5f);
-        CloseUpParts.Pencil(p, new SKPoint(face.MidX - 14 * s, face.MidY + 54 * s), new SKPoint(face.MidX + 14 * s, face.MidY + 54 * s), wobble: -3, width: 3);
-        RoomParts.Sunflower(p, new SKPoint(face.Right - 8 * s, face.Top + 44 * s), 26 * s, 0);
-        p.Canvas.Restore();
+        var gap = new SKRect(r.MidX - width, r.Top + r.Height * 0.3f, r.MidX + width, r.Bottom - 2);
+        p.Gradient(gap, Palette.Mix(Palette.GreyDeep, Palette.Night, 0.45f), Palette.Mix(Palette.Grey, Palette.GreyDeep, 0.5f), radius: width * 0.8f, outline: false);
     }
 
     /// <summary>Broken pieces of plaster scattered on the plinth top.</summary>

@@ -95,9 +95,34 @@ public sealed class CrateCloseUp : Picture
         WorkshopCloseUpParts.Planks(p, r, 4, seed: 61);
         foreach (var x in new[] { r.Left, r.Right - 50 })
             p.Gradient(new SKRect(x, r.Top, x + 50, r.Bottom), Palette.Wood, Palette.WoodDeep, radius: 4);
-        foreach (var x in new[] { r.Left + 25, r.Right - 25 })
-            foreach (var y in new[] { r.Top + 30, r.Bottom - 30 })
-                p.Ellipse(Shapes.Around(new SKPoint(x, y), 12, 12), Palette.Iron, width: 1.5f);
+        // Iron corner brackets, each held by three nails.
+        foreach (var (x, y, sx, sy) in new[] { (r.Left, r.Top, 1, 1), (r.Right, r.Top, -1, 1), (r.Left, r.Bottom, 1, -1), (r.Right, r.Bottom, -1, -1) })
+        {
+            p.Polygon(Palette.Iron, new SKPoint(x, y), new SKPoint(x + sx * 80, y), new SKPoint(x + sx * 80, y + sy * 22), new SKPoint(x + sx * 22, y + sy * 22),
+                new SKPoint(x + sx * 22, y + sy * 80), new SKPoint(x, y + sy * 80));
+            foreach (var (nx, ny) in new[] { (11f, 11f), (60f, 11f), (11f, 60f) })
+                p.Ellipse(Shapes.Around(new SKPoint(x + sx * nx, y + sy * ny), 9, 9), Palette.IronLight, width: 1.5f);
+        }
+        // Nail heads where the planks meet the end posts.
+        for (var i = 0; i < 4; i++)
+        {
+            var y = r.Top + r.Height * (i + 0.5f) / 4;
+            foreach (var x in new[] { r.Left + 25, r.Right - 25 })
+                if (y > r.Top + 90 && y < r.Bottom - 90) p.Ellipse(Shapes.Around(new SKPoint(x, y), 8, 8), Palette.Mix(Palette.Iron, Palette.WoodDeep, 0.3f), width: 1);
+        }
+        // A rope handle on each end, and the shipper's stamp beside the lock.
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x = side < 0 ? r.Left - 2 : r.Right + 2;
+            using var rope = new SKPath();
+            rope.MoveTo(x, r.Top + 120);
+            rope.CubicTo(x + side * 34, r.Top + 130, x + side * 34, r.Top + 200, x, r.Top + 210);
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10 * p.StrokeScale, StrokeCap = SKStrokeCap.Round, Color = p.C(Palette.OchreLight) };
+            p.Canvas.DrawPath(rope, paint);
+        }
+        var stamp = new SKPoint(r.Left + 105, r.Top + 150);
+        p.Ring(Shapes.Around(stamp, 70, 70), 3, Palette.Rose.WithAlpha(150));
+        p.Text("No.5", stamp, 20, Palette.Rose.WithAlpha(170));
         p.Text("SUNFLOWER  HOUSE", Shapes.Centre(Layout.CrateCloseUp.Lettering), 34, Palette.WoodDeep.WithAlpha(170));
     }
 

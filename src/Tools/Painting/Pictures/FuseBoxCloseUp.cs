@@ -48,6 +48,12 @@ public sealed class FuseBoxCloseUp : Picture
         p.Polygon(Palette.Sunflower,
             new SKPoint(c.X + 36, c.Y - 150), new SKPoint(c.X - 70, c.Y + 16), new SKPoint(c.X - 6, c.Y + 16),
             new SKPoint(c.X - 38, c.Y + 150), new SKPoint(c.X + 70, c.Y - 22), new SKPoint(c.X + 6, c.Y - 22));
+        // Louvres to let the heat out, and a row of rivets down each side.
+        for (var y = r.Top + 70; y < r.Top + 170; y += 20)
+            p.Fill(new SKRect(r.Right - 150, y, r.Right - 60, y + 8), Palette.GreyDeep, radius: 4, outline: false);
+        foreach (var x in new[] { r.Left + 14, r.Right - 14 })
+            for (var y = r.Top + 140; y < r.Bottom - 120; y += 70)
+                p.Ellipse(Shapes.Around(new SKPoint(x, y), 9, 9), Palette.GreyLight, width: 1);
         var label = new SKRect(r.MidX - 140, r.Bottom - 190, r.MidX + 140, r.Bottom - 120);
         p.Fill(label, Palette.Teal, radius: 6);
         p.Text("FUSES", Shapes.Centre(label), 40, Palette.Cream);
@@ -65,8 +71,28 @@ public sealed class FuseBoxCloseUp : Picture
             p.Fill(new SKRect(fuse.Left + 8, fuse.Top, fuse.Right - 8, fuse.Top + 16), Palette.Brass, radius: 3);
             p.Fill(new SKRect(fuse.Left + 8, fuse.Bottom - 16, fuse.Right - 8, fuse.Bottom), Palette.Brass, radius: 3);
         }
+        // The brass rail the fuses clip onto, and the wires from the fuses down to the levers and out.
+        p.Fill(new SKRect(r.Left + 100, r.Top + 74, r.Right - 100, r.Top + 86), Palette.BrassDeep, radius: 3);
+        var wires = new[] { Palette.Rose, Palette.Teal, Palette.Sunflower };
+        for (var i = 0; i < Switches.Length; i++)
+        {
+            var lever = Switches[i];
+            var from = new SKPoint(r.Left + 160 + i * 90, r.Top + 122);
+            using var wire = new SKPath();
+            wire.MoveTo(from);
+            wire.CubicTo(from.X, from.Y + 40, lever.MidX, lever.Top - 60, lever.MidX, lever.Top + 2);
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6 * p.StrokeScale, StrokeCap = SKStrokeCap.Round, Color = p.C(wires[i]) };
+            p.Canvas.DrawPath(wire, paint);
+        }
         p.Line(r.Left + 40, r.Bottom - 110, r.Right - 40, r.Bottom - 110, 6, Palette.Rose);
         p.Line(r.Left + 40, r.Bottom - 90, r.Right - 40, r.Bottom - 90, 6, Palette.Teal);
+        // Screw terminals along the bottom bus, and a warning sticker.
+        for (var x = r.Left + 70; x < r.Right - 60; x += 48)
+            LockParts.Screw(p, new SKPoint(x, r.Bottom - 100), 7);
+        var warn = new SKPoint(r.Left + 60, r.Bottom - 40);
+        p.Polygon(Palette.Sunflower, new SKPoint(warn.X, warn.Y - 26), new SKPoint(warn.X + 28, warn.Y + 20), new SKPoint(warn.X - 28, warn.Y + 20));
+        p.Polygon(Palette.Ink, new SKPoint(warn.X + 3, warn.Y - 14), new SKPoint(warn.X - 7, warn.Y + 4), new SKPoint(warn.X, warn.Y + 4), new SKPoint(warn.X - 4, warn.Y + 16),
+            new SKPoint(warn.X + 7, warn.Y - 2), new SKPoint(warn.X, warn.Y - 2));
     }
 
     /// <summary>One lever switch on its plate: ▲ above, ▼ below, the lever sticking straight out at rest in the middle.</summary>

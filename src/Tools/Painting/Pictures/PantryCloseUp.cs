@@ -86,11 +86,30 @@ public sealed class PantryCloseUp : Picture
         if (withLog) WorkshopCloseUpParts.Log(p, log);
     }
 
+    /// <summary>What the painter kept on the pantry shelves, each jar's label written by hand.</summary>
+    private static readonly string[] Labels = { "HONEY", "JAM", "PICKLE", "PLUM", "TEA", "SALT", "OATS" };
+
+    /// <summary>A glass jar of preserves: the contents through the glass, a lid tied with string, a written label.</summary>
     private static void Jar(Painter p, SKRect r, int kind)
     {
         var fill = new[] { Palette.SunflowerDeep, Palette.Rose, Palette.Leaf, Palette.Plum }[kind % 4];
-        p.Gradient(r, Palette.Mix(fill, Palette.Cream, 0.2f), fill, radius: 10);
-        p.Fill(new SKRect(r.Left - 4, r.Top - 12, r.Right + 4, r.Top + 8), Palette.Mix(Palette.Cream, Palette.OchreLight, 0.5f), radius: 3);
-        p.Fill(Shapes.Around(Shapes.At(r, 0.5f, 0.6f), r.Width * 0.6f, r.Height * 0.3f), Palette.Cream, radius: 3);
+        var glass = Palette.Mix(Palette.GreyLight, Palette.TealLight, 0.3f);
+        // The glass, then what is in it: the jar is not quite full.
+        p.Gradient(r, Palette.Mix(glass, Palette.Cream, 0.3f), glass, radius: 10);
+        var contents = new SKRect(r.Left + 5, r.Top + r.Height * 0.22f, r.Right - 5, r.Bottom - 5);
+        p.Gradient(contents, Palette.Mix(fill, Palette.Cream, 0.2f), fill, radius: 8, outline: false);
+        p.Line(r.Left + 12, r.Top + 14, r.Left + 12, r.Bottom - 14, 4, Palette.Cream.WithAlpha(150));
+        // A cloth lid tied with string.
+        var lid = new SKRect(r.Left - 6, r.Top - 14, r.Right + 6, r.Top + 8);
+        p.Fill(lid, Palette.Mix(Palette.Cream, Palette.OchreLight, 0.5f), radius: 4);
+        p.Line(lid.Left + 4, lid.Bottom - 4, lid.Right - 4, lid.Bottom - 4, 2, Palette.Rose);
+        for (var x = lid.Left + 6; x < lid.Right - 4; x += 10) p.Line(x, lid.Bottom, x + 3, lid.Bottom + 6, 1.5f, Palette.Mix(Palette.Cream, Palette.OchreLight, 0.5f));
+        // The label: a cream paper with the jar's name and a line under it.
+        var label = Shapes.Around(Shapes.At(r, 0.5f, 0.6f), r.Width * 0.78f, r.Height * 0.36f);
+        p.Fill(label, Palette.Cream, radius: 3);
+        p.Stroke(Shapes.Inset(label, 3), radius: 2, width: 1, color: fill);
+        var word = Labels[(kind + (int)r.Left / 100) % Labels.Length];
+        p.Text(word, new SKPoint(label.MidX, label.MidY - 3), MathF.Min(label.Height * 0.42f, label.Width * 1.5f / word.Length), Palette.Ink, Fonts.Latin);
+        p.Line(label.Left + 10, label.Bottom - 7, label.Right - 10, label.Bottom - 7, 1.5f, fill);
     }
 }

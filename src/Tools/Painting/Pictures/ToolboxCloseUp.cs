@@ -74,11 +74,30 @@ public sealed class ToolboxCloseUp : Picture
         p.Gradient(r, Red, RedDeep, radius: 6);
         p.Fill(new SKRect(r.Left - 4, r.Top, r.Right + 4, r.Top + 30), Palette.Mix(Red, Palette.Cream, 0.15f), radius: 6);
         p.Fill(new SKRect(r.Left, r.Bottom - 28, r.Right, r.Bottom), Palette.TealDeep, radius: 4);
+        // Rivets along the rolled top edge and down the corners; scuffs where it has been carried about.
+        for (var x = r.Left + 24; x < r.Right - 10; x += 52)
+            p.Ellipse(Shapes.Around(new SKPoint(x, r.Top + 15), 8, 8), Palette.Mix(Red, Palette.Cream, 0.45f), width: 1);
+        foreach (var x in new[] { r.Left + 18, r.Right - 18 })
+            for (var y = r.Top + 60; y < r.Bottom - 40; y += 56)
+                p.Ellipse(Shapes.Around(new SKPoint(x, y), 8, 8), Palette.Mix(Red, Palette.Cream, 0.45f), width: 1);
+        var random = new Random(7);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = r.Left + 40 + (float)random.NextDouble() * (r.Width - 80);
+            var y = r.Top + 40 + (float)random.NextDouble() * (r.Height - 80);
+            if (Layout.ToolboxCloseUp.MarkLock.Contains(x, y)) continue;
+            p.Line(x, y, x + 14 + random.Next(24), y + random.Next(-6, 6), 2, Palette.Mix(Red, Palette.Cream, 0.35f));
+        }
+        // Two spring catches holding the lid, and a sunflower sticker.
         foreach (var x in new[] { r.Left + 40, r.Right - 90 })
         {
             p.Fill(new SKRect(x, r.Top - 14, x + 50, r.Top + 50), Palette.IronLight, radius: 6);
+            p.Fill(new SKRect(x + 10, r.Top - 4, x + 40, r.Top + 8), Palette.Iron, radius: 3);
             LockParts.Screw(p, new SKPoint(x + 25, r.Top + 30), 6);
         }
+        var sticker = new SKPoint(r.Right - 45, r.Top + 150);
+        p.Ellipse(Shapes.Around(sticker, 52, 52), Palette.Cream, width: 2);
+        RoomParts.Sunflower(p, sticker, 16, 15);
     }
 
     /// <summary>A steel plate: the dark input strip on top, the four mark keys in a row under it.</summary>

@@ -10,8 +10,8 @@ public sealed class WorkshopBenchWall : Picture
 
     public override void Paint(Painter p)
     {
-        WorkshopParts.WallAndFloor(p, Width, Height);
-        Pegboard(p, new SKRect(380, 150, 740, 450));
+        WorkshopParts.WallAndFloor(p, Width, Height, seed: 4);
+        Pegboard(p, new SKRect(360, 150, 670, 400));
         var fuseBox = Layout.View8.FuseBox;
         p.Line(fuseBox.MidX, fuseBox.Top + 20, fuseBox.MidX, -4, 10, Palette.Iron);
         foreach (var thing in new[] { WallThings.FuseBox, WallThings.ChoppingBlock, WallThings.Toolbox })

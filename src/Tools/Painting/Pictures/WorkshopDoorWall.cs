@@ -4,7 +4,7 @@ namespace Tools.Painting.Pictures;
 
 /// <summary>
 /// The workshop's first wall: the door back to the study, a plaster bust on its plinth, a locked crate;
-/// once the hammer has been used ("5-broken"), only the bust's hollow lower half stands on the plinth.
+/// once the hammer has been used ("5-broken"), the bust stands split in two halves leaning apart.
 /// </summary>
 public sealed class WorkshopDoorWall(bool bustBroken = false) : Picture
 {
@@ -13,7 +13,8 @@ public sealed class WorkshopDoorWall(bool bustBroken = false) : Picture
 
     public override void Paint(Painter p)
     {
-        WorkshopParts.WallAndFloor(p, Width, Height);
+        WorkshopParts.WallAndFloor(p, Width, Height, seed: 1);
+        WorkshopParts.FramedSketch(p, new SKRect(580, 210, 700, 350));
         RoomParts.Door(p, Layout.View5.StudyDoor);
         Plinth(p, Layout.View5.Plinth);
         if (bustBroken) BrokenBust(p, Layout.View5.Bust);
@@ -65,20 +66,13 @@ public sealed class WorkshopDoorWall(bool bustBroken = false) : Picture
         CloseUpParts.Pencil(p, new SKPoint(shoulders.MidX + 18, shoulders.Top + 30), new SKPoint(shoulders.MidX + 40, shoulders.Bottom - 20), wobble: 6, width: 1.5f, colour: Palette.GreyDeep);
     }
 
-    /// <summary>What the hammer left: the shoulders up to a jagged rim, dark inside.</summary>
+    /// <summary>What the hammer left: the hollow bust split in two, its halves leaning apart, a slip of paper between them.</summary>
     private static void BrokenBust(Painter p, SKRect r)
     {
-        var rimY = r.Top + r.Height * 0.66f;
-        using var below = Shapes.Polygon(new[]
-        {
-            new SKPoint(r.Left - 10, rimY + 6), new SKPoint(r.Left + r.Width * 0.2f, rimY - 6), new SKPoint(r.Left + r.Width * 0.35f, rimY + 8),
-            new SKPoint(r.MidX, rimY - 10), new SKPoint(r.Right - r.Width * 0.3f, rimY + 6), new SKPoint(r.Right + 10, rimY - 4),
-            new SKPoint(r.Right + 10, r.Bottom + 10), new SKPoint(r.Left - 10, r.Bottom + 10),
-        });
-        p.Canvas.Save();
-        p.Canvas.ClipPath(below);
-        Bust(p, r);
-        p.Canvas.Restore();
-        p.Ellipse(new SKRect(r.Left + r.Width * 0.18f, rimY - 8, r.Right - r.Width * 0.18f, rimY + 14), Palette.Mix(Palette.GreyDeep, Palette.Night, 0.5f), width: 2.5f);
+        BustCloseUp.Hollow(p, r, 14);
+        BustCloseUp.Halves(p, r, degrees: 7, apart: 16, Bust);
+        var slip = new SKRect(r.MidX - 22, r.Top + r.Height * 0.62f, r.MidX + 22, r.Top + r.Height * 0.62f + 20);
+        p.Fill(slip, Palette.Cream, radius: 2);
+        p.Line(slip.Left + 6, slip.MidY, slip.Right - 6, slip.MidY, 2, Palette.Grey);
     }
 }

@@ -10,7 +10,8 @@ public sealed class WorkshopPantryWall : Picture
 
     public override void Paint(Painter p)
     {
-        WorkshopParts.WallAndFloor(p, Width, Height);
+        WorkshopParts.WallAndFloor(p, Width, Height, seed: 3);
+        WorkshopParts.Broom(p, new SKPoint(732, 870), 330);
         WorkshopParts.TapedSheet(p, Layout.View7.Poster, shadow: 8, inset: 8, dots: 60, dotSize: 3, tape: new SKSize(50, 18));
         WallThings.Pantry.Paint(p, WallThings.Pantry.Shut);
         Stool(p, new SKRect(200, 600, 330, 780));
