@@ -17,6 +17,8 @@ public static class Const
     public const string MAX_SEEN_NUM = "maxSeenNum";
     public const string MIN_SEEN_NUM = "MinSeenNum"; // capital M, unlike "maxSeenNum": saved games depend on it
     public const string REVERSIBLE_ROW = "reversibleSave";
+    public const string SAVE_ITEM_LIST = "saveItemList";
+    public const string ITEM_COUNT = "itemCount";
 
     /// <summary>Put in front of a lock's save key to form its unlocked flag (see <see cref="Base.GetPassSaveKey"/>).</summary>
     public const string PASS_UNLOCK_SAVE_SUFFIX = "PassCodeOpen";

@@ -112,8 +112,8 @@ public sealed class Item : SingletonBehaviour<Item>
     {
         ClearItem();
         var store = Runtime.Store;
-        if (store.HasKey("saveItemList"))
-            foreach (var piece in store.GetString("saveItemList").Split(','))
+        if (store.HasKey(Const.SAVE_ITEM_LIST))
+            foreach (var piece in store.GetString(Const.SAVE_ITEM_LIST).Split(','))
                 ItemGet(ParseItem(piece), false);
         loadItemFlg = true;
     }
@@ -121,8 +121,8 @@ public sealed class Item : SingletonBehaviour<Item>
     public void Save()
     {
         var store = Runtime.Store;
-        store.SetInt("itemCount", itemCount);
-        store.SetString("saveItemList", string.Join(",", itemList));
+        store.SetInt(Const.ITEM_COUNT, itemCount);
+        store.SetString(Const.SAVE_ITEM_LIST, string.Join(",", itemList));
         store.Flush();
     }
 

@@ -2,6 +2,9 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Core;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.Inventory;
 
 /// <summary>Shows an arrow at each end of the item bar while items lie hidden beyond that edge.</summary>

@@ -1,6 +1,9 @@
 using Engine.Scene;
 using Game.Core;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.MainScene;
 
 /// <summary>The fixed objects of the main scene, set by the scene file, for the code that needs them.</summary>

@@ -2,6 +2,9 @@ using Engine.Scene;
 using Game.Core;
 using Game.Screens;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.Navigation;
 
 /// <summary>Shows one member of the group it lies in and hides the others.</summary>

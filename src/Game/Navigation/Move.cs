@@ -6,6 +6,9 @@ using Game.Core;
 using Game.MainScene;
 using Game.Screens;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.Navigation;
 
 /// <summary>

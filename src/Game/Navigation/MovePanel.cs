@@ -3,6 +3,9 @@ using Engine.Scene;
 using Game.Core;
 using Game.MainScene;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.Navigation;
 
 /// <summary>

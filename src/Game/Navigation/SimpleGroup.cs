@@ -4,6 +4,9 @@ using Engine.UI;
 using Game.Core;
 using Game.Screens;
 
+// The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
+#pragma warning disable CS8618
+
 namespace Game.Navigation;
 
 /// <summary>Flips a picture between two sprites; never saved, and back to the first whenever it is hidden.</summary>
