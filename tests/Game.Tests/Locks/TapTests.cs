@@ -61,19 +61,7 @@ public class TapTests
     [Fact]
     public void The_input_display_shows_the_taps_so_far_oldest_first()
     {
-        var room = LockRoom.NewGame(p =>
-        {
-            var marks = p.WithDisplay(p.Taps(PassType.Tap, "4,4,4,4", 4), 4);
-            marks.inputImgList = new()
-            {
-                new OpenPassBase.InputImage("1", p.Sp("circle")),
-                new OpenPassBase.InputImage("2", p.Sp("triangle-old")),
-                new OpenPassBase.InputImage("2", p.Sp("triangle")),
-            };
-            return marks;
-        }).Enter();
-        var display = room.Lock.SceneObject.Find("InputDisplay")!;
-        string?[] Shown() => display.Children.Select(room.PictureOf).ToArray();
+        var (room, Shown) = MarksLock("4,4,4,4", 4, ("1", "circle"), ("2", "triangle-old"), ("2", "triangle"));
 
         room.Tap(Keys("1,2"));
         Assert.Equal(new[] { "circle", "triangle", "blank", "blank" }, Shown());
@@ -87,19 +75,7 @@ public class TapTests
     [Fact]
     public void A_wrong_entry_stays_in_the_display_a_moment_then_goes_and_the_next_tap_shows_alone()
     {
-        var room = LockRoom.NewGame(p =>
-        {
-            var marks = p.WithDisplay(p.Taps(PassType.Tap, "1,2,3", 3), 3);
-            marks.inputImgList = new()
-            {
-                new OpenPassBase.InputImage("1", p.Sp("circle")),
-                new OpenPassBase.InputImage("2", p.Sp("triangle")),
-                new OpenPassBase.InputImage("3", p.Sp("square")),
-            };
-            return marks;
-        }).Enter();
-        var display = room.Lock.SceneObject.Find("InputDisplay")!;
-        string?[] Shown() => display.Children.Select(room.PictureOf).ToArray();
+        var (room, Shown) = MarksLock("1,2,3", 3, ("1", "circle"), ("2", "triangle"), ("3", "square"));
         var before = room.Room.Sounds;
 
         room.Tap(Keys("3,2"));
@@ -199,6 +175,19 @@ public class TapTests
 
         Assert.Null(room.StoredEntry());
         Assert.Equal("key2-down", room.PictureOf(room.Element(1)));
+    }
+
+    /// <summary>A tap lock with an input display of <paramref name="slots"/> slots showing the given pictures for the given values; and what the display shows.</summary>
+    private static (LockRoom Room, Func<string?[]> Shown) MarksLock(string answer, int slots, params (string Value, string Picture)[] shown)
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var marks = p.WithDisplay(p.Taps(PassType.Tap, answer, 4), slots);
+            marks.inputImgList = shown.Select(s => new OpenPassBase.InputImage(s.Value, p.Sp(s.Picture))).ToList();
+            return marks;
+        }).Enter();
+        var display = room.Lock.SceneObject.Find("InputDisplay")!;
+        return (room, () => display.Children.Select(room.PictureOf).ToArray());
     }
 
     /// <summary>Taps by value ("3,1") as element indexes: the element with value v is element v - 1.</summary>
