@@ -16,6 +16,7 @@ public sealed class WallTile : Base
 
     private Image? _picture;
     private string? _shown;
+    private bool _flipped;
 
     protected override void Awake() => _picture = SceneObject.GetComponent<Image>()
         ?? throw new InvalidOperationException($"The wall tile {Engine.Scene.ScenePath.Of(SceneObject)} has no image.");
@@ -29,7 +30,12 @@ public sealed class WallTile : Base
     public void Follow()
     {
         if (Grid == null || _picture == null) return;
-        if (_shown == null || Grid.IsBuilt) _shown = Grid.PictureName(reverseRow, reverseColumn);
+        // The name is made again only when the tile has turned, so a shown wall costs no garbage a frame.
+        if (_shown == null || (Grid.IsBuilt && Grid.IsFlipped(reverseRow, reverseColumn) != _flipped))
+        {
+            _flipped = Grid.IsFlipped(reverseRow, reverseColumn);
+            _shown = Grid.PictureName(reverseRow, reverseColumn);
+        }
         if (_picture.ActiveSprite?.Name != _shown) _picture.overrideSprite = Grid.TilePicture(_shown);
     }
 }
