@@ -43,8 +43,7 @@ public sealed class ItemGet : ClickHandlerBase
         var move = Move.Instance!;
         var flg = Flg.Instance!;
         item.ItemGet(itemType, true);
-        foreach (var change in ImagePanelList)
-            move.ImageChange(change.panel ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: a picture change has no panel."), change.img);
+        HotspotEffects.ApplyPictures(this, ImagePanelList);
         move.ActiveChange(SceneObject, false);
         if (UpdateFlagName != "")
         {

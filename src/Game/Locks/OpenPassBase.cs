@@ -317,10 +317,8 @@ public class OpenPassBase : Base
             move.ActiveChange(Lock!, false);
             t = Math.Max(0f, move.Animation(AnimationSecond, AnimationPanel, AnimationImages.WhereNotNull().ToList(), false));
         }
-        foreach (var change in ImagePanelList)
-            move.ImageChange(change.panel ?? throw new InvalidOperationException($"{ScenePath.Of(SceneObject)}: a picture change has no panel."), change.img);
-        foreach (var shown in ActiveList.WhereNotNull()) move.ActiveChange(shown, true);
-        foreach (var hidden in DeactiveList.WhereNotNull()) move.ActiveChange(hidden, false);
+        HotspotEffects.ApplyPictures(this, ImagePanelList);
+        HotspotEffects.ShowAndHide(ActiveList, DeactiveList);
         if (CurrentChangePanel != null) move.CurrentChangeForZoomNum(CurrentChangePanel, CurrentPlusZoomNum);
         if (!UnlockDisplay)
             foreach (var child in SceneObject.Children.ToArray()) move.ActiveChange(child, false);

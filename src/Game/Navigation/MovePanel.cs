@@ -35,10 +35,8 @@ public sealed class MovePanel : ClickHandlerBase
         }
         if (imagechangeFlg)
         {
-            foreach (var change in ImagePanelList)
-                move.ImageChange(change.panel ?? throw new InvalidOperationException($"{Engine.Scene.ScenePath.Of(SceneObject)}: a picture change has no panel."), change.img);
-            foreach (var shown in ActiveList.WhereNotNull()) move.ActiveChange(shown, true);
-            foreach (var hidden in DeactiveList.WhereNotNull()) move.ActiveChange(hidden, false);
+            HotspotEffects.ApplyPictures(this, ImagePanelList);
+            HotspotEffects.ShowAndHide(ActiveList, DeactiveList);
             move.ActiveChange(SceneObject, false);
         }
         else

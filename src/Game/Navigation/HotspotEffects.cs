@@ -1,10 +1,9 @@
 using Engine.Scene;
 using Game.Core;
-using Game.Navigation;
 
-namespace Game.Inventory;
+namespace Game.Navigation;
 
-/// <summary>The authored effects the item hotspots share: picture changes and objects shown and hidden, all recorded.</summary>
+/// <summary>The authored effects hotspots and locks share: picture changes and objects shown and hidden, all recorded through <see cref="Move"/>.</summary>
 internal static class HotspotEffects
 {
     /// <summary>Applies each picture change in order; an entry without a panel is a fault of the room's content.</summary>
