@@ -30,12 +30,12 @@ public static class GameLauncher
         return Path.Combine(artifacts, "bin", name, "release", assembly);
     }
 
-    /// <summary>Publishes a project self-contained for this machine, as a player gets it, into the benchmark's build folder.</summary>
+    /// <summary>Publishes a project as the README publishes the game (self-contained for this machine, no debug files) into the benchmark's build folder.</summary>
     public static string Publish(string repository, string project, string name)
     {
         var folder = Path.Combine(BuildFolder(repository), "publish", name);
         var (code, text) = Execute("dotnet", new[] { "publish", Path.Combine(repository, project), "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
-                "--self-contained", "-o", folder, "--artifacts-path", Path.Combine(BuildFolder(repository), "publish-artifacts"), "-nologo", "-v", "q" },
+                "--self-contained", "-p:DebugType=none", "-o", folder, "--artifacts-path", Path.Combine(BuildFolder(repository), "publish-artifacts"), "-nologo", "-v", "q" },
             new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
         if (code != 0) throw new InvalidOperationException($"Publishing {project} failed:\n{text}");
         return folder;

@@ -30,6 +30,8 @@ public sealed class ScriptedWalk
     private readonly Stopwatch _frame = new();
     private double _waitLeft;
     private int _framesHeld;
+    private readonly List<string> _stepOfFrame = new();
+    private string _lastStep = "start";
 
     public ScriptedWalk(string script, TextWriter output)
     {
@@ -48,6 +50,7 @@ public sealed class ScriptedWalk
     {
         if (!_frame.IsRunning) return;
         _frameMs.Add(_frame.Elapsed.TotalMilliseconds);
+        _stepOfFrame.Add(_lastStep);
     }
 
     /// <summary>The screen kept its last frame because a picture to show was still on its way (once for each such wait).</summary>
@@ -62,6 +65,7 @@ public sealed class ScriptedWalk
         // Turning to a wall takes a click a frame; the step stays until the wall is shown.
         if (verb == "face" && Turn(runtime, int.Parse(argument, CultureInfo.InvariantCulture))) return;
         _steps.Dequeue();
+        _lastStep = argument.Length > 0 ? verb + ":" + argument : verb;
         switch (verb)
         {
             case "open":
@@ -91,6 +95,7 @@ public sealed class ScriptedWalk
                 break;
             case "mark":
                 _frameMs.Clear();
+                _stepOfFrame.Clear();
                 _framesHeld = 0;
                 break;
             case "key":
@@ -134,18 +139,21 @@ public sealed class ScriptedWalk
     }
 
     /// <summary>
-    /// The frame times (count, median, 99th percentile and longest, in milliseconds), the frames held
-    /// back for a picture on its way, and the most memory the process has had resident since it started.
+    /// The frame times in milliseconds: the first timed frame on its own (on a fresh start, the one that
+    /// draws the first picture), then of the others the count, median, 99th percentile and longest; the
+    /// step the longest of them came after, the times the screen waited for a picture, and the most
+    /// memory the process has had resident.
     /// </summary>
     public void Report()
     {
-        var sorted = _frameMs.OrderBy(ms => ms).ToArray();
-        if (sorted.Length == 0) return;
+        if (_frameMs.Count == 0) return;
+        var sorted = _frameMs.Skip(1).DefaultIfEmpty(0).OrderBy(ms => ms).ToArray();
         double At(double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+        var longest = _frameMs.Count > 1 ? _stepOfFrame[1 + _frameMs.Skip(1).Select((ms, i) => (ms, i)).MaxBy(f => f.ms).i] : "none";
         using var self = Process.GetCurrentProcess();
         var peakMiB = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         _output.WriteLine(FormattableString.Invariant(
-            $"FRAME_MS frames={sorted.Length} median={At(0.5):0.00} p99={At(0.99):0.00} max={sorted[^1]:0.00} holds={_framesHeld} peak_rss_mib={peakMiB:0}"));
+            $"FRAME_MS first={_frameMs[0]:0.00} frames={sorted.Length} median={At(0.5):0.00} p99={At(0.99):0.00} max={sorted[^1]:0.00} longest_after={longest.Replace(' ', '_')} holds={_framesHeld} peak_rss_mib={peakMiB:0}"));
         _output.Flush();
     }
 
