@@ -126,7 +126,16 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 var move = Move.Instance!;
                 if (!rooms.Add($"{move.seenNumMin}-{move.seenNumMax}") && steps.Count > 0) continue;
                 Explore(saved, steps, places, seen, errors);
-                while (Move.Instance!.zoomNum > 0 && Step(RoomActions.BackButton, steps, errors)) Explore(saved, steps, places, seen, errors);
+                // Out to the wall, one close-up at a time: a back that does not step out is a fault, not a loop.
+                for (var depth = Move.Instance!.zoomNum; depth > 0 && Step(RoomActions.BackButton, steps, errors); depth--)
+                {
+                    if (Move.Instance!.zoomNum >= depth)
+                    {
+                        errors.Add(($"the back button does not step out of {_game.View}", string.Join("\n", steps)));
+                        break;
+                    }
+                    Explore(saved, steps, places, seen, errors);
+                }
                 var walls = move.seenNumMax - move.seenNumMin + 1;
                 for (var wall = 0; wall < walls; wall++)
                 {
