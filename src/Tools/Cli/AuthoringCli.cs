@@ -15,6 +15,7 @@ public sealed class AuthoringCli
     public const int Done = 0;
     public const int Findings = 1;
     public const int Error = 2;
+    public const string TraceVariable = "SUNFLOWER_TOOLS_TRACE";
 
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -75,6 +76,13 @@ public sealed class AuthoringCli
                                       or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             _error.WriteLine("error: " + OneLine(e.Message));
+            return Error;
+        }
+        catch (Exception e)
+        {
+            // A fault of the tool itself: still one line; the trace on request, for whoever fixes it.
+            _error.WriteLine($"error: {e.GetType().Name}: {OneLine(e.Message)} (a fault of the tool; {TraceVariable}=1 shows where)");
+            if (Environment.GetEnvironmentVariable(TraceVariable) == "1") _error.WriteLine(e);
             return Error;
         }
     }
