@@ -12,12 +12,26 @@ namespace Game.Inventory;
 /// </summary>
 public sealed class ItemGet : ClickHandlerBase
 {
+    /// <summary>The item put into the bar.</summary>
+    [CustomLabel("獲得するアイテム")]
     public ItemType itemType = ItemType.None;
+    /// <summary>Pictures changed once it is taken (the place left empty).</summary>
+    [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
+    /// <summary>A flag set once it is taken, or nothing.</summary>
+    [CustomLabel("立てるフラグ")]
     public string UpdateFlagName = "";
+    /// <summary>A sequence of the main controller called by name after it is taken.</summary>
+    [CustomLabel("実行するメソッド")]
     public string AddMethodName = "TestMsg";
+    /// <summary>Objects shown once it is taken.</summary>
+    [CustomLabel("表示するオブジェクト")]
     public SceneObject?[] ActiveList = new SceneObject?[3];
+    /// <summary>Objects hidden once it is taken.</summary>
+    [CustomLabel("非表示にするオブジェクト")]
     public SceneObject?[] DeactiveList = new SceneObject?[3];
+    /// <summary>Items that, when already held, combine with this one at once into another.</summary>
+    [CustomLabel("自動合成")]
     public List<AutoUnion> AutoUnionList = new();
 
     /// <summary>An item that, when held, combines at once with the picked-up one into another.</summary>

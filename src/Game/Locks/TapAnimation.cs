@@ -15,11 +15,23 @@ namespace Game.Locks;
 /// </summary>
 public class TapAnimation : PassClickObject
 {
+    /// <summary>Where the tap's picture flashes (usually the key itself).</summary>
+    [CustomLabel("アニメーションのパネル")]
     public SceneObject? AnimationPanel;
+    /// <summary>The pictures of the flash: pressed, then back.</summary>
+    [CustomLabel("アニメーションの画像")]
     public Sprite?[] AnimationImages = new Sprite?[2];
+    /// <summary>Seconds the pressed picture shows.</summary>
+    [CustomLabel("アニメーションの秒数")]
     public float AnimationSecond = 0.5f;
+    /// <summary>The value a tap adds to the lock's entries ("L", "1U").</summary>
+    [CustomLabel("入力値")]
     public string saveVal = "";
+    /// <summary>A reset puts the default picture back on the first child instead of on this object (a lever drawn on a child).</summary>
+    [CustomLabel("子の画像を戻す")]
     public bool ResetForChild = false;
+    /// <summary>Taken from the lock as it starts; leave it unset.</summary>
+    [CustomLabel("セーブキー")]
     public string saveKey = "";
     private OpenPass? Parent;
     private Sprite? defaultImage;

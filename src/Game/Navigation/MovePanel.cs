@@ -14,14 +14,32 @@ namespace Game.Navigation;
 /// </summary>
 public sealed class MovePanel : ClickHandlerBase
 {
+    /// <summary>The close-up it opens.</summary>
+    [CustomLabel("移動先のパネル")]
     public SceneObject Panel;
+    /// <summary>A sequence of the main controller called by name after the click ("TestMsg" only logs).</summary>
+    [CustomLabel("実行するメソッド")]
     public string AddMethodName = "TestMsg";
+    /// <summary>Plays AnimationImages on the close-up before it opens.</summary>
+    [CustomLabel("アニメーションする")]
     public bool AnimationFlg = false;
+    /// <summary>The frames of that animation, in order.</summary>
+    [CustomLabel("アニメーションの画像")]
     public Sprite?[] AnimationImages = new Sprite?[5];
+    /// <summary>Seconds per frame.</summary>
+    [CustomLabel("アニメーションの秒数")]
     public float AnimationSecond = 0.5f;
+    /// <summary>A one-time hotspot: instead of opening Panel it changes pictures and shows and hides objects, then hides itself.</summary>
+    [CustomLabel("画像変更のみ")]
     public bool imagechangeFlg = false;
+    /// <summary>With imagechangeFlg: objects shown.</summary>
+    [CustomLabel("表示するオブジェクト")]
     public SceneObject?[] ActiveList = new SceneObject?[3];
+    /// <summary>With imagechangeFlg: objects hidden.</summary>
+    [CustomLabel("非表示にするオブジェクト")]
     public SceneObject?[] DeactiveList = new SceneObject?[3];
+    /// <summary>With imagechangeFlg: pictures changed (img shown on panel).</summary>
+    [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
 
     protected override void MainProcess()
