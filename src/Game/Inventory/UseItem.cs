@@ -18,28 +18,69 @@ public sealed class UseItem : ClickHandlerBase
 {
     public const int DEFAULT = 3;
 
+    /// <summary>The item that works here.</summary>
+    [CustomLabel("使うアイテム")]
     public ItemType itemType = ItemType.None;
+    /// <summary>Pictures changed once the item is used.</summary>
+    [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
+    /// <summary>A sequence of the main controller called by name once the item is used.</summary>
+    [CustomLabel("実行するメソッド")]
     public string AddMethodName = "TestMsg";
+    /// <summary>Where the use animation plays, or none.</summary>
+    [CustomLabel("アニメーションのパネル")]
     public SceneObject? AnimationPanel;
+    /// <summary>The frames of the use animation, in order.</summary>
+    [CustomLabel("アニメーションの画像")]
     public Sprite?[] AnimationImages = new Sprite?[5];
+    /// <summary>Seconds per frame.</summary>
+    [CustomLabel("アニメーションの秒数")]
     public float AnimationSecond = 0.5f;
+    /// <summary>Objects shown once the item is used.</summary>
+    [CustomLabel("表示するオブジェクト")]
     public SceneObject?[] ActiveList = new SceneObject?[DEFAULT];
+    /// <summary>Objects hidden once the item is used.</summary>
+    [CustomLabel("非表示にするオブジェクト")]
     public SceneObject?[] DeactiveList = new SceneObject?[DEFAULT];
+    /// <summary>A panel the player is moved to (with CurrentPlusZoomNum), or none.</summary>
+    [CustomLabel("移るパネル")]
     public SceneObject? CurrentChangePanel;
+    /// <summary>How many close-up levels deeper CurrentChangePanel lies.</summary>
+    [CustomLabel("移動先のズーム段数")]
     public int CurrentPlusZoomNum = 1;
+    /// <summary>A flag set once the item is used, or nothing.</summary>
+    [CustomLabel("立てるフラグ")]
     public string UpdateFlagName = "";
+    /// <summary>Saves the game once done.</summary>
+    [CustomLabel("保存する")]
     public bool IsSave = true;
+    /// <summary>A door: moves the player to the other room (SetSeenNum in SetSeenNumMin to SetSeenNumMax), and keeps working once its item was used.</summary>
+    [CustomLabel("部屋を移る")]
     public bool roomChangeFlg = false;
+    /// <summary>The view the door leads to.</summary>
+    [CustomLabel("移動先の向き")]
     public int SetSeenNum = 1;
+    /// <summary>The first view of the room the door leads to.</summary>
+    [CustomLabel("移動先の最小の向き")]
     public int SetSeenNumMin = 1;
+    /// <summary>The last view of the room the door leads to.</summary>
+    [CustomLabel("移動先の最大の向き")]
     public int SetSeenNumMax = 4;
+    /// <summary>The door steps back out of its close-up first.</summary>
+    [CustomLabel("戻る")]
     public bool BackFlg = true;
+    /// <summary>The panel stepped back to, or none.</summary>
+    [CustomLabel("戻るパネル")]
     public SceneObject? BackPanel;
+    /// <summary>The close-up depth after the room change.</summary>
+    [CustomLabel("ズーム段数")]
     public int ZoomNum = 0;
+    /// <summary>An item given once the item is used, or None.</summary>
+    [CustomLabel("獲得するアイテム")]
     public ItemType GetItem = ItemType.None;
 
     /// <summary>What a click without the right item says (a door: "Locked"); "" says "Nothing happens." only when an item was tried.</summary>
+    [CustomLabel("鍵がかかっている時の文")]
     public string LockedTextId = "";
 
     protected override void MainProcess()
