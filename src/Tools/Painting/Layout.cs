@@ -67,8 +67,6 @@ public static class Layout
         public static readonly SKRect Drawer1 = new(450, 420, 665, 525);
         /// <summary>Middle drawer, the one with the little block lock.</summary>
         public static readonly SKRect Drawer2 = new(450, 533, 665, 638);
-        /// <summary>The block lock's check button, right of the plate on drawer 2 (the size of the check button's face).</summary>
-        public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
         public static readonly SKRect Drawer3 = new(450, 646, 665, 751);
         /// <summary>The dark space under the desk, seen between the chair's legs.</summary>

@@ -102,6 +102,10 @@ public static class LockParts
         glyph(Shapes.Centre(face), face.Width * 0.5f);
     }
 
+    /// <summary>The green check button a lock is tried with, at any size.</summary>
+    public static void CheckButton(Painter p, SKRect r) =>
+        RoundButton(p, r, Palette.Mix(Palette.Leaf, Palette.Cream, 0.25f), Palette.Leaf, (c, s) => Glyphs.Check(p, c, s * 1.1f, Palette.Cream));
+
     /// <summary>A keyhole: a round top over a tapering slot, set in a brass escutcheon.</summary>
     public static void Keyhole(Painter p, SKRect r)
     {

@@ -94,7 +94,11 @@ public static class StudyFurniture
         p.Fill(new SKRect(pedestal.Left - 4, pedestal.Bottom - 16, pedestal.Right + 4, desk.Bottom), Palette.WoodDeep);
         Drawer(p, drawer1, handles: 1);
         Drawer(p, drawer2, handles: 2);
-        LockParts.BlockPlate(p, Shapes.Around(Shapes.Centre(drawer2), 50, 40));
+        var plate = Shapes.Around(Shapes.Centre(drawer2), 50, 40);
+        LockParts.BlockPlate(p, plate);
+        // The close-up's check button, small, between the plate and the right pull: the wall shows what the close-up does.
+        var check = Shapes.Around(new SKPoint(plate.Right + 17, plate.MidY), 22, 22);
+        LockParts.CheckButton(p, check);
         Drawer(p, drawer3, handles: 1);
         DeskTop(p, desk, frontTop);
     }

@@ -130,7 +130,7 @@ public sealed class CabinetCloseUp : Picture
         p.Gradient(display, Palette.Ink, Palette.Mix(Palette.Ink, Palette.TealDeep, 0.4f), radius: 10);
         p.Line(display.Left + 14, display.Top + 10, display.Right - 60, display.Top + 10, 3, Palette.GreyDeep);
         LockParts.RoundButton(p, Layout.CabinetCloseUp.LeftButton, Palette.TealLight, Palette.Teal, (c, s) => Glyphs.Arrow(p, c, s * 1.1f, -1, Palette.Cream, outline: 2.5f));
-        LockParts.RoundButton(p, Layout.CabinetCloseUp.CheckButton, Palette.Mix(Palette.Leaf, Palette.Cream, 0.25f), Palette.Leaf, (c, s) => Glyphs.Check(p, c, s * 1.1f, Palette.Cream));
+        LockParts.CheckButton(p, Layout.CabinetCloseUp.CheckButton);
         LockParts.RoundButton(p, Layout.CabinetCloseUp.RightButton, Palette.TealLight, Palette.Teal, (c, s) => Glyphs.Arrow(p, c, s * 1.1f, 1, Palette.Cream, outline: 2.5f));
     }
 }

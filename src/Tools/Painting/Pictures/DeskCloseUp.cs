@@ -56,7 +56,7 @@ public sealed class DeskCloseUp : Picture
         StudyFurniture.Drawer(p, Layout.DeskCloseUp.Drawer2, handles: 2);
         var columns = new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 };
         LockParts.BlockLock(p, Layout.DeskCloseUp.BlockLock, columns, cells: 5);
-        LockParts.RoundButton(p, Layout.DeskCloseUp.BlockCheckButton, Palette.Mix(Palette.Leaf, Palette.Cream, 0.25f), Palette.Leaf, (c, s) => Glyphs.Check(p, c, s * 1.1f, Palette.Cream));
+        LockParts.CheckButton(p, Layout.DeskCloseUp.BlockCheckButton);
     }
 
     /// <summary>Drawer 1 pulled towards us: its front lower and larger, its inside showing above it.</summary>
