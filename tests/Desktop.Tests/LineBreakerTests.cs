@@ -44,4 +44,12 @@ public class LineBreakerTests
         Assert.All(lines, l => Assert.True(Measure(l) <= width || l.Length <= 2, $"'{l}' is {Measure(l)} wide"));
         Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
     }
+
+    [Fact]
+    public void EachLineBreakOfTheTextStartsAParagraphOfItsOwn()
+    {
+        var paragraphs = LineBreaker.WrapParagraphs("Click to look.\nThe side arrows turn you round.", 16, Measure);
+
+        Assert.Equal(new[] { new[] { "Click to look." }, new[] { "The side arrows", "turn you round." } }, paragraphs);
+    }
 }

@@ -14,12 +14,20 @@ public static class LineBreaker
     private const string NoLineEnd = "（「『【〔〈《‘“([{";
     private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ゃゅょっぁぃぅぇぉゎャュョッァィゥェォヮヵヶ!?,.:;)]}";
 
-    public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure)
+    public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure) =>
+        WrapParagraphs(text, maxWidth, measure).SelectMany(lines => lines).ToList();
+
+    /// <summary>The text's paragraphs (split at line breaks), each wrapped to its lines.</summary>
+    public static IReadOnlyList<IReadOnlyList<string>> WrapParagraphs(string text, float maxWidth, Func<string, float> measure)
     {
-        var lines = new List<string>();
+        var paragraphs = new List<IReadOnlyList<string>>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var lines = new List<string>();
             WrapParagraph(paragraph, maxWidth, measure, lines);
-        return lines;
+            paragraphs.Add(lines);
+        }
+        return paragraphs;
     }
 
     // A last line narrower than this share of the width looks left behind.

@@ -14,10 +14,13 @@ namespace Desktop.Text;
 public sealed class TextDrawer
 {
     private const int MaxCachedLayouts = 512;
+    // A little air between paragraphs (the texts' line breaks), in lines: a block of instructions
+    // reads as separate steps instead of one dense column.
+    private const float ParagraphGap = 0.4f;
 
     private readonly FontSystem _fonts;
     private readonly GlyphSink _sink;
-    private readonly Dictionary<(string Text, int Pixels, int Width), IReadOnlyList<string>> _layouts = new();
+    private readonly Dictionary<(string Text, int Pixels, int Width), IReadOnlyList<IReadOnlyList<string>>> _layouts = new();
 
     public TextDrawer(BundledFont font, QuadBatch batch)
     {
@@ -32,16 +35,25 @@ public sealed class TextDrawer
         var perUnit = pixels / label.fontSize;
         var font = _fonts.GetFont(pixels);
         var width = size.X * perUnit;
-        var lines = Layout(font, label.text, pixels, width);
+        var paragraphs = Layout(font, label.text, pixels, width);
         var lineHeight = (float)font.LineHeight;
-        var top = -lines.Count * lineHeight / 2f;
+        var paragraphGap = lineHeight * ParagraphGap;
+        var lineCount = 0;
+        for (var p = 0; p < paragraphs.Count; p++) lineCount += paragraphs[p].Count;
+        var y = -(lineCount * lineHeight + (paragraphs.Count - 1) * paragraphGap) / 2f;
         var colour = Colours.Premultiplied(label.color);
         _sink.Place(objectToScreen, perUnit);
-        for (var i = 0; i < lines.Count; i++)
+        // Indexed loops: this runs for every label on every frame, and must not allocate.
+        for (var p = 0; p < paragraphs.Count; p++)
         {
-            if (lines[i].Length == 0) continue;
-            var x = Left(label.alignment, width, font.MeasureString(lines[i]).X);
-            font.DrawText(_sink, lines[i], new XnaVector2(x, top + i * lineHeight), colour);
+            var lines = paragraphs[p];
+            for (var i = 0; i < lines.Count; i++)
+            {
+                if (lines[i].Length > 0)
+                    font.DrawText(_sink, lines[i], new XnaVector2(Left(label.alignment, width, font.MeasureString(lines[i]).X), y), colour);
+                y += lineHeight;
+            }
+            y += paragraphGap;
         }
     }
 
@@ -52,12 +64,12 @@ public sealed class TextDrawer
         _ => -lineWidth / 2f,
     };
 
-    private IReadOnlyList<string> Layout(DynamicSpriteFont font, string text, int pixels, float width)
+    private IReadOnlyList<IReadOnlyList<string>> Layout(DynamicSpriteFont font, string text, int pixels, float width)
     {
         var key = (text, pixels, (int)MathF.Round(width));
         if (_layouts.TryGetValue(key, out var lines)) return lines;
         if (_layouts.Count >= MaxCachedLayouts) _layouts.Clear();
-        lines = LineBreaker.Wrap(text, width, s => font.MeasureString(s).X);
+        lines = LineBreaker.WrapParagraphs(text, width, s => font.MeasureString(s).X);
         _layouts[key] = lines;
         return lines;
     }
