@@ -100,14 +100,16 @@ public sealed class Runtime
     /// <summary>
     /// Starts reading the named scene on a worker thread, for a load that is expected (a game that
     /// reloads its scene to start over): the load then only makes it live. A scene read ahead serves
-    /// one load. A file that could not be read is read again by the load, which reports it as usual.
+    /// one load, if its read has finished by then; otherwise, or when the file could not be read, the
+    /// load reads it itself (and reports a broken file as usual).
     /// </summary>
     /// <returns>The reading, done when the scene is read (or could not be).</returns>
     public Task ReadAhead(string name)
     {
         if (_readAhead is { } ahead && ahead.Name == name) return ahead.Reading;
         var path = Content.ScenePath(name);
-        var reading = Task.Run(() => SceneReader.ReadFile(path));
+        // A thread of its own: on a busy pool the read could wait longer than the reload it serves.
+        var reading = Task.Factory.StartNew(() => SceneReader.ReadFile(path), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _readAhead = (name, reading);
         return reading;
     }
@@ -121,17 +123,12 @@ public sealed class Runtime
 
     private Scene.Scene ReadScene(string name)
     {
+        // Only a finished read serves: waiting for one still under way could take longer than reading now.
+        // A read that failed is done again below, where a broken file is reported the usual way.
         if (_readAhead is { } ahead && ahead.Name == name)
         {
             _readAhead = null;
-            try
-            {
-                return ahead.Reading.GetAwaiter().GetResult();
-            }
-            catch (Exception)
-            {
-                // Read again below, where a broken file is reported the usual way.
-            }
+            if (ahead.Reading.IsCompletedSuccessfully) return ahead.Reading.Result;
         }
         return SceneReader.ReadFile(Content.ScenePath(name));
     }
