@@ -52,9 +52,11 @@ public static class Program
         }
         catch (Exception e)
         {
-            window?.Dispose();
             // What the game saved before it stopped still reaches the file.
             if (preparing is { IsCompletedSuccessfully: true }) preparing.Result.Store.Dispose();
+            // The window is not disposed: the process ends now and takes it along, while closing a GL
+            // context that never drew a frame can hang inside the software renderer (seen under Xvfb
+            // with a busy machine), and a game that cannot go on must still end and say why.
             return FatalError.Report(Cause(e, preparing), log, window?.HasShownScene == true, FatalError.DesktopDialog);
         }
         finally
