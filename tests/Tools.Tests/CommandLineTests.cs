@@ -68,6 +68,8 @@ public class CommandLineTests : IDisposable
     [InlineData("TestItem", new[] { "  GetItems  「テスト用獲得アイテムリスト」\n", "    note:    使用するにはtestFlgをONにする必要があります。\n" })]
     [InlineData("ImageChange", new[] { "  panel  「パネル名」\n", "  img  「画像名」\n", "    type:    picture (name)\n" })]
     [InlineData("Setting", new[] { "  mainPanelCount  「メインパネル数を設定」\n" })]
+    [InlineData("PassCode", new[] { "  passNum  「位置」\n", "  BlockColor  「ブロックの色」\n", "    meaning: A block column: the colour of a filled block.\n" })]
+    [InlineData("ReversibleChild", new[] { "  reverseRow  「行」\n", "    default: 0\n" })]
     public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
     {
         var (code, output, _) = Run("fields", type);

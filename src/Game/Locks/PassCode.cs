@@ -12,8 +12,14 @@ namespace Game.Locks;
 /// </summary>
 public class PassCode : PassCodeBase
 {
+    /// <summary>A block column: the colour of a filled block.</summary>
+    [CustomLabel("ブロックの色")]
     public Color BlockColor = new(0, 0, 0, 1);
+    /// <summary>A block column: the colour of an empty block.</summary>
+    [CustomLabel("空のブロックの色")]
     public Color ReturnBlockColor = new(1, 1, 1, 1);
+    /// <summary>Its own object; set as it starts, so leave it unset.</summary>
+    [CustomLabel("自身のオブジェクト")]
     public SceneObject? thisGo;
 
     public override void UpdatePass()

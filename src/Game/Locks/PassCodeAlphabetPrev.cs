@@ -8,6 +8,8 @@ namespace Game.Locks;
 /// <summary>The previous-letter part of a letter slot: steps the slot's "next" element one letter back.</summary>
 public class PassCodeAlphabetPrev : Base, IClickHandler
 {
+    /// <summary>The slot's next-letter element ("next") this one steps back.</summary>
+    [CustomLabel("次の文字のボタン")]
     public SceneObject? nextObj;
 
     public void OnClick()

@@ -18,15 +18,22 @@ public class Reversible : Base
     public const string IMAGE_FOLDER = "Images/reversible/";
 
     /// <summary>Rows and columns of the grid; flips stop at its edges.</summary>
+    [CustomLabel("マス数")]
     public int reversibleNum = 5;
 
     /// <summary>Row text → column text → flipped (back picture shown).</summary>
+    [CustomLabel("裏返り状態")]
     public Dictionary<string, Dictionary<string, bool>> reversibleList = new(StringComparer.Ordinal);
 
     /// <summary>Row text → column text → the tile's object.</summary>
+    [CustomLabel("マスのオブジェクト")]
     public Dictionary<string, Dictionary<string, SceneObject>> reversibleSceneObjectList = new(StringComparer.Ordinal);
 
+    /// <summary>The front pictures' name before the tile's number ("sunflower" → "sunflower1", ...).</summary>
+    [CustomLabel("表の画像名")]
     public string imagePrefix = "sunflower";
+    /// <summary>The back pictures' name before the tile's number.</summary>
+    [CustomLabel("裏の画像名")]
     public string imageBackPrefix = "sunflower_mono";
 
     private SceneObject? tbl;

@@ -20,23 +20,33 @@ public class ReversibleChild : ClickHandlerBase
     private const float TURN_STEP_DEGREES = 10f;
     private const float TURN_STEP_SECONDS = 0.01f;
 
+    /// <summary>The grid it belongs to; found as it starts, so leave it unset.</summary>
+    [CustomLabel("盤")]
     public Reversible? Parent;
 
     /// <summary>The back picture, shown while flipped; set by the grid.</summary>
+    [CustomLabel("裏の画像")]
     public Sprite? reversibleOn;
 
     /// <summary>The front picture, shown while not flipped; set by the grid.</summary>
+    [CustomLabel("表の画像")]
     public Sprite? reversibleOff;
 
     /// <summary>The authored state, used while the tile's row has nothing saved.</summary>
+    [CustomLabel("裏返っている")]
     public bool isReverse = false;
 
+    /// <summary>Its row in the grid, from 0.</summary>
+    [CustomLabel("行")]
     public int reverseRow = 0;
+    /// <summary>Its column in the grid, from 0.</summary>
+    [CustomLabel("列")]
     public int reverseColumn = 0;
 
     private bool turnBool = false;
 
     /// <summary>The tile's own object.</summary>
+    [CustomLabel("自身のオブジェクト")]
     public SceneObject? thisGo;
 
     // The tilt the running turn started from: a full turn ends there again.

@@ -10,8 +10,14 @@ namespace Game.Locks;
 /// </summary>
 public sealed class WallTile : Base
 {
+    /// <summary>The flip grid whose tile it shows.</summary>
+    [CustomLabel("盤")]
     public Reversible? Grid;
+    /// <summary>The row of that tile, from 0.</summary>
+    [CustomLabel("行")]
     public int reverseRow = 0;
+    /// <summary>The column of that tile, from 0.</summary>
+    [CustomLabel("列")]
     public int reverseColumn = 0;
 
     private Image? _picture;
