@@ -503,7 +503,7 @@ public static class Layout
         public static readonly SKRect Scratches = new(250, 300, 550, 540);
     }
 
-    /// <summary>Sprites "8-block", "8-block-log" and "8-block-split": the chopping block close.</summary>
+    /// <summary>Sprites "8-block", "8-block-log", "8-block-axe" and "8-block-split": the chopping block close.</summary>
     public static class ChoppingBlockCloseUp
     {
         /// <summary>The whole block, top to foot: where the log and the axe are used.</summary>
@@ -512,6 +512,8 @@ public static class Layout
         public static readonly SKRect Top = new(110, 430, 690, 620);
         /// <summary>The log standing ready on the block.</summary>
         public static readonly SKRect Log = new(190, 390, 610, 530);
+        /// <summary>The axe laid across the block's top when it comes before the log.</summary>
+        public static readonly SKRect AxeLaid = new(200, 440, 600, 580);
         /// <summary>The left half of the split log.</summary>
         public static readonly SKRect LeftHalf = new(120, 400, 380, 540);
         /// <summary>The right half of the split log.</summary>

@@ -71,6 +71,7 @@ public static class PictureCatalog
         new HatchCloseUp(HatchCloseUp.Lit),
         new ChoppingBlockCloseUp(),
         new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Log),
+        new ChoppingBlockCloseUp(ChoppingBlockCloseUp.AxeLaid),
         new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Split),
         new ChoppingBlockCloseUp(ChoppingBlockCloseUp.SplitKeyTaken),
         new TitleBack(),

@@ -37,7 +37,7 @@ public static class WallThings
     public static readonly WallThing ChoppingBlock = new("8", Layout.View8.BlockOnWall, Around(Layout.View8.BlockOnWall, 6, 4, 14, 6),
         new Picture[]
         {
-            new ChoppingBlockCloseUp(), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Log),
+            new ChoppingBlockCloseUp(), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Log), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.AxeLaid),
             new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Split), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.SplitKeyTaken),
         });
 

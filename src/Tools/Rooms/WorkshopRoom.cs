@@ -172,6 +172,8 @@ public static class WorkshopRoom
             t.itemType2 = ItemType.ONO;
             t.SaveKey = "maki";
             t.ImagePanelListOnly1 = new() { new ImageChange(block.Obj, b.Sprite("8-block-log")) };
+            // The axe first: without a picture of its own it would vanish from the bar and from sight.
+            t.ImagePanelListOnly2 = new() { new ImageChange(block.Obj, b.Sprite("8-block-axe")) };
             t.ImagePanelList = new() { new ImageChange(block.Obj, b.Sprite("8-block-split")) };
             t.ActiveList = new[] { key, null, null };
         });

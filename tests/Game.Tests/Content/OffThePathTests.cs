@@ -74,4 +74,26 @@ public class OffThePathTests
 
         Assert.Equal((first, second, third) == (2, 4, 1), player.IsOpen("block"));
     }
+
+    [Fact]
+    public void The_axe_laid_on_the_chopping_block_before_the_log_stays_in_sight_after_a_continue()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        player.Face(5).Open("5-bustPanel").Select(ItemType.HAMMER).Tap("UseHAMMERButton").Wait(1.5f);
+        player.Back().Open("5-cratePanel").Dial(4, 1, 7).Wait(1.2f).Tap("GetONOButton").Receive(ItemType.ONO, wait: 0.1f);
+
+        player.Face(8).Open("8-blockPanel").Select(ItemType.ONO).Tap("OpenPassButton_Maki");
+
+        // The axe has left the bar: the block must show it, or the player takes it for lost.
+        Assert.False(Game.Inventory.Item.Instance!.IsItem(ItemType.ONO));
+        Assert.Equal("8-block-axe", player.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
+        var again = new Player(RealRoom.Continue(player.Host.Store.AfterRestart()));
+        again.Face(8);
+        again.Host.Frame();
+        Assert.Equal("8-block-axe-wall", again.Host.Find("/Canvas/MainPanel/Panel8/WallStates/8-block-wall").GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
+        again.Open("8-blockPanel");
+        Assert.Equal("8-block-axe", again.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
+        Assert.Empty(again.Host.Log.Errors);
+    }
 }

@@ -2,16 +2,19 @@ using SkiaSharp;
 
 namespace Tools.Painting.Pictures;
 
-/// <summary>The chopping block close: bare; with the log standing ready on it; with the log split and the iron key fallen out.</summary>
+/// <summary>
+/// The chopping block close: bare; with the log standing ready on it; with the axe laid on it, waiting for the log;
+/// with the log split and the iron key fallen out.
+/// </summary>
 public sealed class ChoppingBlockCloseUp : Picture
 {
-    public const int Bare = 0, Log = 1, Split = 2, SplitKeyTaken = 3;
+    public const int Bare = 0, Log = 1, Split = 2, SplitKeyTaken = 3, AxeLaid = 4;
 
     private readonly int _look;
 
     public ChoppingBlockCloseUp(int look = Bare) => _look = look;
 
-    public override string Name => _look switch { Log => "8-block-log", Split => "8-block-split", SplitKeyTaken => "8-block-split-empty", _ => "8-block" };
+    public override string Name => _look switch { Log => "8-block-log", AxeLaid => "8-block-axe", Split => "8-block-split", SplitKeyTaken => "8-block-split-empty", _ => "8-block" };
     public override string Folder => "room2";
 
     public override void Paint(Painter p)
@@ -19,6 +22,7 @@ public sealed class ChoppingBlockCloseUp : Picture
         WorkshopCloseUpParts.Wall(p, Width, Height, 180, 480);
         Block(p, Layout.ChoppingBlockCloseUp.Block, Layout.ChoppingBlockCloseUp.Top);
         if (_look == Log) WorkshopCloseUpParts.Log(p, Layout.ChoppingBlockCloseUp.Log);
+        if (_look == AxeLaid) WorkshopCloseUpParts.Axe(p, Layout.ChoppingBlockCloseUp.AxeLaid);
         if (_look is Split or SplitKeyTaken)
         {
             HalfLog(p, Layout.ChoppingBlockCloseUp.LeftHalf, -8, hollow: false);
