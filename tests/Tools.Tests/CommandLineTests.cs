@@ -70,6 +70,8 @@ public class CommandLineTests : IDisposable
     [InlineData("Setting", new[] { "  mainPanelCount  「メインパネル数を設定」\n" })]
     [InlineData("PassCode", new[] { "  passNum  「位置」\n", "  BlockColor  「ブロックの色」\n", "    meaning: A block column: the colour of a filled block.\n" })]
     [InlineData("ReversibleChild", new[] { "  reverseRow  「行」\n", "    default: 0\n" })]
+    [InlineData("HintList", new[] { "  flg  「完了フラグ」\n", "  msg  「ヒント文のID」\n", "    type:    picture (name)[]\n" })]
+    [InlineData("Bgm", new[] { "  Locked  「鍵がかかっている時の効果音」\n", "    default: true\n" })]
     public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
     {
         var (code, output, _) = Run("fields", type);

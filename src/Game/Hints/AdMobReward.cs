@@ -14,12 +14,24 @@ namespace Game.Hints;
 /// </summary>
 public sealed class AdMobReward : Base
 {
+    /// <summary>The network's unit of the reward video; set from the advert settings as it starts, so leave it unset.</summary>
+    [CustomLabel("広告ユニットID")]
     public string adUnitId = "";
     public IRewardedAd? rewardedAd;
+    /// <summary>Shown when no video is ready to play.</summary>
+    [CustomLabel("動画なしの表示")]
     public SceneObject? missingMovie;
+    /// <summary>The video has paid its reward (set by the network; leave it unset).</summary>
+    [CustomLabel("報酬受け取り済み")]
     public bool isReward;
+    /// <summary>The video has been closed (set by the network; leave it unset).</summary>
+    [CustomLabel("動画を閉じた")]
     public bool isClose;
+    /// <summary>The question whether to watch a video for a hint.</summary>
+    [CustomLabel("ヒント確認の表示")]
     public SceneObject? hintConfirm;
+    /// <summary>The in-game menu, closed when the question opens.</summary>
+    [CustomLabel("メニュー")]
     public SceneObject? menuObject;
 
     protected override void Start() => CreateAds();

@@ -20,23 +20,30 @@ public sealed class Hint : SingletonBehaviour<Hint>
     public const int DEFAULT = 10;
 
     /// <summary>The hints in the order of the game.</summary>
+    [CustomLabel("ヒント一覧")]
     public List<HintList> HintMsg = new(DEFAULT);
 
     /// <summary>The hint shown last.</summary>
+    [CustomLabel("表示中のヒント")]
     public int hintTypeNum = 0;
 
     /// <summary>The page (from 1) of that hint's pictures being shown.</summary>
+    [CustomLabel("表示中のページ")]
     public int hintImageNum = 1;
 
     /// <summary>One hint: the flag that is set once its step is done, its text id and its pictures.</summary>
     public sealed class HintList
     {
+        /// <summary>The flag set once this hint's step is done; the hint is passed over from then on.</summary>
+        [CustomLabel("完了フラグ")]
         public HintKeyList flg;
 
         /// <summary>Master-table id of the text, "HintMsg" + the hint's position.</summary>
+        [CustomLabel("ヒント文のID")]
         public string msg = "";
 
         /// <summary>The pictures in paging order; empty entries belong at the end.</summary>
+        [CustomLabel("ヒント画像")]
         public Sprite?[] imgs = Array.Empty<Sprite?>();
 
         public HintList() { }

@@ -10,6 +10,8 @@ namespace Game.Hints;
 /// </summary>
 public sealed class LocalizeText : Base
 {
+    /// <summary>The master table's id of the text shown.</summary>
+    [CustomLabel("テキストID")]
     public string textId = "";
 
     protected override void Awake() => Refresh();

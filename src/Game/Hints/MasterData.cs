@@ -28,6 +28,7 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
     private bool _missingSaid;
 
     /// <summary>The table's language columns in their order.</summary>
+    [CustomLabel("言語一覧")]
     public List<string> languages = new();
 
     /// <summary>

@@ -22,11 +22,9 @@ public class Reversible : Base
     public int reversibleNum = 5;
 
     /// <summary>Row text → column text → flipped (back picture shown).</summary>
-    [CustomLabel("裏返り状態")]
     public Dictionary<string, Dictionary<string, bool>> reversibleList = new(StringComparer.Ordinal);
 
     /// <summary>Row text → column text → the tile's object.</summary>
-    [CustomLabel("マスのオブジェクト")]
     public Dictionary<string, Dictionary<string, SceneObject>> reversibleSceneObjectList = new(StringComparer.Ordinal);
 
     /// <summary>The front pictures' name before the tile's number ("sunflower" → "sunflower1", ...).</summary>

@@ -13,23 +13,57 @@ namespace Game.Screens;
 /// </summary>
 public sealed class Bgm : SingletonBehaviour<Bgm>
 {
+    /// <summary>The player of the background music and the effects; its own object's, taken as it starts.</summary>
+    [CustomLabel("BGM")]
     public AudioSource? audioSource;
+    /// <summary>The ending's music.</summary>
+    [CustomLabel("クリア時のBGM")]
     public AudioSource? clearMusic;
+    /// <summary>Played when an item is taken.</summary>
+    [CustomLabel("アイテム獲得の効果音")]
     public AudioClip? ItemGet;
+    /// <summary>Played when a dial or a letter slot turns.</summary>
+    [CustomLabel("機械の効果音")]
     public AudioClip? Mashine;
+    /// <summary>Played when an item is used.</summary>
+    [CustomLabel("アイテム使用の効果音")]
     public AudioClip? ItemUse;
+    /// <summary>Played when a tap key or a check button is pressed.</summary>
+    [CustomLabel("ボタンの効果音")]
     public AudioClip? ButtonTap;
+    /// <summary>Played when a lock opens.</summary>
+    [CustomLabel("開錠の効果音")]
     public AudioClip? PassOpen;
+    /// <summary>Played when the how-to-play panel starts the game.</summary>
+    [CustomLabel("ゲーム開始の効果音")]
     public AudioClip? GameStart;
+    /// <summary>Played when a window closes.</summary>
+    [CustomLabel("閉じる効果音")]
     public AudioClip? Close;
+    /// <summary>Played when a menu button is chosen.</summary>
+    [CustomLabel("選択の効果音")]
     public AudioClip? Select;
+    /// <summary>Played when the camera is tapped.</summary>
+    [CustomLabel("カメラの効果音")]
     public AudioClip? Camera;
+    /// <summary>Played on every step to another view.</summary>
+    [CustomLabel("足音")]
     public AudioClip? Footstep;
+    /// <summary>Played when nothing gives: a locked door, an item that does nothing there, a wrong code.</summary>
+    [CustomLabel("鍵がかかっている時の効果音")]
     public AudioClip? Locked;
     private bool bgmFlg = true;
+    /// <summary>The music switch's picture while music plays.</summary>
+    [CustomLabel("音楽オンの画像")]
     public Sprite? _on;
+    /// <summary>The music switch's picture while music is off.</summary>
+    [CustomLabel("音楽オフの画像")]
     public Sprite? _off;
+    /// <summary>The music switch, showing _on or _off.</summary>
+    [CustomLabel("音楽スイッチ")]
     public SceneObject? bgmPanel;
+    /// <summary>Music and effects are heard; the player's switch, remembered as "musicFlg".</summary>
+    [CustomLabel("音楽オン")]
     public bool musicFlg = true;
 
     // Its own creation step, in place of the singleton's duplicate check.

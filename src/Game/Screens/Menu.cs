@@ -10,10 +10,15 @@ namespace Game.Screens;
 /// <summary>The in-game menu and the how-to-play panel; closing that panel the first time starts the game.</summary>
 public sealed class Menu : Base
 {
+    /// <summary>The menu panel it opens and closes.</summary>
+    [CustomLabel("メニュー")]
     public SceneObject? menuObject;
+    /// <summary>The hint window, closed as the menu opens.</summary>
+    [CustomLabel("ヒント")]
     public SceneObject? hintObject;
 
     /// <summary>The label of the how-to-play panel's button: "Start" at a new game, "Close" from the menu.</summary>
+    [CustomLabel("遊び方ボタンの文")]
     public LocalizeText? howToPlayButtonText;
 
     public void ClickMenuButton()

@@ -15,9 +15,11 @@ public sealed class PlayerNotice : SingletonBehaviour<PlayerNotice>
     public const float SHOW_SECONDS = 1.6f;
 
     /// <summary>The strip the line shows on; hidden while there is nothing to say.</summary>
+    [CustomLabel("表示パネル")]
     public SceneObject? panel;
 
     /// <summary>The line's text, filled from the master table.</summary>
+    [CustomLabel("テキスト")]
     public LocalizeText? text;
 
     private int _shown;

@@ -16,10 +16,20 @@ namespace Game.Screens;
 [StartOrder(-100)]
 public sealed class Title : SingletonBehaviour<Title>
 {
+    /// <summary>The question whether to start over, shown when a game is already saved.</summary>
+    [CustomLabel("新規ゲーム確認")]
     public SceneObject? confirm;
+    /// <summary>The room's music, stopped on returning to the title.</summary>
+    [CustomLabel("BGM")]
     public AudioSource? audioSource;
+    /// <summary>The ending's music, stopped on returning to the title.</summary>
+    [CustomLabel("クリア時のBGM")]
     public AudioSource? clearMusic;
+    /// <summary>The notice that there is no saved game to continue.</summary>
+    [CustomLabel("セーブなしの表示")]
     public SceneObject? LoadConfirm;
+    /// <summary>The in-game menu, closed on returning to the title.</summary>
+    [CustomLabel("メニュー")]
     public SceneObject? menu;
 
     /// <summary>A game has been entered: after the next load the overlay hides itself.</summary>
