@@ -72,6 +72,7 @@ public class CommandLineTests : IDisposable
     [InlineData("ReversibleChild", new[] { "  reverseRow  「行」\n", "    default: 0\n" })]
     [InlineData("HintList", new[] { "  flg  「完了フラグ」\n", "  msg  「ヒント文のID」\n", "    type:    picture (name)[]\n" })]
     [InlineData("Bgm", new[] { "  Locked  「鍵がかかっている時の効果音」\n", "    default: true\n" })]
+    [InlineData("RoomChange", new[] { "  SetSeenNum  「移動先の向き」\n", "  AnimationSecond  「アニメーションの秒数」\n", "    default: 0.5\n" })]
     public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
     {
         var (code, output, _) = Run("fields", type);

@@ -10,6 +10,8 @@ namespace Game.Navigation;
 /// <summary>Shows one member of the group it lies in and hides the others.</summary>
 public sealed class GroupMove : ClickHandlerBase
 {
+    /// <summary>The member of the group shown; the other members are hidden.</summary>
+    [CustomLabel("表示するパネル")]
     public SceneObject Panel;
 
     protected override void MainProcess()

@@ -19,14 +19,32 @@ namespace Game.Navigation;
 /// </summary>
 public sealed class Move : SingletonBehaviour<Move>
 {
+    /// <summary>The button that turns to the view on the left.</summary>
+    [CustomLabel("左ボタン")]
     public SceneObject left;
+    /// <summary>The button that steps back out of a close-up.</summary>
+    [CustomLabel("戻るボタン")]
     public SceneObject back;
+    /// <summary>The button that turns to the view on the right.</summary>
+    [CustomLabel("右ボタン")]
     public SceneObject right;
+    /// <summary>The panel shown now; kept by the moves, and saved.</summary>
+    [CustomLabel("現在のパネル")]
     public SceneObject currentPanel;
+    /// <summary>The view of the current room shown now (from seenNumMin to seenNumMax); saved.</summary>
+    [CustomLabel("向き")]
     public int seenNum = 1;
+    /// <summary>How many close-up levels deep the player is (0: a wall); saved.</summary>
+    [CustomLabel("ズーム段数")]
     public int zoomNum = 0;
+    /// <summary>Movement is locked (an animation or a sequence is playing); clicks do nothing meanwhile.</summary>
+    [CustomLabel("移動ロック")]
     public bool moveLockFlg = false;
+    /// <summary>The first view of the current room; saved.</summary>
+    [CustomLabel("最小の向き")]
     public int seenNumMin = 1;
+    /// <summary>The last view of the current room; saved.</summary>
+    [CustomLabel("最大の向き")]
     public int seenNumMax = 4;
 
     protected override void OnEnable() => Runtime.KeyPressed += OnKey;

@@ -12,8 +12,14 @@ namespace Game.Navigation;
 /// <summary>Flips a picture between two sprites; never saved, and back to the first whenever it is hidden.</summary>
 public sealed class SimpleGroup : ClickHandlerBase
 {
+    /// <summary>The panel whose picture a click toggles.</summary>
+    [CustomLabel("切り替えるパネル")]
     public SceneObject Panel;
+    /// <summary>The panel's picture at first, and again whenever the hotspot is hidden (its view left).</summary>
+    [CustomLabel("元の画像")]
     public Sprite DefaultSp;
+    /// <summary>The picture a click shows in place of DefaultSp.</summary>
+    [CustomLabel("切り替え後の画像")]
     public Sprite ChangeSp;
 
     protected override void MainProcess()

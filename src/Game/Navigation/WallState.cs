@@ -14,18 +14,26 @@ namespace Game.Navigation;
 public sealed class WallState : Base
 {
     /// <summary>The close-up (or the part of one) whose picture this follows.</summary>
+    [CustomLabel("元のパネル")]
     public SceneObject? Source;
 
     /// <summary>Pictures of the source that have a wall picture; empty: show the source's own picture, smaller.</summary>
+    [CustomLabel("元の画像")]
     public Sprite?[] SourceImages = Array.Empty<Sprite?>();
 
     /// <summary>The wall picture for each of <see cref="SourceImages"/>, in the same order.</summary>
+    [CustomLabel("壁の画像")]
     public Sprite?[] WallImages = Array.Empty<Sprite?>();
 
     /// <summary>The same wall pictures in the lamp's light, used while <see cref="LightPanel"/> shows <see cref="LitImage"/>; empty where the light never changes.</summary>
+    [CustomLabel("明かりの中の壁の画像")]
     public Sprite?[] LitWallImages = Array.Empty<Sprite?>();
 
+    /// <summary>The lamp (or the part of one) whose picture says whether its light is on.</summary>
+    [CustomLabel("明かりのパネル")]
     public SceneObject? LightPanel;
+    /// <summary>The lamp's picture while its light is on.</summary>
+    [CustomLabel("明かりの画像")]
     public Sprite? LitImage;
 
     private Image? _picture;
