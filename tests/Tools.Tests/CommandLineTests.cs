@@ -68,11 +68,13 @@ public class CommandLineTests : IDisposable
     [InlineData("TestItem", new[] { "  GetItems  「テスト用獲得アイテムリスト」\n", "    note:    使用するにはtestFlgをONにする必要があります。\n" })]
     [InlineData("ImageChange", new[] { "  panel  「パネル名」\n", "  img  「画像名」\n", "    type:    picture (name)\n" })]
     [InlineData("Setting", new[] { "  mainPanelCount  「メインパネル数を設定」\n" })]
-    [InlineData("PassCode", new[] { "  passNum  「位置」\n", "  BlockColor  「ブロックの色」\n", "    meaning: A block column: the colour of a filled block.\n" })]
+    [InlineData("PassCode", new[] { "  passNum  「位置」\n", "  BlockColor  「ブロックの色」\n", "    meaning: A block column: the colour of a filled block.\n", "a picture dial shows a picture of the lock's list on itself (or on ChangeImg);" })]
     [InlineData("ReversibleChild", new[] { "  reverseRow  「行」\n", "    default: 0\n" })]
     [InlineData("HintList", new[] { "  flg  「完了フラグ」\n", "  msg  「ヒント文のID」\n", "    type:    picture (name)[]\n" })]
     [InlineData("Bgm", new[] { "  Locked  「鍵がかかっている時の効果音」\n", "    default: true\n" })]
     [InlineData("RoomChange", new[] { "  SetSeenNum  「移動先の向き」\n", "  AnimationSecond  「アニメーションの秒数」\n", "    default: 0.5\n" })]
+    [InlineData("OneUnion", new[] { "  item1 selected, used on item2 zoomed, makes item3; not the other way round.\n", "  item3  「合成後のアイテム」\n" })]
+    [InlineData("TwoSetItem", new[] { "  ImagePanelListOnly2  「アイテム2だけの画像変更」\n", "    meaning: Pictures changed when itemType2 is placed first.\n" })]
     public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
     {
         var (code, output, _) = Run("fields", type);

@@ -18,18 +18,39 @@ public sealed class Item : SingletonBehaviour<Item>
 {
     public const int ITEM_MAX_SIZE = 10;
 
+    /// <summary>The picture of an empty slot.</summary>
+    [CustomLabel("空の画像")]
     public Sprite? empty;
 
     /// <summary>The items as they lie in the bar, in their slot's frame (scene); see <see cref="SLOT_PICTURE_PREFIX"/>.</summary>
+    [CustomLabel("スロットの画像")]
     public Sprite?[] slotPictures = Array.Empty<Sprite?>();
+    /// <summary>The items in the bar, slot by slot (None: empty); saved.</summary>
+    [CustomLabel("所持アイテム")]
     public ItemType[] itemList = Enumerable.Repeat(ItemType.None, ITEM_MAX_SIZE).ToArray();
+    /// <summary>The item selected now, or None.</summary>
+    [CustomLabel("選択中のアイテム")]
     public ItemType selectItem = ItemType.None;
+    /// <summary>The item the zoom window shows, or None.</summary>
+    [CustomLabel("拡大中のアイテム")]
     public ItemType zoomItem = ItemType.None;
+    /// <summary>The slots' pictures, found under the item bar as it starts; leave it unset.</summary>
+    [CustomLabel("スロット")]
     public List<Image> itemImgs = new();
+    /// <summary>The slots' objects, found as it starts; leave it unset.</summary>
+    [CustomLabel("スロットのオブジェクト")]
     public List<SceneObject> itemObj = new();
+    /// <summary>The held items have been read from the saved game.</summary>
+    [CustomLabel("アイテム読込済み")]
     public bool loadItemFlg;
+    /// <summary>How many items the bar holds; saved.</summary>
+    [CustomLabel("所持数")]
     public int itemCount;
+    /// <summary>Degrees the selection frame turns each frame; set as it starts.</summary>
+    [CustomLabel("選択枠の回転速度")]
     public float rotateNum;
+    /// <summary>The selection frame spinning now, or none.</summary>
+    [CustomLabel("選択枠")]
     public SceneObject? rotationItemFrame;
 
     // The bar has its own creation step in place of the singleton's duplicate check.

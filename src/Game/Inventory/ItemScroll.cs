@@ -10,8 +10,14 @@ namespace Game.Inventory;
 /// <summary>Shows an arrow at each end of the item bar while items lie hidden beyond that edge.</summary>
 public sealed class ItemScroll : SingletonBehaviour<ItemScroll>
 {
+    /// <summary>The item bar's scroll view, its own object's; taken as it starts.</summary>
+    [CustomLabel("スクロール")]
     public ScrollRect? scroll;
+    /// <summary>Shown while items lie hidden beyond the bar's left edge.</summary>
+    [CustomLabel("左の矢印")]
     public SceneObject LeftScrollBackPanel;
+    /// <summary>Shown while items lie hidden beyond the bar's right edge.</summary>
+    [CustomLabel("右の矢印")]
     public SceneObject RightScrollBackPanel;
     public readonly int range = 50;
 

@@ -12,9 +12,12 @@ namespace Game.Inventory;
 /// </summary>
 public sealed class Photo : Base
 {
+    /// <summary>The item (the photo) the camera gives over this view.</summary>
+    [CustomLabel("撮影で獲得するアイテム")]
     public ItemType getItem = ItemType.None;
 
     /// <summary>Named like the flag that, once set, means the camera is no longer offered here.</summary>
+    [CustomLabel("撮影済みフラグ")]
     public HintKeyList photoFlgName = HintKeyList.none;
 
     protected override void OnEnable()

@@ -1,3 +1,4 @@
+using Game.Core;
 using Engine.Animation;
 using Engine.Scene;
 using Game.Navigation;
@@ -8,6 +9,7 @@ namespace Game.Inventory;
 public sealed class PlayAnimation : ClickHandlerBase
 {
     /// <summary>The object's animation, taken at the click.</summary>
+    [CustomLabel("アニメーション")]
     public SpriteAnimation? anim;
 
     protected override void MainProcess()

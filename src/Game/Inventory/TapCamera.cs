@@ -15,6 +15,7 @@ public sealed class TapCamera : ClickHandlerBase
     private const float FlashSeconds = 0.15f;
 
     /// <summary>The item the next tap gives; set by <see cref="Photo"/>, cleared whenever the camera is put away.</summary>
+    [CustomLabel("獲得するアイテム")]
     public ItemType getItem = ItemType.None;
 
     protected override void MainProcess()

@@ -15,17 +15,41 @@ namespace Game.Inventory;
 /// </summary>
 public sealed class TwoSetItem : ClickHandlerBase
 {
+    /// <summary>One of the two items the place takes.</summary>
+    [CustomLabel("アイテム1")]
     public ItemType itemType = ItemType.None;
+    /// <summary>The other item the place takes.</summary>
+    [CustomLabel("アイテム2")]
     public ItemType itemType2 = ItemType.None;
+    /// <summary>Pictures changed once both items are placed.</summary>
+    [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
+    /// <summary>Pictures changed when itemType is placed first.</summary>
+    [CustomLabel("アイテム1だけの画像変更")]
     public List<ImageChange> ImagePanelListOnly1 = new();
+    /// <summary>Pictures changed when itemType2 is placed first.</summary>
+    [CustomLabel("アイテム2だけの画像変更")]
     public List<ImageChange> ImagePanelListOnly2 = new();
+    /// <summary>The name its open flag ("PassCodeOpen" + SaveKey) is saved under; unique in the room.</summary>
+    [CustomLabel("セーブキー")]
     public string SaveKey = "";
+    /// <summary>Where the animation plays once both items are placed, or none.</summary>
+    [CustomLabel("アニメーションのパネル")]
     public SceneObject? AnimationPanel;
+    /// <summary>The frames of the animation, in order.</summary>
+    [CustomLabel("アニメーションの画像")]
     public Sprite?[] AnimationImages = new Sprite?[5];
+    /// <summary>Seconds per frame.</summary>
+    [CustomLabel("アニメーションの秒数")]
     public float AnimationSecond = 0.5f;
+    /// <summary>A sequence of the main controller called by name once both items are placed.</summary>
+    [CustomLabel("実行するメソッド")]
     public string AddMethodName = "TestMsg";
+    /// <summary>Objects shown once both items are placed.</summary>
+    [CustomLabel("表示するオブジェクト")]
     public SceneObject?[] ActiveList = new SceneObject?[3];
+    /// <summary>Objects hidden once both items are placed.</summary>
+    [CustomLabel("非表示にするオブジェクト")]
     public SceneObject?[] DeactiveList = new SceneObject?[3];
 
     protected override void MainProcess()

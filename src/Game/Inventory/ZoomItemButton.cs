@@ -28,16 +28,27 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
         set => _zoomImageName = value;
     }
 
+    /// <summary>Items that combine into another whichever of the two is selected and which zoomed.</summary>
+    [CustomLabel("合成（両方向）")]
     public List<UnionItem> List1 = new(DEFAULT);
+    /// <summary>Items that combine into another only when the first is selected and the second zoomed.</summary>
+    [CustomLabel("合成（片方向）")]
     public List<OneUnion> List2 = new(DEFAULT);
+    /// <summary>Items that, clicked in the zoom window, turn into another.</summary>
+    [CustomLabel("アイテム変化")]
     public List<ChangeItem> List3 = new(DEFAULT);
+    /// <summary>Items' pictures from another side, shown by a click in the zoom window and back.</summary>
+    [CustomLabel("別の角度")]
     public List<AnotherAngle> List4 = new(DEFAULT);
 
     /// <summary><see cref="item1"/> and <see cref="item2"/>, one selected and the other zoomed, make <see cref="item3"/>.</summary>
     public sealed class UnionItem
     {
+        [CustomLabel("アイテム1")]
         public ItemType item1;
+        [CustomLabel("アイテム2")]
         public ItemType item2;
+        [CustomLabel("合成後のアイテム")]
         public ItemType item3;
 
         public UnionItem() { }
@@ -53,8 +64,11 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
     /// <summary><see cref="item1"/> selected, used on <see cref="item2"/> zoomed, makes <see cref="item3"/>; not the other way round.</summary>
     public sealed class OneUnion
     {
+        [CustomLabel("選択するアイテム")]
         public ItemType item1;
+        [CustomLabel("拡大するアイテム")]
         public ItemType item2;
+        [CustomLabel("合成後のアイテム")]
         public ItemType item3;
 
         public OneUnion() { }
@@ -70,7 +84,11 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
     /// <summary><see cref="item1"/>, zoomed and clicked, turns into <see cref="item2"/> (a box opened).</summary>
     public sealed class ChangeItem
     {
+        /// <summary>The zoomed item.</summary>
+        [CustomLabel("変化前のアイテム")]
         public ItemType item1;
+        /// <summary>The item it turns into.</summary>
+        [CustomLabel("変化後のアイテム")]
         public ItemType item2;
 
         public ChangeItem() { }
@@ -85,7 +103,11 @@ public sealed class ZoomItemButton : SingletonBehaviour<ZoomItemButton>, IClickH
     /// <summary><see cref="img"/> is <see cref="item"/> seen from another side.</summary>
     public sealed class AnotherAngle
     {
+        /// <summary>The zoomed item.</summary>
+        [CustomLabel("アイテム")]
         public ItemType item;
+        /// <summary>Its picture from the other side.</summary>
+        [CustomLabel("別の角度の画像")]
         public Sprite? img;
 
         public AnotherAngle() { }

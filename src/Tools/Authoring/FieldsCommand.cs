@@ -37,7 +37,7 @@ public sealed class FieldsCommand : IAuthoringCommand
         var docs = Docs(type.Assembly);
         var defaults = Activator.CreateInstance(type, nonPublic: true);
         output.WriteLine($"{type.Name} ({type.FullName}){(type.BaseType is { } b && b != typeof(object) ? " : " + b.Name : "")}");
-        if (Summary(docs, "T:" + type.FullName) is { } about) output.WriteLine("  " + about);
+        if (Summary(docs, "T:" + type.FullName!.Replace('+', '.')) is { } about) output.WriteLine("  " + about);
         var fields = AuthoredFields.Of(type);
         if (fields.Length == 0) output.WriteLine("  (no authored fields)");
         foreach (var field in fields)
@@ -87,10 +87,19 @@ public sealed class FieldsCommand : IAuthoringCommand
         if (!File.Exists(file)) return new();
         return XDocument.Load(file).Descendants("member")
             .Where(m => m.Element("summary") != null)
-            .ToDictionary(m => (string)m.Attribute("name")!, m => string.Join(" ", m.Element("summary")!.DescendantNodes().OfType<XText>().Select(t => t.Value)
-                .Concat(m.Element("summary")!.Descendants().Where(e => e.Name == "see" || e.Name == "paramref").Select(_ => "")))
-                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Aggregate("", (a, w) => a.Length == 0 ? w : a + " " + w));
+            .ToDictionary(m => (string)m.Attribute("name")!, m => string.Join(" ", Text(m.Element("summary")!)
+                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
     }
+
+    // A summary's words in order; a reference (<see cref="T:Game.Core.ItemType"/>, <paramref name="id"/>) reads as the name it points at.
+    private static string Text(XElement element) => string.Concat(element.Nodes().Select(node => node switch
+    {
+        XText text => text.Value,
+        XElement { Name.LocalName: "see" or "seealso" } see => ((string?)see.Attribute("cref") ?? (string?)see.Attribute("langword") ?? "").Split('.', ':')[^1],
+        XElement { Name.LocalName: "paramref" or "typeparamref" } reference => (string?)reference.Attribute("name") ?? "",
+        XElement other => Text(other),
+        _ => "",
+    }));
 
     private static string? Summary(Dictionary<string, string> docs, string key) => docs.GetValueOrDefault(key);
 }
