@@ -20,25 +20,28 @@ public sealed record WallThing(string View, Miniature At, SKRect Area, Picture[]
     /// <summary>The wall pictures of the later states; with <see cref="Lit"/>, each also in the lamp's light ("-wall-on").</summary>
     public IEnumerable<Picture> Pieces(string folder, float dark, float lit) =>
         States.Skip(1).SelectMany(state => Lit
-            ? new[] { new Piece(this, state, folder, dark, lit: false), new Piece(this, state, folder, lit, lit: true) }
-            : new[] { new Piece(this, state, folder, dark, lit: false) });
+            ? new[] { Piece(PieceName(state.Name), Area, state, folder, dark, lit: false), Piece(PieceName(state.Name, lit: true), Area, state, folder, lit, lit: true) }
+            : new[] { Piece(PieceName(state.Name), Area, state, folder, dark, lit: false) });
 
     public static string PieceName(string state, bool lit = false) => state + "-wall" + (lit ? "-on" : "");
 
-    private sealed class Piece(WallThing thing, Picture state, string folder, float darkness, bool lit) : Picture
+    /// <summary>A picture of <paramref name="area"/> (wall pixels) to lay over the wall: <paramref name="closeUp"/> painted small, as the wall paints this thing.</summary>
+    internal Picture Piece(string name, SKRect area, Picture closeUp, string folder, float darkness, bool lit) => new WallPiece(this, name, area, closeUp, folder, darkness, lit);
+
+    private sealed class WallPiece(WallThing thing, string name, SKRect area, Picture closeUp, string folder, float darkness, bool lit) : Picture
     {
-        public override string Name => PieceName(state.Name, lit);
+        public override string Name => name;
         public override string Folder => folder;
-        public override int Width => (int)thing.Area.Width;
-        public override int Height => (int)thing.Area.Height;
+        public override int Width => (int)area.Width;
+        public override int Height => (int)area.Height;
         public override float Darkness => darkness;
 
         public override void Paint(Painter p)
         {
             var canvas = p.Canvas;
-            canvas.Translate(-thing.Area.Left, -thing.Area.Top);
+            canvas.Translate(-area.Left, -area.Top);
             canvas.SaveLayer();
-            thing.Paint(p, state);
+            thing.At.Paint(p, closeUp, area);
             if (thing.Light != null)
             {
                 // Only on the thing's own pixels: the light must not tint the wall showing through around it.

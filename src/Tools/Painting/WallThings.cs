@@ -41,10 +41,19 @@ public static class WallThings
             new ChoppingBlockCloseUp(ChoppingBlockCloseUp.Split), new ChoppingBlockCloseUp(ChoppingBlockCloseUp.SplitKeyTaken),
         });
 
+    /// <summary>The fuse box's levers as the lock throws them, over the fuse box's wall picture.</summary>
+    public static readonly WallPart[] FuseBoxLevers = new[] { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch2, Layout.FuseBoxCloseUp.Switch3 }
+        .Select((slot, i) => new WallPart(FuseBox, $"8-fusebox-lever{i + 1}", slot, $"Lever{i + 1}Up/Lever", new Picture[] { new SwitchLever(up: true), new SwitchLever(up: false) }))
+        .ToArray();
+
     public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, Drawer1, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
-    public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit));
+    public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))
+        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f)));
+
+    /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
+    public static IReadOnlyList<WallPart> Parts => FuseBoxLevers;
 
     public static string Folder(string view) => int.Parse(view) <= 4 ? "room1" : "room2";
 

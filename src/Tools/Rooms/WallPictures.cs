@@ -22,8 +22,7 @@ public static class WallPictures
         foreach (var thing in WallThings.All)
         {
             var view = View(mainPanel, thing.View);
-            var source = Find(view, o => o.GetComponent<Image>()?.sprite?.Name == thing.Shut.Name)
-                ?? throw new InvalidOperationException($"View {thing.View} has no close-up showing \"{thing.Shut.Name}\".");
+            var source = CloseUp(view, thing);
             var later = thing.States.Skip(1).Select(s => s.Name).ToArray();
             Follow(b, view, thing.Shut.Name + "-wall", thing.Area, source, w =>
             {
@@ -35,7 +34,37 @@ public static class WallPictures
                 w.LitImage = b.Sprite(thing.View + "-on");
             });
         }
+        foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
         PaintingTiles(b, View(mainPanel, "1"));
+    }
+
+    /// <summary>A part a lock paints over a close-up (a lever thrown), laid over its thing on the wall.</summary>
+    private static void Part(SceneBuilder b, SceneObject mainPanel, WallPart part)
+    {
+        var view = View(mainPanel, part.Thing.View);
+        var source = Find(CloseUp(view, part.Thing), o => IsAt(o, part.Source))
+            ?? throw new InvalidOperationException($"The close-up \"{part.Thing.Shut.Name}\" has no \"{part.Source}\" for the wall's {part.Name}.");
+        Follow(b, view, part.Name + "-wall", part.Area, source, w =>
+        {
+            w.SourceImages = Sprites(b, part.States.Select(s => s.Name));
+            w.WallImages = Sprites(b, part.States.Select(s => WallPart.PieceName(part.Name, s.Name)));
+        });
+    }
+
+    private static SceneObject CloseUp(SceneObject view, WallThing thing) =>
+        Find(view, o => o.GetComponent<Image>()?.sprite?.Name == thing.Shut.Name)
+        ?? throw new InvalidOperationException($"View {thing.View} has no close-up showing \"{thing.Shut.Name}\".");
+
+    // Whether the object and the parents above it have the names of the path ("Lever1Up/Lever").
+    private static bool IsAt(SceneObject o, string path)
+    {
+        SceneObject? at = o;
+        foreach (var name in path.Split('/').Reverse())
+        {
+            if (at?.Name != name) return false;
+            at = at.Parent;
+        }
+        return true;
     }
 
     /// <summary>The painting on the wall shows the flip grid's tiles as they lie, each tile small.</summary>

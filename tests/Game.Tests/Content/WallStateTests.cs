@@ -1,3 +1,4 @@
+using Game.Core;
 using Engine.UI;
 using Game.Locks;
 using Game.Navigation;
@@ -12,6 +13,7 @@ public class WallStateTests
     {
         ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
+        ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
     };
 
     private static readonly Dictionary<string, string> Study = new()
@@ -30,6 +32,10 @@ public class WallStateTests
         ["8-fusebox-wall"] = "8-fusebox-open-wall",
         ["8-toolbox-wall"] = "8-toolbox-empty-wall",
         ["8-block-wall"] = "8-block-split-empty-wall",
+        // Up, down, up: as the levers were left.
+        ["8-fusebox-lever1-wall"] = "8-fusebox-lever1-switch_up-wall",
+        ["8-fusebox-lever2-wall"] = "8-fusebox-lever2-switch_down-wall",
+        ["8-fusebox-lever3-wall"] = "8-fusebox-lever3-switch_up-wall",
     };
 
     [Fact]
@@ -69,6 +75,37 @@ public class WallStateTests
         AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall" }, 3);
         p.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
         AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall-on" }, 3);
+    }
+
+    [Fact]
+    public void The_wall_shows_the_levers_as_they_were_thrown_and_a_continue_shows_them_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        p.Face(8).Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton")
+            .Tap("PasswordList/TriggerPassButtonList/Lever1Down", wait: 0.2f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 0.2f);
+        var twoThrown = new Dictionary<string, string>
+        {
+            ["8-fusebox-wall"] = "8-fusebox-open-wall", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
+            ["8-fusebox-lever1-wall"] = "8-fusebox-lever1-switch_down-wall",
+            ["8-fusebox-lever2-wall"] = "blank", // still at rest
+            ["8-fusebox-lever3-wall"] = "8-fusebox-lever3-switch_up-wall",
+        };
+        AssertWalls(p, twoThrown, 8);
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        AssertWalls(again, twoThrown, 8);
+        // A third throw that is not the answer puts the others back in the middle, on the wall too; the
+        // wall shows each lever as its close-up does.
+        again.Open("8-fuseboxPanel").Tap("PasswordList/TriggerPassButtonList/Lever2Up", wait: 0.5f);
+        Assert.False(again.IsOpen("light"));
+        var closeUp = Enumerable.Range(1, 3).ToDictionary(i => $"8-fusebox-lever{i}-wall", i =>
+            again.Host.Scene.AllObjects().First(o => o.Name == $"Lever{i}Up").GetChild(0).GetComponent<Image>()!.ActiveSprite!.Name);
+        Assert.Equal(new[] { "blank", "blank" }, new[] { closeUp["8-fusebox-lever1-wall"], closeUp["8-fusebox-lever3-wall"] });
+        AssertWalls(again, twoThrown.ToDictionary(e => e.Key, e => closeUp.TryGetValue(e.Key, out var lever)
+            ? lever == "blank" ? "blank" : e.Key.Replace("-wall", $"-{lever}-wall") : e.Value), 8);
     }
 
     private static void AssertWalls(Player p, Dictionary<string, string> expected, params int[] views)

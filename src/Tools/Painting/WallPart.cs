@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Tools.Painting;
+
+/// <summary>
+/// A part of a wall thing's close-up that a lock paints over while the game is played (a fuse box
+/// lever thrown up or down, a picture of <see cref="Part"/> of the close-up). Each of its pictures is
+/// painted small onto the wall too ("8-fusebox-lever1" with "switch_up" gets
+/// "8-fusebox-lever1-switch_up-wall"), laid over the thing on the wall while the close-up's part shows
+/// that picture; with none of them shown, the wall's own painting of the thing shows through.
+/// <see cref="Source"/> names the object that shows the part's pictures in the close-up, with the
+/// names of its parents above it ("Lever1Up/Lever").
+/// </summary>
+public sealed record WallPart(WallThing Thing, string Name, SKRect Part, string Source, Picture[] States)
+{
+    /// <summary>Where the part lies on the wall, in whole pixels so the laid-over picture and its place agree exactly.</summary>
+    public SKRect Area
+    {
+        get
+        {
+            var r = Thing.At.Map(Part);
+            return new SKRect(MathF.Floor(r.Left), MathF.Floor(r.Top), MathF.Ceiling(r.Right), MathF.Ceiling(r.Bottom));
+        }
+    }
+
+    public static string PieceName(string part, string state) => $"{part}-{state}-wall";
+
+    /// <summary>The wall picture of each state, in the wall's own light (the thing's lamp is not followed: a part lies on no lamp-lit wall).</summary>
+    public IEnumerable<Picture> Pieces(string folder, float darkness) =>
+        States.Select(state => Thing.Piece(PieceName(Name, state.Name), Area, new Placed(state, Part.Location), folder, darkness, lit: false));
+
+    /// <summary>A picture painted at <paramref name="at"/> of the close-up, as the lock lays it there.</summary>
+    private sealed class Placed(Picture picture, SKPoint at) : Picture
+    {
+        public override string Name => picture.Name;
+
+        public override void Paint(Painter p)
+        {
+            p.Canvas.Save();
+            p.Canvas.Translate(at.X, at.Y);
+            picture.Paint(p);
+            p.Canvas.Restore();
+        }
+    }
+}
