@@ -74,6 +74,7 @@ public class CommandLineTests : IDisposable
     [InlineData("Bgm", new[] { "  Locked  「鍵がかかっている時の効果音」\n", "    default: true\n" })]
     [InlineData("RoomChange", new[] { "  SetSeenNum  「移動先の向き」\n", "  AnimationSecond  「アニメーションの秒数」\n", "    default: 0.5\n" })]
     [InlineData("OneUnion", new[] { "  item1 selected, used on item2 zoomed, makes item3; not the other way round.\n", "  item3  「合成後のアイテム」\n" })]
+    [InlineData("PreloadSceneObject", new[] { "  escapePanel  「脱出パネル」\n", "    type:    scene object (path)\n" })]
     [InlineData("TwoSetItem", new[] { "  ImagePanelListOnly2  「アイテム2だけの画像変更」\n", "    meaning: Pictures changed when itemType2 is placed first.\n" })]
     public void FieldsListsWhatAnAuthorMaySetWithLabelTypeDefaultAndMeaning(string type, string[] shown)
     {

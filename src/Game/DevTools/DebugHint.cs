@@ -7,6 +7,8 @@ namespace Game.DevTools;
 /// <summary>Steps through the hints one by one in the real hint window, whatever their flags say.</summary>
 public sealed class DebugHint : SingletonBehaviour<DebugHint>
 {
+    /// <summary>The hint shown on a click.</summary>
+    [CustomLabel("表示するヒント")]
     public int hintCnt = 0;
 
     /// <summary>Shows hint <see cref="hintCnt"/>; past the last hint it starts again at the first.</summary>

@@ -12,16 +12,31 @@ namespace Game.DevTools;
 /// </summary>
 public sealed class DebugOnclickManager : SingletonBehaviour<DebugOnclickManager>
 {
+    /// <summary>The drop-down of every item, to hand one out.</summary>
+    [CustomLabel("アイテム選択")]
     public SceneObject? itemDropDown;
+    /// <summary>The button that runs the lock test of the current view.</summary>
+    [CustomLabel("錠のテスト")]
     public SceneObject? contents1;
+    /// <summary>The panel its button shows and hides.</summary>
+    [CustomLabel("コンテンツパネル")]
     public SceneObject? contents2;
+    /// <summary>Shown while test mode is on; its button switches test mode.</summary>
+    [CustomLabel("テストモード")]
     public SceneObject? contents3;
+    /// <summary>The menu itself.</summary>
+    [CustomLabel("デバッグメニュー")]
     public SceneObject? debugMenu;
+    /// <summary>The picture of contents2's button while the panel shows.</summary>
+    [CustomLabel("閉じる画像")]
     public Sprite? closeImg;
     private Sprite? contents2DefaultImg;
+    /// <summary>The picture of contents2's button.</summary>
+    [CustomLabel("コンテンツボタンの画像")]
     public SceneObject? contents2Logo;
 
     /// <summary>The button that opens the menu; shown only while test mode is on.</summary>
+    [CustomLabel("デバッグメニューボタン")]
     public SceneObject? debugMenuButton;
 
     // Its own creation step: no duplicate check.

@@ -1,6 +1,7 @@
 using Engine.Effects;
 using Engine.Input;
 using Engine.Scene;
+using Game.Core;
 
 namespace Game.Effects;
 
@@ -12,6 +13,7 @@ namespace Game.Effects;
 public sealed class Sparkles : Component
 {
     /// <summary>The picture of one sparkle; a plain square without.</summary>
+    [CustomLabel("キラキラの画像")]
     public Engine.Content.Sprite? sparkle;
 
     /// <summary>A burst at the centre of <paramref name="target"/>; nothing when the scene has no sparkles.</summary>

@@ -37,7 +37,11 @@ public sealed class ItemGet : ClickHandlerBase
     /// <summary>An item that, when held, combines at once with the picked-up one into another.</summary>
     public sealed class AutoUnion
     {
+        /// <summary>The held item that combines with the one picked up.</summary>
+        [CustomLabel("合成するアイテム")]
         public ItemType autoUnionItem;
+        /// <summary>The item the two become.</summary>
+        [CustomLabel("合成後のアイテム")]
         public ItemType autoUnionCreateItem;
 
         public AutoUnion() { }

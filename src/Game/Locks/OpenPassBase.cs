@@ -109,7 +109,11 @@ public class OpenPassBase : Base
     /// <summary>The picture a tap lock's input display shows for one entered value.</summary>
     public sealed class InputImage
     {
+        /// <summary>The entered value ("L", "1U").</summary>
+        [CustomLabel("入力値")]
         public string key = "";
+        /// <summary>The picture the input display shows for it.</summary>
+        [CustomLabel("画像")]
         public Sprite? img;
 
         public InputImage() { }

@@ -20,6 +20,7 @@ namespace Game.MainScene;
 public partial class Main : SingletonBehaviour<Main>
 {
     /// <summary>True after a continue of a started game; the locks then restore what was entered.</summary>
+    [CustomLabel("ロード中")]
     public bool isLoad;
 
     /// <summary>Object key → shown, for every captured object and every change made through Move.ActiveChange.</summary>
@@ -35,6 +36,7 @@ public partial class Main : SingletonBehaviour<Main>
     public Dictionary<string, SceneObject> sceneObjFind = new(StringComparer.Ordinal);
 
     /// <summary>Every object below the main panel, depth first, each before its children.</summary>
+    [CustomLabel("シーンのオブジェクト")]
     public List<SceneObject> sceneObjects = new();
 
     // Main's own creation step takes the place of the singleton's. It reads; it never writes the store

@@ -11,5 +11,6 @@ public class Setting : Base
     public int mainPanelCount;
 
     /// <summary>The main panel that receives the views.</summary>
+    [CustomLabel("メインパネル")]
     public SceneObject? main;
 }
