@@ -63,15 +63,16 @@ public static class LockParts
     }
 
     /// <summary>
-    /// One recessed dial window with a cream drum inside and small ▲ ▼ marks: the lock draws the
-    /// digit, letter or colour on the drum.
+    /// One recessed dial window with a cream drum inside: the lock draws the digit, letter or colour
+    /// on the drum. The marks say how it turns: a ▲ for a drum that a click rolls one way, ▲ and ▼
+    /// for one with a button each way; a ▼ that turned the drum forward would mislead.
     /// </summary>
-    public static void DialWindow(Painter p, SKRect r, SKColor drum)
+    public static void DialWindow(Painter p, SKRect r, SKColor drum, bool turnsBothWays = false)
     {
         p.Gradient(r, Palette.GreyDeep, Palette.Ink, radius: 10);
         Drum(p, DrumFace(r), drum);
         Glyphs.Triangle(p, new SKPoint(r.MidX, r.Top + 13), 14, up: true, Palette.Cream);
-        Glyphs.Triangle(p, new SKPoint(r.MidX, r.Bottom - 13), 14, up: false, Palette.Cream);
+        if (turnsBothWays) Glyphs.Triangle(p, new SKPoint(r.MidX, r.Bottom - 13), 14, up: false, Palette.Cream);
     }
 
     /// <summary>The drum's face inside a dial window: the part a lock's own dial pictures cover.</summary>

@@ -31,7 +31,7 @@ public sealed class ColourDial : Picture
 
     public override void Paint(Painter p)
     {
-        // Only the drum is painted: the window round it and its ▲ ▼ stay the close-up's.
+        // Only the drum is painted: the window round it and its ▲ stay the close-up's.
         var face = LockParts.DrumFace(new SKRect(0, 0, Width, Height));
         LockParts.Drum(p, face, Palette.Cream);
         var pane = Shapes.Inset(face, 17, 15);

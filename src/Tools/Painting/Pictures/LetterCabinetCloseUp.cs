@@ -83,6 +83,6 @@ public sealed class LetterCabinetCloseUp : Picture
         p.Shadow(r, radius: 14, blur: 8, dx: 6, dy: 8);
         p.Gradient(r, Palette.IronLight, Palette.Iron, radius: 14);
         LockParts.Screws(p, r, 12);
-        foreach (var slot in Slots) LockParts.DialWindow(p, slot, Palette.Cream);
+        foreach (var slot in Slots) LockParts.DialWindow(p, slot, Palette.Cream, turnsBothWays: true);
     }
 }
