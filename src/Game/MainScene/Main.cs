@@ -20,7 +20,7 @@ namespace Game.MainScene;
 public partial class Main : SingletonBehaviour<Main>
 {
     /// <summary>True after a continue of a started game; the locks then restore what was entered.</summary>
-    [CustomLabel("ロード中")]
+    [CustomLabel("続きから再開")]
     public bool isLoad;
 
     /// <summary>Object key → shown, for every captured object and every change made through Move.ActiveChange.</summary>
