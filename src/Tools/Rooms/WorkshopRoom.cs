@@ -143,6 +143,8 @@ public static class WorkshopRoom
             marks.Select((m, i) => (Key: (i + 1).ToString(), Sprite: "mark_" + m)).ToDictionary(m => m.Key, m => m.Sprite),
             configure: l =>
             {
+                // The keypad stays on the open box: its display keeps the marks that opened it, as the other locks keep their answers.
+                l.UnlockDisplay = true;
                 l.ImagePanelList = new() { new ImageChange(toolbox.Obj, b.Sprite("8-toolbox-open")) };
                 l.ActiveList = new[] { flashlight, null, null };
             });

@@ -96,4 +96,21 @@ public class OffThePathTests
         Assert.Equal("8-block-axe", again.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
         Assert.Empty(again.Host.Log.Errors);
     }
+
+    [Fact]
+    public void The_open_toolbox_keeps_the_marks_that_opened_it_in_its_display_after_a_continue()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        Walkthrough.PlayWorkshopToTheToolbox(player);
+        player.Wait(1f);
+        var again = new Player(RealRoom.Continue(player.Host.Store.AfterRestart()));
+        again.Face(8).Open("8-toolboxPanel");
+
+        var display = again.Here.Find(Const.TBL)!.Find("PasswordList")!.Find("InputDisplay")!;
+        Assert.True(display.ActiveInHierarchy);
+        Assert.Equal(new[] { "mark_star", "mark_circle", "mark_square", "mark_triangle" },
+            display.Children.Select(slot => slot.GetComponent<Engine.UI.Image>()!.ActiveSprite?.Name));
+        Assert.Empty(again.Host.Log.Errors);
+    }
 }
