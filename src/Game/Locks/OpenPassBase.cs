@@ -275,7 +275,8 @@ public class OpenPassBase : Base
 
     /// <summary>
     /// Compares the entered values with the answer. A match covers the lock, locks movement and, after
-    /// a moment, opens it; a wrong entry clears a button lock that is checked by its check button.
+    /// a moment, opens it; a wrong entry checked by the check button sounds the refusal, and clears
+    /// a button lock.
     /// A lock accepts its answer once: checking it again while it opens, or once open, does nothing.
     /// </summary>
     public void CheckPass()
@@ -302,7 +303,10 @@ public class OpenPassBase : Base
             StartCoroutine(DelayMethod(UnlockDelay, UnlockAction));
             return;
         }
-        if (passType.ToString() == "Button" && !cronFlg)
+        if (cronFlg) return;
+        // Checked by its button: a wrong entry is refused aloud, so the press is not taken for a dead button.
+        Bgm.Instance!.EchoSoundEffect(SoundEffectType.Locked);
+        if (passType.ToString() == "Button")
         {
             save.ResetSaveList(SaveKey);
             ChildButtonReset();

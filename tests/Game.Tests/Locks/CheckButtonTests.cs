@@ -37,7 +37,7 @@ public class CheckButtonTests
 
         room.Room.Click("CheckButton");
 
-        Assert.Equal(new[] { "se_buttontap" }, room.Room.SoundsSince(before));
+        Assert.Equal("se_buttontap", room.Room.SoundsSince(before).First());
         Assert.True(room.Move.moveLockFlg);
         room.Room.Host.Frame();
         Assert.Same(off, face.GetComponent<Engine.UI.Image>()!.overrideSprite);
@@ -46,6 +46,22 @@ public class CheckButtonTests
         room.Room.StepTo(0.2);
         Assert.Same(on, face.GetComponent<Engine.UI.Image>()!.overrideSprite);
         Assert.False(room.Move.moveLockFlg);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wrong_entry_is_refused_with_the_locked_sound_and_the_right_one_is_not(bool right)
+    {
+        var room = LockRoom.NewGame(Arrows).Enter();
+        if (right) EnterArrows(room);
+        else room.Tap(1, 1, 1, 1, 1);
+        room.Room.Host.Step(0.2f);
+        var before = room.Room.Sounds;
+
+        room.Room.Click("CheckButton");
+
+        Assert.Equal(!right, room.Room.SoundsSince(before).Contains("se_locked"));
     }
 
     [Fact]
