@@ -5,6 +5,7 @@ using Engine.Scene;
 using Engine.UI;
 using Game.Core;
 using Game.Inventory;
+using Game.Locks;
 using Game.MainScene;
 using Game.Navigation;
 using Game.Screens;
@@ -160,19 +161,43 @@ public sealed class RoomSession
 
     /// <summary>
     /// The state with where the player stands left out: the store without the position keys and the
-    /// shown flags of the views and close-ups. States that differ only there are one situation, each
-    /// reached from the others by walking (which the explorer does, and checks).
+    /// shown flags of the views and close-ups, and with what a player sets at will left out too: the
+    /// dials of a shut lock (its answer is entered from any setting) and the order of the item bar.
+    /// States that differ only there are one situation, each reached from the others by walking or
+    /// turning dials (the explorer walks, and checks, every place; it enters answers and wrong values).
     /// </summary>
     public string SituationKey()
     {
         var saved = Saved().Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
-        if (saved.TryGetValue(Const.ACTIVE_DATA, out var shown) && shown is string map)
+        var loose = new HashSet<string>(StringComparer.Ordinal);
+        var shutLocks = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var pass in Main.Instance!.sceneObjects.Select(o => o.GetComponent<OpenPassBase>()).OfType<OpenPassBase>().Where(IsTurnedAtWill))
         {
-            var panels = PanelKeys();
-            saved[Const.ACTIVE_DATA] = string.Join(",", Game.Persistence.StoreJson.ReadObject(map)
-                .Where(e => !panels.Contains(e.Key)).Select(e => e.Key + ":" + e.Value.Text + e.Value.Kind));
+            shutLocks.Add(pass.SaveKey);
+            loose.UnionWith(pass.SceneObject.Descendants().Select(o => o.GetOriginalInstanceID()));
         }
+        LeaveOut(saved, Const.ACTIVE_DATA, loose.Union(PanelKeys()).ToHashSet(StringComparer.Ordinal));
+        LeaveOut(saved, Const.SET_IMG_DATA, loose);
+        LeaveOut(saved, Const.PASS_SAVE_KEY, shutLocks);
+        // The order the items came in only orders the bar: which items are held is what counts.
+        if (saved.TryGetValue(Const.SAVE_ITEM_LIST, out var held) && held is string list)
+            saved[Const.SAVE_ITEM_LIST] = string.Join(",", list.Split(',').Order(StringComparer.Ordinal));
         return Hash(saved, EndingShown ? "the ending" : "");
+    }
+
+    // A shut lock of dials: any setting of its dials is a few clicks from any other. A lock of keys
+    // is not: the next taps are added to those already made, so what was tapped counts.
+    private static bool IsTurnedAtWill(OpenPassBase pass) =>
+        !pass.IsOpen && pass.tpbl is { } dials && dials.Children.All(d => d.GetComponent<TapAnimation>() == null);
+
+    /// <summary>A stored map (by object or lock) with the entries of <paramref name="keys"/> left out, the rest in a fixed order.</summary>
+    private static void LeaveOut(Dictionary<string, object> saved, string key, HashSet<string> keys)
+    {
+        if (!saved.TryGetValue(key, out var value) || value is not string map) return;
+        var kept = Game.Persistence.StoreJson.ReadObject(map).Where(e => !keys.Contains(e.Key)).ToList();
+        // An empty map is no map: a lock's first dial turn writes the map the game did without.
+        if (kept.Count == 0) saved.Remove(key);
+        else saved[key] = string.Join(",", kept.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => e.Key + ":" + e.Value.Text + e.Value.Kind));
     }
 
     private static readonly HashSet<string> PositionKeys = new(StringComparer.Ordinal)

@@ -63,6 +63,31 @@ public class RoomExplorerTests
         Assert.Contains("shortest solution: none", report);
     }
 
+    [Fact]
+    public void A_shut_locks_dials_do_not_make_a_situation_of_their_own_but_opening_it_does()
+    {
+        const string desk = "/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-deskPanelButton";
+        const string blockLock = "/Canvas/MainPanel/Panel2/PanelList/2-deskPanel/TriggerButtonList/PasswordList";
+        var game = new RoomSession(RealRoom.ContentRoot);
+        game.NewGame();
+        game.Click(RoomActions.RightButton);
+        game.Click(desk);
+        game.Settle();
+        var untouched = game.SituationKey();
+
+        LockInput.Enter(game, blockLock, wrong: true);
+        game.Settle();
+        var turned = game.SituationKey();
+        game.Continue(game.Saved());
+        var continued = game.SituationKey();
+        LockInput.Enter(game, blockLock, wrong: false);
+        game.Settle();
+
+        Assert.Equal(untouched, turned);
+        Assert.Equal(untouched, continued);
+        Assert.NotEqual(untouched, game.SituationKey());
+    }
+
     private static (int Exit, string Report) Explore(string contentRoot, ExploreCommand.Bounds bounds)
     {
         var output = new StringWriter();
