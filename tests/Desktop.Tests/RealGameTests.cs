@@ -179,7 +179,7 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
     // Keys only: into the game (a new one, or the saved one), then the menu's last entry, Quit.
     private static void QuitThroughTheMenu(GameProcess game, string window, bool continueGame = false)
     {
-        var display = game.Display;
+        var display = game.Display!;
         Tools.Run(display, "xdotool", "windowfocus", "--sync", window);
         Tools.Run(display, "xdotool", "key", continueGame ? "shift+Tab" : "Tab", "Return");
         Thread.Sleep(PastTheReloadMilliseconds);

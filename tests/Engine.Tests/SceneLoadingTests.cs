@@ -150,12 +150,12 @@ public class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_read_ahead_serves_the_next_load_of_its_name_once_and_a_broken_one_is_reported_by_the_load()
+    public async Task A_scene_read_ahead_serves_the_next_load_of_its_name_once_and_a_broken_one_is_reported_by_the_load()
     {
         var host = _content.Host().Load("One");
         var reading = host.Runtime.ReadAhead("Two");
         Assert.Same(reading, host.Runtime.ReadAhead("Two")); // asked again: the same read
-        reading.Wait();
+        await reading;
         // Changed on disk after the read: the load makes live what was read ahead, the next load reads again.
         _content.Scene("Two", """{ "objects": [ { "name": "C" } ] }""");
 
@@ -164,7 +164,7 @@ public class SceneLoadingTests : IDisposable
         host.Load("Two");
         Assert.Equal("C", Assert.Single(host.Scene.RootObjects).Name);
 
-        host.Runtime.ReadAhead("Bad").ContinueWith(_ => { }).Wait();
+        await host.Runtime.ReadAhead("Bad").ContinueWith(_ => { });
         var e = Assert.Throws<SceneFileException>(() => host.Runtime.LoadScene("Bad"));
         Assert.Contains("NoSuchComponent", e.Message);
         Assert.Equal("Two", host.Scene.Name);

@@ -7,7 +7,7 @@ namespace Game.Locks;
 
 /// <summary>
 /// A dial of a number, picture or block lock. A number dial shows its digit on its first child's
-/// label; a picture dial shows a picture of the lock's list on itself (or on <see cref="ChangeImg"/>);
+/// label; a picture dial shows a picture of the lock's list on itself (or on <see cref="PassCodeBase.ChangeImg"/>);
 /// a block column fills its children from the last one up, one per click, and empties after the last.
 /// </summary>
 public class PassCode : PassCodeBase

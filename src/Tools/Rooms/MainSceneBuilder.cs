@@ -50,7 +50,7 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         {
             i.empty = b.Sprite("empty");
             i.slotPictures = Enum.GetValues<ItemType>().Where(t => t != ItemType.None)
-                .Select(t => (Sprite?)b.Content.FindSprite(Item.SLOT_PICTURE_PREFIX + t)).Where(s => s != null).ToArray();
+                .Select(t => (Sprite?)b.Content!.FindSprite(Item.SLOT_PICTURE_PREFIX + t)).Where(s => s != null).ToArray();
         });
         b.Add<GoogleAds>(managers);
         b.Add<AdmobInterstitial>(managers);
