@@ -53,13 +53,24 @@ public static class ClockParts
     {
         p.Gradient(r, Palette.Wood, Palette.WoodDeep, radius: 6);
         p.Stroke(Shapes.Inset(r, 6), radius: 4, width: 2, color: Palette.Brass);
+        foreach (var window in BaseWindows(r)) BaseWindow(p, window);
+    }
+
+    /// <summary>The base panel's four dial windows, left to right.</summary>
+    public static SKRect[] BaseWindows(SKRect basePanel)
+    {
+        var r = basePanel;
         var row = new SKRect(r.Left + 16, r.MidY - r.Height * 0.2f, r.Right - 16, r.MidY + r.Height * 0.2f);
-        for (var i = 0; i < 4; i++)
-        {
-            var cell = Shapes.Column(row, i, 4, 6);
-            p.Fill(cell, Palette.Ink, radius: 3);
-            p.Fill(Shapes.Inset(cell, 3, 8), Palette.Cream, radius: 2, outline: false);
-        }
+        return Enumerable.Range(0, 4).Select(i => Shapes.Column(row, i, 4, 6)).ToArray();
+    }
+
+    /// <summary>One small dial window of the base, with <paramref name="digit"/> on its cream drum (none: blank).</summary>
+    public static void BaseWindow(Painter p, SKRect window, char? digit = null)
+    {
+        p.Fill(window, Palette.Ink, radius: 3);
+        var drum = Shapes.Inset(window, 3, 8);
+        p.Fill(drum, Palette.Cream, radius: 2, outline: false);
+        if (digit is { } d) p.Text(d.ToString(), new SKPoint(drum.MidX, drum.MidY), Math.Min(drum.Height * 0.62f, drum.Width * 1.1f), Palette.Ink);
     }
 
     /// <summary>

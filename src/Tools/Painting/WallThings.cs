@@ -46,11 +46,15 @@ public static class WallThings
         .Select((slot, i) => new WallPart(FuseBox, $"8-fusebox-lever{i + 1}", slot, $"Lever{i + 1}Up/Lever", new Picture[] { new SwitchLever(up: true), new SwitchLever(up: false) }))
         .ToArray();
 
+    /// <summary>The clock lock's dial windows on the study wall once it is open, in the dusk and in the lamp's light.</summary>
+    public static readonly Picture[] ClockDials = { new ClockDialsWall(lit: false), new ClockDialsWall(lit: true) };
+
     public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, Drawer1, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
     public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))
-        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f)));
+        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f)))
+        .Concat(ClockDials);
 
     /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
     public static IReadOnlyList<WallPart> Parts => FuseBoxLevers;

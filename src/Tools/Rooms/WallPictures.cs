@@ -5,6 +5,7 @@ using Game.Locks;
 using Game.Navigation;
 using SkiaSharp;
 using Tools.Painting;
+using Tools.Painting.Pictures;
 
 namespace Tools.Rooms;
 
@@ -35,6 +36,7 @@ public static class WallPictures
             });
         }
         foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
+        ClockDials(b, View(mainPanel, "4"));
         PaintingTiles(b, View(mainPanel, "1"));
     }
 
@@ -48,6 +50,29 @@ public static class WallPictures
         {
             w.SourceImages = Sprites(b, part.States.Select(s => s.Name));
             w.WallImages = Sprites(b, part.States.Select(s => WallPart.PieceName(part.Name, s.Name)));
+        });
+    }
+
+    /// <summary>
+    /// The clock lock's digits are lettering, not pictures, so there is no close-up picture to follow: the lock
+    /// records the opened dials' wall picture on a hidden object when it opens (recorded and restored with every
+    /// picture change), and the wall follows that record, in the lamp's light when it is on.
+    /// </summary>
+    private static void ClockDials(SceneBuilder b, SceneObject view)
+    {
+        var clock = Find(view, o => o.GetComponent<OpenPass>()?.SaveKey == "clock")?.GetComponent<OpenPass>()
+            ?? throw new InvalidOperationException("View 4 has no clock lock for the wall's dials.");
+        var opened = WallThing.PieceName(ClockDialsWall.State);
+        var record = b.OnPicture(Folder(b, view), ClockDialsWall.Part, ClockDialsWall.Area, active: false);
+        b.Picture(record, "blank", raycast: false);
+        clock.ImagePanelList.Add(new ImageChange(record, b.Sprite(opened)));
+        Follow(b, view, ClockDialsWall.Part + "-wall", ClockDialsWall.Area, record, w =>
+        {
+            w.SourceImages = Sprites(b, new[] { opened });
+            w.WallImages = Sprites(b, new[] { opened });
+            w.LitWallImages = Sprites(b, new[] { WallThing.PieceName(ClockDialsWall.State, lit: true) });
+            w.LightPanel = view;
+            w.LitImage = b.Sprite("4-on");
         });
     }
 

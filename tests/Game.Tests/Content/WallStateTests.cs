@@ -11,7 +11,7 @@ public class WallStateTests
 {
     private static readonly Dictionary<string, string> AtTheStart = new()
     {
-        ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
+        ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
     };
@@ -21,6 +21,7 @@ public class WallStateTests
         ["1-cabinet-wall"] = "1-cabinet-empty-wall",
         ["2-desk-wall"] = "2-desk-1-2-wall",
         ["3-box-wall"] = "3-box-empty-wall-on", // the lamp is on
+        ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on",
     };
 
     private static readonly Dictionary<string, string> Workshop = new()
@@ -75,6 +76,25 @@ public class WallStateTests
         AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall" }, 3);
         p.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
         AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall-on" }, 3);
+    }
+
+    [Fact]
+    public void The_wall_shows_the_opened_clock_locks_digits_and_a_continue_shows_them_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        // Opened in the dark by one who knows the time.
+        p.Face(4).Open("4-clockPanel").Dial(1, 0, 2, 5).Receive(ItemType.KEY);
+        var digits = p.Here.Descendants().Where(o => o.Name == "Text" && o.Parent!.Name.StartsWith("PassCode")).Select(o => o.GetComponent<Text>()!.text);
+        Assert.Equal(new[] { "1", "0", "2", "5" }, digits);
+        var dark = new Dictionary<string, string> { ["4-clock-dials-wall"] = "4-clock-dials-1025-wall" };
+        Assert.Contains(WallPictures(p, 4), o => o.Name == "4-clock-dials-wall");
+        AssertWalls(p, dark, 4);
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        AssertWalls(again, dark, 4);
+        again.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
+        AssertWalls(again, new() { ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on" }, 4);
     }
 
     [Fact]
