@@ -36,6 +36,13 @@ public sealed class WallState : Base
     [CustomLabel("明かりの画像")]
     public Sprite? LitImage;
 
+    /// <summary>
+    /// With a part of a close-up as <see cref="Source"/>: the close-up that holds it. The part shows on the wall
+    /// only while it and its parents below this are shown (an opened lock hides its dials); unset, always.
+    /// </summary>
+    [CustomLabel("元を含むクローズアップ")]
+    public SceneObject? ShownWithin;
+
     private Image? _picture;
     private Image? _source;
     private Image? _light;
@@ -63,8 +70,16 @@ public sealed class WallState : Base
             _picture.overrideSprite = shown;
             return;
         }
+        if (ShownWithin != null && !ShownInside(Source!, ShownWithin)) shown = null;
         var index = shown == null ? -1 : Array.FindIndex(SourceImages, s => s?.Name == shown.Name);
         var lit = LitWallImages.Length > 0 && _light != null && LitImage != null && _light.ActiveSprite?.Name == LitImage.Name;
         _picture.overrideSprite = index < 0 ? null : lit ? LitWallImages[index] : WallImages[index];
+    }
+
+    private static bool ShownInside(SceneObject part, SceneObject closeUp)
+    {
+        for (var at = part; at != null && at != closeUp; at = at.Parent)
+            if (!at.ActiveSelf) return false;
+        return true;
     }
 }

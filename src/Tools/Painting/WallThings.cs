@@ -46,6 +46,12 @@ public static class WallThings
         .Select((slot, i) => new WallPart(FuseBox, $"8-fusebox-lever{i + 1}", slot, $"Lever{i + 1}Up/Lever", new Picture[] { new SwitchLever(up: true), new SwitchLever(up: false) }))
         .ToArray();
 
+    /// <summary>The pantry lock's two fruit dials as they are turned, over the pantry door's wall picture (gone with the dials once it opens).</summary>
+    public static readonly WallPart[] PantryFruits = new[] { false, true }
+        .Select((silhouette, i) => new WallPart(Pantry, $"7-pantry-dial{i + 1}", i == 0 ? Layout.PantryCloseUp.Dial1 : Layout.PantryCloseUp.Dial2, $"PassCode{i}",
+            FruitDial.Fruits.Select(f => (Picture)new FruitDial(f, silhouette)).ToArray()))
+        .ToArray();
+
     /// <summary>The clock lock's dial windows on the study wall once it is open, in the dusk and in the lamp's light.</summary>
     public static readonly Picture[] ClockDials = { new ClockDialsWall(lit: false), new ClockDialsWall(lit: true) };
 
@@ -57,7 +63,7 @@ public static class WallThings
         .Concat(ClockDials);
 
     /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
-    public static IReadOnlyList<WallPart> Parts => FuseBoxLevers;
+    public static IReadOnlyList<WallPart> Parts { get; } = FuseBoxLevers.Concat(PantryFruits).ToArray();
 
     public static string Folder(string view) => int.Parse(view) <= 4 ? "room1" : "room2";
 

@@ -44,10 +44,12 @@ public static class WallPictures
     private static void Part(SceneBuilder b, SceneObject mainPanel, WallPart part)
     {
         var view = View(mainPanel, part.Thing.View);
-        var source = Find(CloseUp(view, part.Thing), o => IsAt(o, part.Source))
+        var closeUp = CloseUp(view, part.Thing);
+        var source = Find(closeUp, o => IsAt(o, part.Source))
             ?? throw new InvalidOperationException($"The close-up \"{part.Thing.Shut.Name}\" has no \"{part.Source}\" for the wall's {part.Name}.");
         Follow(b, view, part.Name + "-wall", part.Area, source, w =>
         {
+            w.ShownWithin = closeUp;
             w.SourceImages = Sprites(b, part.States.Select(s => s.Name));
             w.WallImages = Sprites(b, part.States.Select(s => WallPart.PieceName(part.Name, s.Name)));
         });

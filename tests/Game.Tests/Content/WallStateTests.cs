@@ -14,6 +14,8 @@ public class WallStateTests
         ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
+        // The pantry's dials show their first fruits from the start, as the close-up does.
+        ["7-pantry-dial1-wall"] = "7-pantry-dial1-fruit_apple-wall", ["7-pantry-dial2-wall"] = "7-pantry-dial2-fruit_apple_shadow-wall",
     };
 
     private static readonly Dictionary<string, string> Study = new()
@@ -30,6 +32,8 @@ public class WallStateTests
         ["6-cabinet-wall"] = "6-cabinet-open-wall",
         ["6-hatch-wall"] = "6-hatch-lit-wall",
         ["7-pantry-wall"] = "7-pantry-empty-wall",
+        // The opened door took its dials with it.
+        ["7-pantry-dial1-wall"] = "blank", ["7-pantry-dial2-wall"] = "blank",
         ["8-fusebox-wall"] = "8-fusebox-open-wall",
         ["8-toolbox-wall"] = "8-toolbox-empty-wall",
         ["8-block-wall"] = "8-block-split-empty-wall",
@@ -95,6 +99,27 @@ public class WallStateTests
         AssertWalls(again, dark, 4);
         again.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
         AssertWalls(again, new() { ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on" }, 4);
+    }
+
+    [Fact]
+    public void The_wall_shows_the_pantrys_fruits_as_they_were_set_and_a_continue_shows_them_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        // Grape and banana set while the lock has no power yet: the door stays shut, the dials show them.
+        p.Face(7).Open("7-pantryPanel").Dial(1, 5).Wait(1.2f);
+        var set = new Dictionary<string, string>
+        {
+            ["7-pantry-wall"] = "blank",
+            ["7-pantry-dial1-wall"] = "7-pantry-dial1-fruit_grape-wall", ["7-pantry-dial2-wall"] = "7-pantry-dial2-fruit_banana_shadow-wall",
+        };
+        p.Back();
+        AssertWalls(p, set, 7);
+        Assert.Contains(WallPictures(p, 7), o => o.Name == "7-pantry-dial2-wall");
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        AssertWalls(again, set, 7);
     }
 
     [Fact]
