@@ -164,6 +164,9 @@ public class WallStateTests
                 Assert.True(sprite == shown[name], $"view {view}: {name} shows {shown[name]}, not {sprite}");
             Assert.All(shown.Keys, name => Assert.True(expected.ContainsKey(name), $"view {view}: {name} is not checked"));
         }
+        // A wall part the room lost (renamed, never built) must not pass as checked.
+        var parts = p.Host.Find("/Canvas/MainPanel").Descendants().Where(o => o.GetComponent<WallState>() != null).Select(o => o.Name).ToHashSet();
+        Assert.All(expected.Keys, name => Assert.True(parts.Contains(name), $"no wall of the room has {name}"));
     }
 
     private static void AssertPaintingMatchesGrid(Player p)
