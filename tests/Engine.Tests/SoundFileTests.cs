@@ -46,7 +46,7 @@ public sealed class SoundFileTests : IDisposable
     public static TheoryData<string, byte[], string> Bad => new()
     {
         { "empty", Array.Empty<byte>(), "not a WAV file" },
-        { "text", Encoding.ASCII.GetBytes("version https://git-lfs.github.com/spec/v1\noid sha256:0\n"), "not a WAV file" },
+        { "text", Encoding.ASCII.GetBytes("a placeholder left where the sound should be\noid sha256:0\n"), "not a WAV file" },
         { "cut short", Tone()[..3000], "cut short" },
         { "header only", Tone()[..36], "no sample data" },
         { "six channels", Tone(channels: 6), "6 channels" },

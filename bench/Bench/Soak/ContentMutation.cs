@@ -77,7 +77,7 @@ public sealed class ContentMutation
                 what = $"cut to {length} bytes";
                 break;
             case 2:
-                File.WriteAllText(path, "version https://git-lfs.github.com/spec/v1\noid sha256:00\nsize 1\n");
+                File.WriteAllText(path, "a placeholder left where the file should be (large-file storage)\noid sha256:00\nsize 1\n");
                 what = "replaced by text";
                 break;
             default:

@@ -71,9 +71,18 @@ public sealed class WallState : Base
             return;
         }
         if (ShownWithin != null && !ShownInside(Source!, ShownWithin)) shown = null;
-        var index = shown == null ? -1 : Array.FindIndex(SourceImages, s => s?.Name == shown.Name);
+        var index = IndexOf(shown);
         var lit = LitWallImages.Length > 0 && _light != null && LitImage != null && _light.ActiveSprite?.Name == LitImage.Name;
         _picture.overrideSprite = index < 0 ? null : lit ? LitWallImages[index] : WallImages[index];
+    }
+
+    // A loop rather than a predicate: this runs every frame for every wall picture in view, and must not allocate.
+    private int IndexOf(Sprite? shown)
+    {
+        if (shown == null) return -1;
+        for (var i = 0; i < SourceImages.Length; i++)
+            if (SourceImages[i]?.Name == shown.Name) return i;
+        return -1;
     }
 
     private static bool ShownInside(SceneObject part, SceneObject closeUp)
