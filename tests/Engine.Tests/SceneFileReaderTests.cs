@@ -236,4 +236,45 @@ public class SceneFileReaderTests : IDisposable
         host.Load(scene);
         Assert.Equal(new[] { "P.Awake", "P.OnEnable" }, Rec.Log);
     }
+
+    [Fact]
+    public void A_template_builds_scenes_that_share_nothing_a_game_changes_and_whose_references_stay_in_their_own_scene()
+    {
+        var template = _content.Host().Runtime.SceneReader.ReadTemplateFile(_content.ScenePath("Room"));
+        var first = template.Build();
+        var second = template.Build();
+        var a = first.Find("/Canvas/Data")!.Get<Authored>();
+        var b = second.Find("/Canvas/Data")!.Get<Authored>();
+
+        a.numbers.Add(4);
+        a.words[0] = "changed";
+        a.entry.name = "changed";
+        a.entries[1].weights.Add(9);
+        first.Find("/Canvas/Panel")!.Rect.LocalPosition = Vector2.Zero;
+
+        Assert.Equal(new[] { 1, 2, 3 }, b.numbers);
+        Assert.Equal(new[] { "a", "b" }, b.words);
+        Assert.Equal("first", b.entry.name);
+        Assert.Empty(b.entries[1].weights);
+        Assert.Equal(new Vector2(10.5f, -20), second.Find("/Canvas/Panel")!.Rect.LocalPosition);
+        Assert.Same(second.Find("/Canvas/Panel/Slot2"), b.target);
+        Assert.Same(second.Find("/Canvas/Movers")!.Get<FastMover>(), b.anyComponent);
+        Assert.Same(second.Find("/Canvas/Data")!.Get<Receiver>(), b.receivers[1]);
+        // What never changes is shared: the sprite is the content library's own.
+        Assert.Same(a.picture, b.picture);
+        Assert.Equal(first.AllObjects().Select(ScenePath.Of), second.AllObjects().Select(ScenePath.Of));
+    }
+
+    [Fact]
+    public void A_template_whose_reference_finds_nothing_fails_each_build_naming_the_file_object_and_field()
+    {
+        var template = _content.Host().Runtime.SceneReader.ReadTemplate(
+            """{ "objects": [ { "name": "D", "components": [ { "type": "Authored", "target": "/Gone" } ] } ] }""", "content/scenes/T.json", "T");
+
+        foreach (var _ in new[] { 1, 2 })
+        {
+            var e = Assert.Throws<SceneFileException>(template.Build);
+            Assert.Equal(("content/scenes/T.json", "/D", "Authored.target"), (e.File, e.ObjectPath, e.Field));
+        }
+    }
 }

@@ -11,9 +11,11 @@ using Engine.UI;
 namespace Engine.SceneFiles;
 
 /// <summary>
-/// Builds a scene from its file. Objects are built first, then every reference (objects by path,
-/// components by path and type, sprites and clips by name) is resolved; any fault stops the read
-/// with an error naming the file, the object and the field, so no half-built scene is ever loaded.
+/// Builds a scene from its file. The file is read into a <see cref="SceneTemplate"/> (every value
+/// checked, sprites and clips found by name), which builds the scene: objects first, then every
+/// reference (objects by path, components by path and type) is resolved. Any fault stops the read
+/// or the build with an error naming the file, the object and the field, so no half-built scene is
+/// ever loaded. A template kept builds the same scene again without the file.
 /// </summary>
 public sealed class SceneFileReader
 {
@@ -30,16 +32,21 @@ public sealed class SceneFileReader
         _content = content;
     }
 
-    public Scene.Scene ReadFile(string path)
+    public Scene.Scene ReadFile(string path) => ReadTemplateFile(path).Build();
+
+    public Scene.Scene Read(string json, string file, string sceneName) => ReadTemplate(json, file, sceneName).Build();
+
+    /// <summary>The scene file read and checked, ready to build its scene as often as needed.</summary>
+    public SceneTemplate ReadTemplateFile(string path)
     {
         var shown = ShownPath(path);
         string json;
         try { json = File.ReadAllText(path); }
         catch (IOException e) { throw new SceneFileException(shown, "", "", $"cannot be read: {e.Message}", e); }
-        return Read(json, shown, Path.GetFileNameWithoutExtension(path));
+        return ReadTemplate(json, shown, Path.GetFileNameWithoutExtension(path));
     }
 
-    public Scene.Scene Read(string json, string file, string sceneName)
+    public SceneTemplate ReadTemplate(string json, string file, string sceneName)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, JsonOptions); }
@@ -57,15 +64,14 @@ public sealed class SceneFileReader
                 ctx.CheckKeys(c, new[] { "width", "height" }, "", "canvas.");
                 canvas = new Vector2(ctx.Number(c, "width", "", "canvas.width", 800), ctx.Number(c, "height", "", "canvas.height", 1280));
             }
-            var scene = new Scene.Scene(sceneName, canvas) { Source = file };
+            var roots = new List<SceneTemplate.ObjectRecipe>();
             if (root.TryGetProperty("objects", out var objects))
             {
                 if (objects.ValueKind != JsonValueKind.Array) throw ctx.Error("", "objects", "must be a list of objects");
-                var roots = new HashSet<string>(StringComparer.Ordinal);
-                foreach (var o in objects.EnumerateArray()) scene.AddRoot(ctx.Unique(ctx.ReadObject(o, ""), "", roots));
+                var names = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var o in objects.EnumerateArray()) roots.Add(ctx.Unique(ctx.ReadObject(o, ""), "", names));
             }
-            ctx.Resolve(scene);
-            return scene;
+            return new SceneTemplate(sceneName, file, canvas, roots);
         }
     }
 
@@ -79,8 +85,6 @@ public sealed class SceneFileReader
 
     private sealed class Context(string file, SceneFileReader reader)
     {
-        private readonly List<Action<Scene.Scene>> _deferred = new();
-
         public SceneFileException Error(string objectPath, string field, string problem) => new(file, objectPath, field, problem);
 
         public void CheckKeys(JsonElement obj, string[] allowed, string objectPath, string prefix = "")
@@ -104,7 +108,7 @@ public sealed class SceneFileReader
             return float.IsFinite(f) ? f : throw Error(objectPath, field, $"{v.GetRawText()} is too large");
         }
 
-        public SceneObject ReadObject(JsonElement el, string parentPath)
+        public SceneTemplate.ObjectRecipe ReadObject(JsonElement el, string parentPath)
         {
             if (el.ValueKind != JsonValueKind.Object) throw Error(parentPath, "", "a child must be an object");
             if (!el.TryGetProperty("name", out var n) || n.ValueKind != JsonValueKind.String || n.GetString()!.Length == 0)
@@ -114,33 +118,33 @@ public sealed class SceneFileReader
             if (name.Contains('/')) throw Error(path, "name", "a name must not contain '/'");
             CheckKeys(el, ObjectKeys, path);
 
-            var obj = new SceneObject(name);
+            var obj = new SceneTemplate.ObjectRecipe(name, file);
             if (el.TryGetProperty("active", out var a))
             {
                 if (a.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Error(path, "active", "must be true or false");
-                obj.SetActive(a.GetBoolean());
+                obj.Active = a.GetBoolean();
             }
             if (el.TryGetProperty("rect", out var r)) ReadRect(obj.Rect, r, path);
-            if (el.TryGetProperty("image", out var img)) ReadShorthand<Image>(obj, img, path, "image", SceneFileReaderAliases.Image);
-            if (el.TryGetProperty("text", out var txt)) ReadShorthand<Text>(obj, txt, path, "text", SceneFileReaderAliases.Text);
+            if (el.TryGetProperty("image", out var img)) obj.Components.Add(ReadShorthand(typeof(Image), img, path, "image", SceneFileReaderAliases.Image));
+            if (el.TryGetProperty("text", out var txt)) obj.Components.Add(ReadShorthand(typeof(Text), txt, path, "text", SceneFileReaderAliases.Text));
             if (el.TryGetProperty("components", out var comps))
             {
                 if (comps.ValueKind != JsonValueKind.Array) throw Error(path, "components", "must be a list");
                 var i = 0;
-                foreach (var c in comps.EnumerateArray()) ReadComponent(obj, c, path, i++);
+                foreach (var c in comps.EnumerateArray()) obj.Components.Add(ReadComponent(c, path, i++));
             }
             if (el.TryGetProperty("children", out var children))
             {
                 if (children.ValueKind != JsonValueKind.Array) throw Error(path, "children", "must be a list");
                 var names = new HashSet<string>(StringComparer.Ordinal);
-                foreach (var child in children.EnumerateArray()) obj.AddChild(Unique(ReadObject(child, path), path, names));
+                foreach (var child in children.EnumerateArray()) obj.Children.Add(Unique(ReadObject(child, path), path, names));
             }
             return obj;
         }
 
         // Object paths name objects, and saved games key their state by path: two siblings of one name
         // would make both ambiguous.
-        public SceneObject Unique(SceneObject obj, string parentPath, HashSet<string> siblingNames)
+        public SceneTemplate.ObjectRecipe Unique(SceneTemplate.ObjectRecipe obj, string parentPath, HashSet<string> siblingNames)
         {
             if (siblingNames.Add(obj.Name)) return obj;
             var parent = parentPath.Length == 0 ? "the scene's top level" : parentPath;
@@ -176,24 +180,24 @@ public sealed class SceneFileReader
             return Single(p.Value, path, "rect." + p.Name);
         }
 
-        private void ReadShorthand<T>(SceneObject obj, JsonElement el, string path, string block, IReadOnlyDictionary<string, string> aliases) where T : Component, new()
+        private SceneTemplate.ComponentRecipe ReadShorthand(Type type, JsonElement el, string path, string block, IReadOnlyDictionary<string, string> aliases)
         {
             if (el.ValueKind != JsonValueKind.Object) throw Error(path, block, "must be an object");
             CheckKeys(el, aliases.Keys.Append("enabled").ToArray(), path, block + ".");
-            var component = new T();
+            var component = new SceneTemplate.ComponentRecipe(type, path, block);
             foreach (var p in el.EnumerateObject())
             {
                 if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, block + ".enabled"); continue; }
-                var field = AuthoredFields.Find(typeof(T), aliases[p.Name])!;
-                ReadInto(field.FieldType, p.Value, path, $"{block}.{p.Name}", v => field.SetValue(component, v));
+                var field = AuthoredFields.Find(type, aliases[p.Name])!;
+                component.Fields.Add((field, ReadValue(field.FieldType, p.Value, path, $"{block}.{p.Name}")));
             }
-            obj.AddComponent(component);
+            return component;
         }
 
         private bool ReadEnabled(JsonElement v, string path, string field) =>
             v.ValueKind is JsonValueKind.True or JsonValueKind.False ? v.GetBoolean() : throw Error(path, field, "must be true or false");
 
-        private void ReadComponent(SceneObject obj, JsonElement el, string path, int index)
+        private SceneTemplate.ComponentRecipe ReadComponent(JsonElement el, string path, int index)
         {
             var where = $"components[{index}]";
             if (el.ValueKind != JsonValueKind.Object) throw Error(path, where, "must be an object");
@@ -201,33 +205,31 @@ public sealed class SceneFileReader
                 throw Error(path, where + ".type", "every component needs a type");
             var typeName = t.GetString()!;
             var type = reader._types.Find(typeName) ?? throw Error(path, where + ".type", $"unknown component type '{typeName}'");
-            Component component;
-            try { component = (Component)Activator.CreateInstance(type)!; }
-            catch (TargetInvocationException e) { throw new SceneFileException(file, path, where, $"{typeName} could not be created: {e.InnerException?.Message}", e); }
+            var component = new SceneTemplate.ComponentRecipe(type, path, where);
             foreach (var p in el.EnumerateObject())
             {
                 if (p.Name == "type") continue;
                 var label = $"{typeName}.{p.Name}";
                 if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, label); continue; }
                 var field = AuthoredFields.Find(type, p.Name) ?? throw Error(path, label, $"{typeName} has no authored field '{p.Name}'");
-                ReadInto(field.FieldType, p.Value, path, label, v => field.SetValue(component, v));
+                component.Fields.Add((field, ReadValue(field.FieldType, p.Value, path, label)));
             }
-            obj.AddComponent(component);
+            return component;
         }
 
-        /// <summary>Reads a value of <paramref name="type"/>; references are handed to <paramref name="set"/> once the whole tree exists.</summary>
-        public void ReadInto(Type type, JsonElement v, string path, string field, Action<object?> set)
+        /// <summary>Reads a value of <paramref name="type"/>; references are resolved by each build, once its whole tree exists.</summary>
+        public SceneTemplate.ValueRecipe ReadValue(Type type, JsonElement v, string path, string field)
         {
             if (v.ValueKind == JsonValueKind.Null)
             {
                 if (type.IsValueType) throw Error(path, field, $"must not be null ({type.Name})");
-                set(null);
-                return;
+                return new SceneTemplate.Plain(null);
             }
-            if (type == typeof(SceneObject)) { Defer(v, path, field, set, (scene, p) => ResolveObject(scene, p, path, field)); return; }
-            if (typeof(Component).IsAssignableFrom(type)) { DeferComponent(type, v, path, field, set); return; }
-            if (AuthoredFields.ElementType(type) is { } element) { ReadList(type, element, v, path, field, set); return; }
-            set(ReadPlain(type, v, path, field));
+            if (type == typeof(SceneObject)) return Reference(v, path, field, (scene, p) => ResolveObject(scene, p, path, field));
+            if (typeof(Component).IsAssignableFrom(type)) return ComponentReference(type, v, path, field);
+            if (AuthoredFields.ElementType(type) is { } element) return ReadList(type, element, v, path, field);
+            if (AuthoredFields.IsRecord(type) && v.ValueKind == JsonValueKind.Object) return ReadRecord(type, v, path, field);
+            return new SceneTemplate.Plain(ReadPlain(type, v, path, field));
         }
 
         private object? ReadPlain(Type type, JsonElement v, string path, string field)
@@ -257,7 +259,7 @@ public sealed class SceneFileReader
                     var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sound name");
                     return reader._content.FindClip(name) ?? throw Error(path, field, $"unknown sound clip '{name}' (no Sounds/**/{name}.wav)");
                 }
-                if (AuthoredFields.IsRecord(type)) return ReadRecord(type, v, path, field);
+                if (AuthoredFields.IsRecord(type)) throw Error(path, field, $"must be an object ({type.Name})");
             }
             catch (FormatException e) { throw new SceneFileException(file, path, field, e.Message, e); }
             catch (OverflowException e) { throw new SceneFileException(file, path, field, e.Message, e); }
@@ -273,48 +275,37 @@ public sealed class SceneFileReader
             throw Error(path, field, $"must be one of {string.Join(", ", Enum.GetNames(type))}");
         }
 
-        private object ReadRecord(Type type, JsonElement v, string path, string field)
+        private SceneTemplate.ValueRecipe ReadRecord(Type type, JsonElement v, string path, string field)
         {
-            if (v.ValueKind != JsonValueKind.Object) throw Error(path, field, $"must be an object ({type.Name})");
-            var record = Activator.CreateInstance(type)!;
+            var fields = new List<(FieldInfo, SceneTemplate.ValueRecipe)>();
             foreach (var p in v.EnumerateObject())
             {
                 var f = AuthoredFields.Find(type, p.Name) ?? throw Error(path, $"{field}.{p.Name}", $"{type.Name} has no field '{p.Name}'");
-                ReadInto(f.FieldType, p.Value, path, $"{field}.{p.Name}", value => f.SetValue(record, value));
+                fields.Add((f, ReadValue(f.FieldType, p.Value, path, $"{field}.{p.Name}")));
             }
-            return record;
+            return new SceneTemplate.Record(type, fields);
         }
 
-        private void ReadList(Type listType, Type element, JsonElement v, string path, string field, Action<object?> set)
+        private SceneTemplate.ValueRecipe ReadList(Type listType, Type element, JsonElement v, string path, string field)
         {
             if (v.ValueKind != JsonValueKind.Array) throw Error(path, field, "must be a list");
-            var count = v.GetArrayLength();
-            IList list = listType.IsArray ? Array.CreateInstance(element, count) : (IList)Activator.CreateInstance(listType)!;
-            if (!listType.IsArray)
-                for (var i = 0; i < count; i++) list.Add(element.IsValueType ? Activator.CreateInstance(element) : null);
-            set(list);
+            var items = new List<SceneTemplate.ValueRecipe>();
             var index = 0;
-            foreach (var item in v.EnumerateArray())
-            {
-                var at = index++;
-                ReadInto(element, item, path, $"{field}[{at}]", value => list[at] = value);
-            }
+            foreach (var item in v.EnumerateArray()) items.Add(ReadValue(element, item, path, $"{field}[{index++}]"));
+            return new SceneTemplate.List(listType, element, items);
         }
 
-        private void Defer(JsonElement v, string path, string field, Action<object?> set, Func<Scene.Scene, string, object> resolve)
+        private SceneTemplate.ValueRecipe Reference(JsonElement v, string path, string field, Func<Scene.Scene, string, object> resolve)
         {
             if (v.ValueKind != JsonValueKind.String) throw Error(path, field, "must be an object path such as \"/Canvas/Panel\"");
             var target = v.GetString()!;
-            _deferred.Add(scene => set(resolve(scene, target)));
+            return new SceneTemplate.Reference(scene => resolve(scene, target));
         }
 
-        private void DeferComponent(Type type, JsonElement v, string path, string field, Action<object?> set)
+        private SceneTemplate.ValueRecipe ComponentReference(Type type, JsonElement v, string path, string field)
         {
             if (v.ValueKind == JsonValueKind.String)
-            {
-                Defer(v, path, field, set, (scene, p) => FindComponent(ResolveObject(scene, p, path, field), type, type, path, field));
-                return;
-            }
+                return Reference(v, path, field, (scene, p) => FindComponent(ResolveObject(scene, p, path, field), type, type, path, field));
             if (v.ValueKind != JsonValueKind.Object || !v.TryGetProperty("path", out var p) || p.ValueKind != JsonValueKind.String)
                 throw Error(path, field, "must be an object path, or {\"path\": ..., \"component\": ..., \"index\": ...}");
             CheckKeys(v, new[] { "path", "component", "index" }, path, field + ".");
@@ -329,7 +320,7 @@ public sealed class SceneFileReader
             if (v.TryGetProperty("index", out var i))
                 index = i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out var n) && n >= 0 ? n : throw Error(path, field + ".index", "must be a whole number from 0");
             var targetPath = p.GetString()!;
-            _deferred.Add(scene => set(FindComponentOfType(ResolveObject(scene, targetPath, path, field), wanted, index, path, field)));
+            return new SceneTemplate.Reference(scene => FindComponentOfType(ResolveObject(scene, targetPath, path, field), wanted, index, path, field));
         }
 
         // Named by type: the first component of exactly that type (or the index-th one), else the first that is one.
@@ -347,10 +338,5 @@ public sealed class SceneFileReader
 
         private Component FindComponent(SceneObject obj, Type wanted, Type fieldType, string path, string field) =>
             obj.GetComponent(wanted) ?? throw Error(path, field, $"object '{ScenePath.Of(obj)}' has no {wanted.Name} component");
-
-        public void Resolve(Scene.Scene scene)
-        {
-            foreach (var step in _deferred) step(scene);
-        }
     }
 }

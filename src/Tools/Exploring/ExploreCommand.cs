@@ -17,18 +17,21 @@ public sealed class ExploreCommand : IAuthoringCommand
         var beam = new Option<int?>("--beam") { Description = "Expand at most this many new situations a level, those with the most steps done (a bounded run that still reaches the escape)" };
         var from = new Option<FileInfo?>("--from") { Description = "Start from the game a settings file kept (as the game writes it), continued, instead of a new game" };
         var workers = new Option<int?>("--workers") { Description = "Games played side by side (default: one per core)" };
+        var profile = new Option<bool>("--profile") { Description = "Also print where the time went, phase by phase" };
         var command = new Command("explore", "Play every reachable state of the room: no dead end, a clean continue and a hint that leads somewhere from each (exit 1 on findings)")
         {
             maxStates,
             beam,
             from,
             workers,
+            profile,
         };
         cli.SetAction(command, (parse, context) => Run(context.ContentRoot, context.Output, new Bounds
         {
             MaxStates = parse.GetValue(maxStates),
             Beam = parse.GetValue(beam),
             Workers = parse.GetValue(workers),
+            Profile = parse.GetValue(profile),
             StartFrom = parse.GetValue(from) is { } file ? SavedGame(file) : null,
             Progress = Console.Error,
         }));
@@ -41,6 +44,7 @@ public sealed class ExploreCommand : IAuthoringCommand
         public int? MaxStates { get; init; }
         public int? Beam { get; init; }
         public int? Workers { get; init; }
+        public bool Profile { get; init; }
         public IReadOnlyDictionary<string, object>? StartFrom { get; init; }
         public TextWriter? Progress { get; init; }
     }
@@ -49,7 +53,8 @@ public sealed class ExploreCommand : IAuthoringCommand
     {
         bounds ??= new Bounds();
         var clock = Stopwatch.StartNew();
-        var search = new StateSearch<RoomState>(new RoomExplorer(contentRoot, bounds.StartFrom))
+        var room = new RoomExplorer(contentRoot, bounds.StartFrom);
+        var search = new StateSearch<RoomState>(room)
         {
             Workers = bounds.Workers ?? Environment.ProcessorCount,
             MaxStates = bounds.MaxStates,
@@ -58,6 +63,7 @@ public sealed class ExploreCommand : IAuthoringCommand
         };
         var graph = search.Run();
         var report = new ExploreReport(graph);
+        if (bounds.Profile) room.Profile.Write(output);
         report.Write(output, clock.Elapsed, search.Workers);
         return report.DeadEnds == 0 && report.Errors == 0 ? 0 : 1;
     }

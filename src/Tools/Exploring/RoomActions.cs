@@ -129,7 +129,11 @@ public static class RoomActions
     /// <summary>The doors to another room a click reaches from here, by path.</summary>
     public static List<string> Doors(RoomSession game) => Clickable(game).Where(o => o.GetComponent<RoomChange>() != null).Select(ScenePath.Of).ToList();
 
-    private static List<SceneObject> Clickable(RoomSession game) => game.Host.Scene.AllObjects().Where(game.CanClick).ToList();
+    private static List<SceneObject> Clickable(RoomSession game)
+    {
+        using var measured = game.Profile.Measure("clickable");
+        return game.Host.Scene.AllObjects().Where(game.CanClick).ToList();
+    }
 
     // A hotspot that opens a close-up; one that changes pictures in place is a move.
     private static bool IsZoom(SceneObject obj) => obj.GetComponent<MovePanel>() is { imagechangeFlg: false };

@@ -20,8 +20,11 @@ public sealed record RoomState(IReadOnlyDictionary<string, object> Saved, string
 /// </summary>
 public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string, object>? startFrom = null) : IStateSpace<RoomState>
 {
+    /// <summary>Where the workers' time goes.</summary>
+    public ExploreProfile Profile { get; } = new();
+
     /// <summary>A new game, or with <paramref name="startFrom"/> the game a store kept, continued.</summary>
-    public IStateWorker<RoomState> CreateWorker() => new Worker(contentRoot, startFrom);
+    public IStateWorker<RoomState> CreateWorker() => new Worker(contentRoot, startFrom, Profile);
 
     /// <summary>A place the walk found, the clicks that lead there from where the situation was reached, and the moves from it.</summary>
     private sealed record Place(string View, IReadOnlyList<string> Steps, IReadOnlyList<RoomAction> Moves, IReadOnlyList<RoomAction> Probes);
@@ -29,9 +32,9 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
     // Deeper than any room nests its close-ups: a zoom that leads nowhere new, again and again.
     private const int MaxDepth = 8;
 
-    private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom) : IStateWorker<RoomState>
+    private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom, ExploreProfile profile) : IStateWorker<RoomState>
     {
-        private readonly RoomSession _game = new(contentRoot);
+        private readonly RoomSession _game = new(contentRoot, profile);
 
         public Visit<RoomState> Start()
         {
@@ -42,6 +45,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
 
         public Expansion<RoomState> Expand(Visit<RoomState> state)
         {
+            using var measured = profile.Measure("situation");
             var errors = new List<(string, string?)>();
             var saved = state.State.Saved;
             _game.Continue(saved);
@@ -60,7 +64,9 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 needs.Add((hint.ToString(), $"the lightbulb's hint is for {hint}, a step that cannot be taken from there"));
             Look(errors);
 
-            var places = Walk(saved, errors);
+            List<Place> places;
+            using (profile.Measure("walk"))
+                places = Walk(saved, errors);
             var moves = new List<Move<RoomState>>();
             foreach (var place in places)
             {
@@ -74,6 +80,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                         _game.TakeErrors();
                     }
                     var description = string.Join("\n", place.Steps.Append(action.Description));
+                    using var move = profile.Measure("move");
                     var result = Play(ready ? Array.Empty<string>() : place.Steps, action);
                     moves.Add(new Move<RoomState>(description, result with { Clicks = result.Clicks + (ready ? place.Steps.Count : 0) }));
                     ready = result.Key == state.Key && result.Errors.Count == 0 && _game.View == place.View;
@@ -82,6 +89,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             foreach (var place in places)
                 foreach (var probe in place.Probes)
                 {
+                    using var measuredProbe = profile.Measure("probe");
                     _game.Continue(saved);
                     _game.TakeErrors();
                     var description = string.Join("\n", place.Steps.Append(probe.Description));
@@ -96,6 +104,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             var situation = _game.SituationKey();
             foreach (var look in RoomActions.Looks(_game))
             {
+                using var measured = profile.Measure("look");
                 var found = Attempt(() => look.Play(_game));
                 if (_game.ZoomWindowShown) found.AddRange(Attempt(() => _game.Click(RoomSession.ZoomClose)));
                 _game.Settle();
@@ -235,6 +244,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
 
         private Visit<RoomState> Reached(List<string> errors, int walked = 0)
         {
+            using var measured = profile.Measure("reached");
             var tags = Flg.Instance!.flgData.Where(f => f.Value).Select(f => f.Key).ToHashSet();
             var clicks = _game.TakeClicks() + walked;
             var state = new RoomState(_game.Saved(), _game.Key(), _game.Shown(), _game.View);

@@ -26,12 +26,20 @@ public sealed class RoomSession
     // Longer than any animation of the room: what still runs after this never ends.
     private const float MaxSettleSeconds = 4f;
 
-    public RoomSession(string contentRoot)
+    public RoomSession(string contentRoot, ExploreProfile? profile = null)
     {
         Host = new HeadlessHost(contentRoot, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
+        Profile = profile ?? new ExploreProfile();
     }
 
+    /// <summary>Where this game's time goes (shared by the games of one exploration).</summary>
+    public ExploreProfile Profile { get; }
+
     public HeadlessHost Host { get; }
+
+    // The room's scene file read once: a continue builds the scene anew from it, as reading the file would.
+    private Engine.SceneFiles.SceneTemplate? _template;
+    private Engine.SceneFiles.SceneTemplate Template => _template ??= Host.Runtime.SceneReader.ReadTemplateFile(Host.Content.ScenePath("Main"));
 
     /// <summary>Clicks made since the last <see cref="TakeClicks"/>.</summary>
     private int _clicks;
@@ -61,6 +69,7 @@ public sealed class RoomSession
     /// </summary>
     public void Continue(IReadOnlyDictionary<string, object> saved)
     {
+        using var measured = Profile.Measure("continue");
         Host.Runtime.MakeCurrent();
         var store = Host.Store;
         store.DeleteAll();
@@ -74,16 +83,25 @@ public sealed class RoomSession
         Title.mainScene = true;
         Title.isNewGame = false;
         Title.isLoadGame = true;
-        Host.Load("Main");
+        Engine.Scene.Scene scene;
+        using (Profile.Measure("continue: build"))
+            scene = Template.Build();
+        using (Profile.Measure("continue: load"))
+            Host.Load(scene);
         Host.Frame();
         Settle();
     }
 
     /// <summary>What the store kept: what a game killed now would continue from.</summary>
-    public IReadOnlyDictionary<string, object> Saved() => Host.Store.AfterRestart().Snapshot();
+    public IReadOnlyDictionary<string, object> Saved()
+    {
+        using var measured = Profile.Measure("saved");
+        return Host.Store.AfterRestart().Snapshot();
+    }
 
     public void Click(string path)
     {
+        using var measured = Profile.Measure("click");
         Host.Click(path);
         _clicks++;
         Host.Frame();
@@ -95,6 +113,7 @@ public sealed class RoomSession
     public bool CanClick(SceneObject target)
     {
         if (!target.ActiveInHierarchy) return false;
+        using var measured = Profile.Measure("hit test");
         var hit = Engine.Input.HitTest.TopmostAt(Host.Scene, Engine.Input.Transforms.WorldCentre(target));
         return hit != null && ReferenceEquals(Engine.Input.HitTest.HandlerOwner(hit), target);
     }
@@ -109,6 +128,7 @@ public sealed class RoomSession
     /// <summary>Runs frames until nothing is waiting to happen (animations, delayed calls), or long enough that it never will.</summary>
     public void Settle()
     {
+        using var measured = Profile.Measure("settle");
         AnswerAdverts();
         Host.Frame();
         for (var t = 0f; Host.Runtime.Scheduler.PendingCount > 0 && t < MaxSettleSeconds; t += HeadlessHost.FrameSeconds) Host.Frame();
@@ -168,6 +188,7 @@ public sealed class RoomSession
     /// </summary>
     public string SituationKey()
     {
+        using var measured = Profile.Measure("situation key");
         var saved = Saved().Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
         var loose = new HashSet<string>(StringComparer.Ordinal);
         var shutLocks = new HashSet<string>(StringComparer.Ordinal);
@@ -224,6 +245,7 @@ public sealed class RoomSession
     /// <summary>What the player sees of the game: every object of the room shown or hidden with its picture, the items, the ending.</summary>
     public string Shown()
     {
+        using var measured = Profile.Measure("shown");
         var lines = new StringBuilder();
         var preload = PreloadSceneObject.Instance!;
         // Whether each object is shown; the picture only where it can be seen (a hidden lock sets its parts up when it shows).
