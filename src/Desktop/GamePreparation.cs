@@ -53,7 +53,7 @@ public static class GamePreparation
         var nearPictures = new NearPictures(textures);
         runtime.SceneLoaded += scene =>
         {
-            textures.Prefetch(SceneSprites.Shown(scene), urgent: true);
+            textures.Prefetch(SceneSprites.ShownAboveCover(scene, textures.MayBeOpaque), urgent: true);
             nearPictures.SceneLoaded(scene);
         };
         runtime.UnusedAssetsReleased += () => textures.KeepOnly(SceneSprites.ReferencedPaths(runtime.ActiveScene));

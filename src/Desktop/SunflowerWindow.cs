@@ -42,6 +42,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private FullScreenSwitch? _fullScreen;
     private bool _focused = true;
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
+    // Before the first frame the window shows nothing yet: the title's pictures are waited for, within reason.
+    private static readonly TimeSpan LongestFirstHold = TimeSpan.FromSeconds(10);
     private readonly System.Diagnostics.Stopwatch _holding = new();
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
 
@@ -227,22 +229,24 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
-    /// Uploads what was decoded; then, once the scene has been shown whole, a frame that would miss a
-    /// picture still on its way (one released while far and wanted again) is not drawn: the screen
-    /// keeps the last whole frame for the moment it takes, rather than show a gap.
+    /// Uploads what was decoded; then a frame that would miss a picture still on its way is not drawn.
+    /// Before the scene has been shown whole, that keeps the title from showing half-drawn (every picture
+    /// it shows is uploaded at once); after, it keeps the last whole frame for the moment a picture
+    /// released while far and wanted again takes, rather than show a gap.
     /// </summary>
     protected override bool BeginDraw()
     {
-        _game!.Textures.Upload(CreateTexture);
-        if (HasShownScene && Runtime.ActiveScene is { } scene && _renderer != null && _renderer.CountPending(scene) > 0)
+        _game!.Textures.Upload(CreateTexture, all: !HasShownScene);
+        if (Runtime.ActiveScene is { } scene && _renderer != null && _renderer.CountPending(scene) > 0)
         {
             if (!_holding.IsRunning)
             {
                 _holding.Restart();
-                _walk?.FrameHeld();
+                if (HasShownScene) _walk?.FrameHeld();
             }
-            if (_holding.Elapsed < LongestHold) return false;
-            Runtime.Log.Warning($"A picture took over {LongestHold.TotalMilliseconds:0} ms to come back: the frame is drawn without it");
+            var longest = HasShownScene ? LongestHold : LongestFirstHold;
+            if (_holding.Elapsed < longest) return false;
+            Runtime.Log.Warning($"A picture took over {longest.TotalMilliseconds:0} ms to come: the frame is drawn without it");
         }
         _holding.Reset();
         return base.BeginDraw();

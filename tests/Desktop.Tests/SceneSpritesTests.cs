@@ -31,6 +31,27 @@ public class SceneSpritesTests
         Assert.Equal(order.Select(n => $"/content/Images/{n}.png").ToHashSet(), SceneSprites.ReferencedPaths(scene));
     }
 
+    [Theory]
+    [InlineData(true, new[] { "button", "logo", "title" })]
+    [InlineData(false, new[] { "button", "logo", "title", "bar", "room" })]
+    public void ThePicturesUnderAFullCanvasPictureThatMayCoverThemAreLeftForLater(bool titleMayCover, string[] wanted)
+    {
+        var (room, bar, title, logo, button) = (S("room"), S("bar"), S("title"), S("logo"), S("button"));
+        var scene = new Scene("Test", new Vector2(800, 1280));
+        var canvas = scene.AddRoot(Obj("Canvas", new Image()));
+        canvas.Rect.Size = new Vector2(800, 1280);
+        canvas.AddChild(Obj("Room", new Image { sprite = room })).Rect.Size = new Vector2(800, 930);
+        canvas.AddChild(Obj("Bar", new Image { sprite = bar })).Rect.Size = new Vector2(800, 100);
+        var titlePanel = canvas.AddChild(Obj("Title", new Image { sprite = title }));
+        titlePanel.Rect.Size = new Vector2(800, 1280);
+        titlePanel.AddChild(Obj("Logo", new Image { sprite = logo })).Rect.Size = new Vector2(600, 200);
+        canvas.AddChild(Obj("Button", new Image { sprite = button })).Rect.Size = new Vector2(300, 100);
+
+        var shown = SceneSprites.ShownAboveCover(scene, s => s != title || titleMayCover);
+
+        Assert.Equal(wanted, shown.Select(s => s.Name));
+    }
+
     [Fact]
     public void NoSceneReferencesNothing()
     {

@@ -162,6 +162,36 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void BeforeTheFirstFrameEveryDecodedPictureIsUploadedAtOnce()
+    {
+        var cache = Cache(budget: PictureBytes / 2);
+        cache.Prefetch(new[] { Picture("title"), Picture("logo"), Picture("button") });
+        WaitForDecodes(cache, 3);
+
+        Assert.Equal(3, cache.Upload(Upload, all: true));
+    }
+
+    [Fact]
+    public void OnlyAPictureKnownToLetSomethingThroughCannotCoverWhatLiesUnderIt()
+    {
+        var cache = Cache();
+        var (opaque, seeThrough, unasked) = (Picture("opaque"), SeeThroughPicture("glass"), Picture("unasked"));
+        var broken = new Sprite("broken", Path.Combine(_folder, "broken.png"));
+        File.WriteAllText(broken.Path, "not a picture");
+        foreach (var sprite in new[] { opaque, seeThrough, broken }) cache.Get(sprite, out _);
+
+        // On their way, nothing is known yet: each may still hide the rest.
+        Assert.True(cache.MayBeOpaque(opaque));
+        Assert.True(cache.MayBeOpaque(seeThrough));
+        Frames(cache, until: () => _uploaded.Count == 2 && _log.Lines.Count > 0);
+
+        Assert.True(cache.MayBeOpaque(opaque));
+        Assert.False(cache.MayBeOpaque(seeThrough));
+        Assert.False(cache.MayBeOpaque(broken));
+        Assert.True(cache.MayBeOpaque(unasked));
+    }
+
+    [Fact]
     public void APictureThatCannotBeDecodedIsNotWaitedForAndIsReportedOnce()
     {
         var cache = Cache();
@@ -185,6 +215,13 @@ public class TextureCacheTests : IDisposable
     {
         var path = Path.Combine(_folder, name + ".png");
         Png.Write(path, Side, Side, (x, y) => new Rgb((byte)x, (byte)y, 7));
+        return new Sprite(name, path);
+    }
+
+    private Sprite SeeThroughPicture(string name)
+    {
+        var path = Path.Combine(_folder, name + ".png");
+        Png.Write(path, Side, Side, (x, y) => ((byte)x, (byte)y, 7, (byte)(x == 0 ? 128 : 255)));
         return new Sprite(name, path);
     }
 

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Desktop.Diagnostics;
 
 /// <summary>
 /// With SUNFLOWER_STARTUP_TRACE=1, the steps of a start on standard error, each with the milliseconds
-/// since the process started and the thread it ran on: what to read when the first frame gets slower.
+/// since the process started, the thread it ran on, the processor time the process has used so far and
+/// how many methods the JIT has compiled (in all, and on this thread): what to read when the first frame
+/// gets slower or a start costs more.
 /// </summary>
 public static class StartupTrace
 {
@@ -15,6 +18,9 @@ public static class StartupTrace
 
     public static void Mark(string step)
     {
-        if (On) Console.Error.WriteLine($"START {(DateTime.Now - ProcessStart).TotalMilliseconds,7:0.0} ms  thread {Environment.CurrentManagedThreadId,2}  {step}");
+        if (!On) return;
+        using var self = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"START {(DateTime.Now - ProcessStart).TotalMilliseconds,7:0.0} ms  thread {Environment.CurrentManagedThreadId,2}  cpu {self.TotalProcessorTime.TotalMilliseconds,5:0} ms  "
+            + $"jit {JitInfo.GetCompiledMethodCount(),5} ({JitInfo.GetCompiledMethodCount(currentThread: true),4} here)  {step}");
     }
 }

@@ -38,7 +38,7 @@ public sealed class SceneRenderer
         var (x, y, width, height) = box.ScreenRect;
         _batch.Begin(new XnaRectangle((int)MathF.Round(x), (int)MathF.Round(y), (int)MathF.Round(width), (int)MathF.Round(height)));
         var missing = 0;
-        StartBelowCover(scene);
+        StartBelowCover(scene, _textures.IsOpaque);
         _effects.Clear();
         foreach (var root in scene.RootObjects) Visit(root, box.CanvasToScreen, box.Scale, ref missing);
         // The "Effect" layer comes over everything the scene draws, unclipped by the masks below.
@@ -56,14 +56,16 @@ public sealed class SceneRenderer
     {
         // An urgent request goes to the front of the decoder's line, so asking in drawing order leaves the
         // topmost picture first: until the cover over the rest is known, it is the one most worth having.
-        foreach (var sprite in ShownSprites(scene)) _textures.WantNow(sprite);
+        // A full-canvas picture not decoded yet may hide the rest: what lies under it is asked for only
+        // once it turns out to let something through (the title's first frame waits for no room picture).
+        foreach (var sprite in ShownSprites(scene, _textures.MayBeOpaque)) _textures.WantNow(sprite);
     }
 
     /// <summary>How many of the pictures the scene shows are still on their way.</summary>
     public int CountPending(Engine.Scene.Scene scene)
     {
         var pending = 0;
-        foreach (var sprite in ShownSprites(scene))
+        foreach (var sprite in ShownSprites(scene, _textures.MayBeOpaque))
         {
             _textures.Get(sprite, out var waiting);
             if (waiting) pending++;
@@ -72,9 +74,9 @@ public sealed class SceneRenderer
     }
 
     /// <summary>The pictures of the scene's shown images that are not under a cover, in drawing order.</summary>
-    private List<Sprite> ShownSprites(Engine.Scene.Scene scene)
+    private List<Sprite> ShownSprites(Engine.Scene.Scene scene, Func<Sprite, bool> mayCover)
     {
-        StartBelowCover(scene);
+        StartBelowCover(scene, mayCover);
         var shown = new List<Sprite>();
         foreach (var root in scene.RootObjects) CollectShown(root, shown);
         return shown;
@@ -89,9 +91,9 @@ public sealed class SceneRenderer
         foreach (var child in obj.Children) CollectShown(child, shown);
     }
 
-    private void StartBelowCover(Engine.Scene.Scene scene)
+    private void StartBelowCover(Engine.Scene.Scene scene, Func<Sprite, bool> isOpaque)
     {
-        _cover = SceneCover.Find(scene, _textures.IsOpaque);
+        _cover = SceneCover.Find(scene, isOpaque);
         _seen = _cover == null;
     }
 

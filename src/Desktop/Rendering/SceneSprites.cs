@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Scene;
 using Engine.UI;
 
 namespace Desktop.Rendering;
@@ -18,8 +19,21 @@ public static class SceneSprites
     }
 
     /// <summary>The pictures shown at once (active, enabled images), topmost first.</summary>
-    public static IReadOnlyList<Sprite> Shown(Engine.Scene.Scene scene) =>
-        scene.AllObjects().Where(o => o.ActiveInHierarchy)
+    public static IReadOnlyList<Sprite> Shown(Engine.Scene.Scene scene) => ShownIn(scene.AllObjects());
+
+    /// <summary>
+    /// The pictures shown at once on or above the topmost cover (<see cref="SceneCover"/>, asking
+    /// <paramref name="mayCover"/> whether a picture may let nothing through), topmost first: what the
+    /// title's first frame needs, without the room under it.
+    /// </summary>
+    public static IReadOnlyList<Sprite> ShownAboveCover(Engine.Scene.Scene scene, Func<Sprite, bool> mayCover)
+    {
+        var cover = SceneCover.Find(scene, mayCover);
+        return ShownIn(cover == null ? scene.AllObjects() : scene.AllObjects().SkipWhile(o => !ReferenceEquals(o, cover)));
+    }
+
+    private static IReadOnlyList<Sprite> ShownIn(IEnumerable<SceneObject> objectsInDrawingOrder) =>
+        objectsInDrawingOrder.Where(o => o.ActiveInHierarchy)
             .SelectMany(o => o.GetComponents<Image>().Where(i => i.Enabled).Select(i => i.ActiveSprite))
             .OfType<Sprite>().Reverse().DistinctBy(s => s.Path).ToList();
 

@@ -59,6 +59,13 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     public bool IsOpaque(Sprite sprite) => _entries.TryGetValue(sprite.Path, out var e) && e.State == EntryState.Ready && e.Opaque;
 
     /// <summary>
+    /// False only for a picture known to let something through (or that cannot be shown at all): one
+    /// not decoded yet may still hide what lies under it, which then need not be decoded before it is.
+    /// </summary>
+    public bool MayBeOpaque(Sprite sprite) =>
+        !_entries.TryGetValue(sprite.Path, out var e) || e.State == EntryState.Decoding || (e.State == EntryState.Ready && e.Opaque);
+
+    /// <summary>
     /// Marks a picture as wanted on screen now: it is decoded and uploaded before pictures only queued
     /// in case. Asked for in drawing order, the picture asked for last (the topmost) is uploaded first:
     /// when it covers the screen, nothing under it needs to be waited for.
@@ -147,9 +154,10 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
 
     /// <summary>
     /// Takes in finished decodes and uploads as many as the frame's budget allows (at least one),
-    /// pictures wanted on screen first.
+    /// pictures wanted on screen first; <paramref name="all"/> uploads every one (before the first
+    /// frame there is no frame to keep short, only one to complete).
     /// </summary>
-    public int Upload(Func<DecodedPicture, TTexture> upload)
+    public int Upload(Func<DecodedPicture, TTexture> upload, bool all = false)
     {
         _frame++;
         CollectDecoded();
@@ -159,7 +167,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             var next = NextToUpload();
             var picture = _toUpload[next];
-            if (uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
+            if (!all && uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
             _toUpload.RemoveAt(next);
             // Released meanwhile, or decoded twice (asked for again while a decode was under way).
             if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
