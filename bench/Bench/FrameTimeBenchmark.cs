@@ -13,7 +13,7 @@ public static class FrameTimeBenchmark
     public const double TargetMs = 33;
     public const double TargetPeakMiB = 200;
 
-    public sealed record Result(double FirstMs, int Frames, double MedianMs, double P99Ms, double MaxMs, string LongestAfter, int Held, double PeakMiB);
+    public sealed record Result(double FirstMs, int Frames, double MedianMs, double P99Ms, double MaxMs, string LongestAfter, int Held, double PeakMiB, string AtPeak);
 
     public static void Run(TextWriter output)
     {
@@ -29,7 +29,7 @@ public static class FrameTimeBenchmark
         output.WriteLine($"Whole play, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
         output.WriteLine(Line("the first frame's own work (not split)", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
         output.WriteLine(Line("longest frame after it (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00}; the longest after {r.LongestAfter})");
-        output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB));
+        output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB) + $"   (at the highest frame: {r.AtPeak})");
     }
 
     /// <summary>One line of a benchmark's table: what, the figure, the goal and the verdict.</summary>
@@ -55,7 +55,8 @@ public static class FrameTimeBenchmark
             var fields = line["FRAME_MS ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(f => f.Split('=', 2)).ToDictionary(f => f[0], f => f[1]);
             double Number(string name) => double.Parse(fields[name], CultureInfo.InvariantCulture);
-            return new Result(Number("first"), (int)Number("frames"), Number("median"), Number("p99"), Number("max"), fields["longest_after"], (int)Number("holds"), Number("peak_rss_mib"));
+            return new Result(Number("first"), (int)Number("frames"), Number("median"), Number("p99"), Number("max"), fields["longest_after"], (int)Number("holds"), Number("peak_rss_mib"),
+                fields.GetValueOrDefault("at_peak", "").Replace(",", ", "));
         }
         finally
         {

@@ -99,6 +99,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         Runtime.MakeCurrent();
         if (_game.Store.MovedAsidePath is { } kept) _game.Notices.Show(SaveNotices.KeptAside(kept), SaveNotices.KeptAsideSeconds);
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
+        _walk?.WatchTextures(() => _game.Textures.ResidentBytes);
         if (CanvasSize != UsualCanvas && _remembered == null) ResizeTo(DefaultSize(CanvasSize));
         base.Initialize();
         _events = new SdlEventWatch();
@@ -289,10 +290,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _overlay.End();
     }
 
+    // The card takes its pixels from an array: one, kept for every upload, so no picture's pixels become garbage.
+    private byte[] _uploadBuffer = [];
+
     private Texture2D CreateTexture(DecodedPicture picture)
     {
         var texture = new Texture2D(GraphicsDevice, picture.Width, picture.Height, false, SurfaceFormat.Color);
-        texture.SetData(picture.Pixels);
+        var bytes = checked((int)picture.ByteCount);
+        if (_uploadBuffer.Length < bytes) _uploadBuffer = new byte[bytes];
+        picture.Pixels.CopyTo(_uploadBuffer);
+        texture.SetData(0, null, _uploadBuffer, 0, bytes);
         return texture;
     }
 

@@ -31,10 +31,11 @@ public class PictureDecoderTests : IDisposable
             _ => ((byte)0, (byte)0, (byte)255, (byte)255),
         });
 
-        var picture = PictureDecoder.Decode(path);
+        using var picture = PictureDecoder.Decode(path);
 
         Assert.Equal((2, 2), (picture.Width, picture.Height));
-        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 128, 0, 128, 0, 0, 255, 255, 0, 0, 255, 255 }, picture.Pixels);
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 128, 0, 128, 0, 0, 255, 255, 0, 0, 255, 255 }, picture.Pixels.ToArray());
+        Assert.False(picture.Opaque);
     }
 
     [Fact]

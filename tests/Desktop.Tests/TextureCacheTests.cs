@@ -116,6 +116,25 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void NoCopyOfThePixelsIsKeptOnceUploadedOrReleasedBeforeUpload()
+    {
+        var cache = Cache(budget: PictureBytes);
+        var (uploaded, released) = (Picture("uploaded"), Picture("released"));
+        cache.Prefetch(new[] { uploaded, released });
+        WaitForDecodes(cache, 2);
+
+        cache.Get(uploaded, out _);
+        cache.Upload(Upload);
+        cache.KeepOnly(new HashSet<string> { uploaded.Path });
+        Frames(cache, frames: 3);
+
+        var picture = Assert.Single(_pictures);
+        Assert.Equal(uploaded.Path, picture.Path);
+        Assert.Throws<ObjectDisposedException>(() => picture.Pixels.Length);
+        Assert.Equal(0, cache.WaitingForUpload);
+    }
+
+    [Fact]
     public void PicturesOutliveTheSceneThatLoadedThem()
     {
         var cache = Cache();
@@ -227,8 +246,12 @@ public class TextureCacheTests : IDisposable
 
     private FakeTexture Texture(Sprite sprite) => _uploaded.Last(t => t.Path == sprite.Path);
 
+    private readonly List<DecodedPicture> _pictures = new();
+
     private FakeTexture Upload(DecodedPicture picture)
     {
+        Assert.Equal(picture.ByteCount, picture.Pixels.Length);
+        _pictures.Add(picture);
         var texture = new FakeTexture(picture.Path);
         _uploaded.Add(texture);
         return texture;

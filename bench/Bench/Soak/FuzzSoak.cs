@@ -127,7 +127,7 @@ public static class FuzzSoak
     private static void DecodePicture(string path, ILog log)
     {
         if (!File.Exists(path)) return; // then the scene names it
-        try { PictureDecoder.Decode(path); }
+        try { PictureDecoder.Decode(path).Dispose(); }
         catch (Exception e) { log.Error($"{path}: {e.Message}"); }
     }
 

@@ -32,6 +32,9 @@ public sealed class ScriptedWalk
     private int _framesHeld;
     private readonly List<string> _stepOfFrame = new();
     private string _lastStep = "start";
+    private long _mostResident;
+    private string _atMostResident = "";
+    private Func<long>? _textureBytes;
 
     public ScriptedWalk(string script, TextWriter output)
     {
@@ -51,6 +54,22 @@ public sealed class ScriptedWalk
         if (!_frame.IsRunning) return;
         _frameMs.Add(_frame.Elapsed.TotalMilliseconds);
         _stepOfFrame.Add(_lastStep);
+        NoteResident();
+    }
+
+    /// <summary>Where the walk learns how much texture memory the game holds, for the breakdown at the peak.</summary>
+    public void WatchTextures(Func<long> residentBytes) => _textureBytes = residentBytes;
+
+    // The resident set after each frame; at its highest, what the collected heap and the textures took then.
+    private void NoteResident()
+    {
+        var resident = ResidentMemory.Bytes();
+        if (resident <= _mostResident) return;
+        _mostResident = resident;
+        var gc = GC.GetGCMemoryInfo();
+        const double MiB = 1024 * 1024;
+        _atMostResident = FormattableString.Invariant(
+            $"rss:{resident / MiB:0},gc_committed:{gc.TotalCommittedBytes / MiB:0},gc_heap:{gc.HeapSizeBytes / MiB:0},gc_fragmented:{gc.FragmentedBytes / MiB:0},textures:{(_textureBytes?.Invoke() ?? 0) / MiB:0},step:{_lastStep.Replace(' ', '_')}");
     }
 
     /// <summary>The screen kept its last frame because a picture to show was still on its way (once for each such wait).</summary>
@@ -153,7 +172,7 @@ public sealed class ScriptedWalk
         using var self = Process.GetCurrentProcess();
         var peakMiB = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         _output.WriteLine(FormattableString.Invariant(
-            $"FRAME_MS first={_frameMs[0]:0.00} frames={sorted.Length} median={At(0.5):0.00} p99={At(0.99):0.00} max={sorted[^1]:0.00} longest_after={longest.Replace(' ', '_')} holds={_framesHeld} peak_rss_mib={peakMiB:0}"));
+            $"FRAME_MS first={_frameMs[0]:0.00} frames={sorted.Length} median={At(0.5):0.00} p99={At(0.99):0.00} max={sorted[^1]:0.00} longest_after={longest.Replace(' ', '_')} holds={_framesHeld} peak_rss_mib={peakMiB:0} at_peak={_atMostResident}"));
         _output.Flush();
     }
 

@@ -1,10 +1,51 @@
+using System.Runtime.InteropServices;
+
 namespace Desktop.Rendering;
 
 /// <summary>
 /// A picture's pixels, RGBA with the colour already multiplied by the opacity, ready to upload;
-/// <see cref="Opaque"/> when no pixel lets anything through.
+/// <see cref="Opaque"/> when no pixel lets anything through. The pixels live outside the collected
+/// heap, where the decoder left them, and go back to the system as soon as the picture is disposed
+/// (once uploaded, or dropped): a few megabytes a picture, they would otherwise wait as garbage for
+/// a full collection, dozens at a time.
 /// </summary>
-public sealed record DecodedPicture(string Path, int Width, int Height, byte[] Pixels, bool Opaque = false)
+public sealed unsafe class DecodedPicture : IDisposable
 {
-    public long ByteCount => Pixels.LongLength;
+    private nint _pixels;
+
+    /// <param name="pixels">Width × height × 4 bytes from <see cref="Marshal.AllocHGlobal(int)"/>; the picture frees them.</param>
+    internal DecodedPicture(string path, int width, int height, byte* pixels, bool opaque)
+    {
+        Path = path;
+        Width = width;
+        Height = height;
+        Opaque = opaque;
+        _pixels = (nint)pixels;
+    }
+
+    public string Path { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public bool Opaque { get; }
+
+    public long ByteCount => (long)Width * Height * 4;
+
+    public ReadOnlySpan<byte> Pixels => _pixels != 0
+        ? new ReadOnlySpan<byte>((void*)_pixels, checked((int)ByteCount))
+        : throw new ObjectDisposedException(nameof(DecodedPicture), $"The pixels of {Path} were already let go.");
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    // A picture nobody disposed (the game closing with decodes in flight) still gives its pixels back.
+    ~DecodedPicture() => Free();
+
+    private void Free()
+    {
+        var pixels = Interlocked.Exchange(ref _pixels, 0);
+        if (pixels != 0) Marshal.FreeHGlobal(pixels);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Desktop.Rendering;
@@ -85,12 +86,25 @@ public sealed class PictureDecoder : IDisposable
 
     public bool TryTake(out DecodeResult result) => _done.TryDequeue(out result!);
 
-    /// <summary>Reads a PNG into premultiplied RGBA.</summary>
-    public static DecodedPicture Decode(string path)
+    /// <summary>Reads a PNG into premultiplied RGBA, outside the collected heap (see <see cref="DecodedPicture"/>).</summary>
+    public static unsafe DecodedPicture Decode(string path)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-        var opaque = Premultiply(image.Data);
-        return new DecodedPicture(path, image.Width, image.Height, image.Data, opaque);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 16 << 10);
+        int width, height, channels;
+        // StbImageSharp's usual entry point copies the pixels into a new array and frees its own; its
+        // decoder proper hands over the native block, which the picture then owns.
+        var pixels = StbImage.stbi__load_and_postprocess_8bit(new StbImage.stbi__context(file), &width, &height, &channels, StbImage.STBI_rgb_alpha);
+        if (pixels == null) throw new InvalidDataException(StbImage.stbi__g_failure_reason ?? "not a picture");
+        try
+        {
+            var opaque = Premultiply(new Span<byte>(pixels, checked(width * height * 4)));
+            return new DecodedPicture(path, width, height, pixels, opaque);
+        }
+        catch
+        {
+            Marshal.FreeHGlobal((nint)pixels);
+            throw;
+        }
     }
 
     /// <summary>Multiplies each pixel's colour by its opacity, as the renderer's blending expects; true when every pixel was opaque.</summary>

@@ -21,8 +21,6 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     private readonly long _uploadBudgetBytes;
     private long _wantCount;
     private long _frame;
-    private long _uploadedSinceCollection;
-    private const long CollectEveryBytes = 16L << 20;
 
     public TextureCache(PictureDecoder decoder, ILog log, long uploadBudgetBytes = DefaultUploadBudgetBytes)
     {
@@ -129,7 +127,11 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     {
         var entry = _entries[path];
         _entries.Remove(path);
-        if (entry.State == EntryState.Decoding) _decoder.Cancel(path);
+        if (entry.State == EntryState.Decoding)
+        {
+            _decoder.Cancel(path);
+            DropWaiting(path);
+        }
         if (entry.Texture != null) ResidentBytes -= entry.Bytes;
         entry.Texture?.Dispose();
     }
@@ -169,7 +171,8 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             var picture = _toUpload[next];
             if (!all && uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
             _toUpload.RemoveAt(next);
-            // Released meanwhile, or decoded twice (asked for again while a decode was under way).
+            using var uploading = picture;
+            // Decoded twice (asked for again while a decode was under way).
             if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
             entry.Texture = upload(picture);
             entry.Bytes = picture.ByteCount;
@@ -179,21 +182,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             bytes += picture.ByteCount;
             uploaded++;
         }
-        CollectUploadedPixels(bytes);
         return uploaded;
-    }
-
-    /// <summary>
-    /// Once uploaded, a picture's pixels are garbage, but large garbage the runtime lets pile up for
-    /// dozens of pictures before it collects: every so many megabytes a background collection is asked
-    /// for, which keeps the process's memory near what the textures need.
-    /// </summary>
-    private void CollectUploadedPixels(long bytes)
-    {
-        _uploadedSinceCollection += bytes;
-        if (_uploadedSinceCollection < CollectEveryBytes) return;
-        _uploadedSinceCollection = 0;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     private int NextToUpload()
@@ -218,7 +207,11 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             DecodeTimes.Add(result.Milliseconds);
             // Released while it was being decoded: nobody wants it any more.
-            if (!_entries.TryGetValue(result.Path, out var entry) || entry.State != EntryState.Decoding) continue;
+            if (!_entries.TryGetValue(result.Path, out var entry) || entry.State != EntryState.Decoding)
+            {
+                result.Picture?.Dispose();
+                continue;
+            }
             if (result.Picture is { } picture)
             {
                 _toUpload.Add(picture);
@@ -229,10 +222,22 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         }
     }
 
+    // A decoded picture let go before its upload gives its pixels back at once.
+    private void DropWaiting(string path)
+    {
+        for (var i = _toUpload.Count - 1; i >= 0; i--)
+        {
+            if (_toUpload[i].Path != path) continue;
+            _toUpload[i].Dispose();
+            _toUpload.RemoveAt(i);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
+        foreach (var picture in _toUpload) picture.Dispose();
         _toUpload.Clear();
         ResidentBytes = 0;
     }
