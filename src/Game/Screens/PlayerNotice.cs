@@ -12,6 +12,7 @@ public sealed class PlayerNotice : SingletonBehaviour<PlayerNotice>
 {
     public const string LOCKED = "Locked";
     public const string NOTHING_HAPPENS = "NothingHappens";
+    public const string TOO_DARK = "TooDarkInside";
     public const float SHOW_SECONDS = 1.6f;
 
     /// <summary>The strip the line shows on; hidden while there is nothing to say.</summary>

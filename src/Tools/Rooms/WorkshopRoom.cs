@@ -2,6 +2,7 @@ using Engine.Scene;
 using Game.Core;
 using Game.Inventory;
 using Game.Navigation;
+using Game.Screens;
 using Tools.Painting;
 
 namespace Tools.Rooms;
@@ -81,8 +82,12 @@ public static class WorkshopRoom
 
         // The hatch's ring lifts the lid; what lies below wants a light, and then shows the scratches
         // that set the fuse box's levers.
+        // Clicked with no light, the dark says why nothing shows.
         var lightUp = ItemHotspots.Use(b, p, hatch, ItemType.LIGHT, Layout.HatchCloseUp.Opening, u =>
-            u.ImagePanelList = new() { new ImageChange(hatch.Obj, b.Sprite("6-hatch-lit")) }).SceneObject;
+        {
+            u.ImagePanelList = new() { new ImageChange(hatch.Obj, b.Sprite("6-hatch-lit")) };
+            u.LockedTextId = PlayerNotice.TOO_DARK;
+        }).SceneObject;
         lightUp.SetActive(false);
         var ring = p.Hotspot(hatch, "OpenHatchButton", Layout.HatchCloseUp.Ring);
         b.Add<MovePanel>(ring, m =>

@@ -6,7 +6,7 @@ using Game.Screens;
 
 namespace Game.Tests.Content;
 
-/// <summary>A click that does nothing says so: a locked door, an item tried where it does nothing; and the bar and the zoom window name what they hold.</summary>
+/// <summary>A click that does nothing says so: a locked door, the hatch's dark without a light, an item tried where it does nothing; and the bar and the zoom window name what they hold.</summary>
 [Collection(Screens.AppRunCollection.Name)]
 public class NothingHappensTests
 {
@@ -45,6 +45,24 @@ public class NothingHappensTests
         p.Select(ItemType.DRIVER).Tap("UseHAMMERButton");
         AssertSays(p, PlayerNotice.NOTHING_HAPPENS);
         Assert.True(Item.Instance!.IsItem(ItemType.HAMMER));
+    }
+
+    [Fact]
+    public void The_hatchs_dark_inside_clicked_without_the_light_says_it_is_too_dark_and_the_light_still_works()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+
+        p.Face(6).Open("6-hatchPanel").Tap("OpenHatchButton", wait: 0.5f).Tap("UseLIGHTButton");
+        AssertSays(p, PlayerNotice.TOO_DARK);
+        p.Wait(PlayerNotice.SHOW_SECONDS + 0.1f);
+        p.Select(ItemType.HAMMER).Tap("UseLIGHTButton");
+        AssertSays(p, PlayerNotice.TOO_DARK);
+        Assert.Equal("6-hatch-open", p.Here.GetComponent<Image>()!.ActiveSprite!.Name);
+
+        Walkthrough.PlayWorkshopToTheToolbox(p);
+        p.Face(6).Open("6-hatchPanel").Select(ItemType.LIGHT).Tap("UseLIGHTButton");
+        Assert.Equal("6-hatch-lit", p.Here.GetComponent<Image>()!.ActiveSprite!.Name);
     }
 
     [Fact]
