@@ -58,7 +58,7 @@ public class AdLayoutTests
         var scene = RealContent.ReadScene();
         var view = CanvasRect.Of(scene.Find("/Canvas/MainPanel")!);
 
-        var notice = NoticePainter.Place(scene, scene.CanvasSize);
+        var notice = NoticePainter.Foot(scene, scene.CanvasSize);
 
         Assert.InRange(notice.Bottom, view.Bottom, view.Bottom + 60);
         Assert.InRange(notice.Top, view.Bottom, view.Top);

@@ -55,6 +55,14 @@ public sealed class OverlayPainter
         Fill(CanvasRect.FromEdges(r - t, b + t, r, top - t), colour);
     }
 
+    /// <summary>The largest size up to <paramref name="fontSize"/>, in steps of 2 down to 16, at which <paramref name="text"/> wrapped to the rect fits its height.</summary>
+    public float FittingSize(string text, CanvasRect rect, float fontSize)
+    {
+        var size = fontSize;
+        while (size > 16 && _text.Measure(text, size, rect.Size.X, _box.Scale).Y > rect.Size.Y) size -= 2;
+        return size;
+    }
+
     /// <summary>Text wrapped to the rect's width and centred on it vertically, as a scene label is.</summary>
     public void Write(string text, CanvasRect rect, float fontSize, Engine.Scene.Color colour, TextAlignment alignment = TextAlignment.Center)
     {

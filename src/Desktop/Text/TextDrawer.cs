@@ -57,6 +57,25 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>The size in canvas units of <paramref name="text"/> drawn with the bundled font (see the static form).</summary>
+    public NVector2 Measure(string text, float fontSize, float width, float pixelsPerUnit) => Measure(_fonts, text, fontSize, width, pixelsPerUnit).Size;
+
+    /// <summary>
+    /// How a label's text lies when drawn <paramref name="pixelsPerUnit"/> screen pixels to the canvas
+    /// unit: its wrapped lines, and the width of the widest and the height of the block, in canvas units.
+    /// </summary>
+    public static (IReadOnlyList<IReadOnlyList<string>> Paragraphs, NVector2 Size) Measure(FontSystem fonts, string text, float fontSize, float width, float pixelsPerUnit)
+    {
+        var pixels = Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
+        var perUnit = pixels / fontSize;
+        var font = fonts.GetFont(pixels);
+        var paragraphs = LineBreaker.WrapParagraphs(text, width * perUnit, s => font.MeasureString(s).X);
+        var lines = paragraphs.SelectMany(p => p).ToList();
+        var widest = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(l).X);
+        var height = lines.Count * (float)font.LineHeight + (paragraphs.Count - 1) * (float)font.LineHeight * ParagraphGap;
+        return (paragraphs, new NVector2(widest, height) / perUnit);
+    }
+
     private static float Left(TextAlignment alignment, float width, float lineWidth) => alignment switch
     {
         TextAlignment.Left => -width / 2f,
