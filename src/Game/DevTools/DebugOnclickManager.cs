@@ -39,6 +39,12 @@ public sealed class DebugOnclickManager : SingletonBehaviour<DebugOnclickManager
     [CustomLabel("デバッグメニューボタン")]
     public SceneObject? debugMenuButton;
 
+    /// <summary>The top bar's title; in test mode it gives the menu button its room.</summary>
+    [CustomLabel("タイトル")]
+    public SceneObject? topBarTitle;
+
+    private const float TitleGap = 12f;
+
     // Its own creation step: no duplicate check.
     protected override void Awake()
     {
@@ -47,6 +53,21 @@ public sealed class DebugOnclickManager : SingletonBehaviour<DebugOnclickManager
         contents3?.SetActive(DebugManager.testFlg);
         debugMenuButton?.SetActive(DebugManager.testFlg);
         if (!DebugManager.testFlg) debugMenu?.SetActive(false);
+        else MoveTitleClearOfTheButton();
+    }
+
+    // The button sits at the bar's left, beside the hint button; the title keeps its right edge and
+    // starts just right of the button, its words centred in what is left.
+    private void MoveTitleClearOfTheButton()
+    {
+        if (topBarTitle == null || debugMenuButton == null) return;
+        var buttonRight = Engine.Input.Transforms.WorldCentre(debugMenuButton).X + debugMenuButton.Rect.Size.X / 2f;
+        var titleCentre = Engine.Input.Transforms.WorldCentre(topBarTitle).X;
+        var (left, right) = (buttonRight + TitleGap, titleCentre + topBarTitle.Rect.Size.X / 2f);
+        if (left <= titleCentre - topBarTitle.Rect.Size.X / 2f || right <= left) return;
+        var rect = topBarTitle.Rect;
+        rect.LocalPosition = rect.LocalPosition with { X = rect.LocalPosition.X + (left + right) / 2f - titleCentre };
+        rect.Size = rect.Size with { X = right - left };
     }
 
     public void OnclickTestItemGet()

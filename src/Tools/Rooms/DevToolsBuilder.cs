@@ -28,9 +28,10 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         var testSound = b.Add<TestSound>(managers, s => s.seType = SoundEffectType.Select);
 
         var onclick = b.Add<DebugOnclickManager>(root);
-        var opener = b.Obj(root, "DebugMenuButton", -230, TopBarY, 120, 64, active: false);
+        // Beside the hint button at the top bar's left; the title moves right of it in test mode.
+        var opener = b.Obj(root, "DebugMenuButton", -240, TopBarY, 100, 56, active: false);
         b.Picture(opener, null, "#c0392b");
-        b.LabelObj(opener, "Text", "DEBUG", 24, 0, 0, 120, 64, Light);
+        b.LabelObj(opener, "Text", "DEBUG", 22, 0, 0, 100, 56, Light);
         b.OnClick(opener, onclick, nameof(DebugOnclickManager.OnclickDebugMenu));
 
         var menu = b.Obj(root, "DebugMenu", 0, MainSceneBuilder.ViewY, SceneBuilder.ViewWidth, SceneBuilder.ViewHeight, active: false);
@@ -91,6 +92,7 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         onclick.closeImg = b.Sprite("close");
         onclick.contents2Logo = logo;
         onclick.debugMenuButton = opener;
+        onclick.topBarTitle = canvas.Find("TopBar/Title");
         return root;
     }
 
