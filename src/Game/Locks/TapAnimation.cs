@@ -77,10 +77,15 @@ public class TapAnimation : PassClickObject
         }
     }
 
-    /// <summary>Puts the element's authored picture back, on itself or on its first child.</summary>
+    /// <summary>
+    /// Puts the element's authored picture back, on itself or on its first child, at once: the frame of a
+    /// throw just made (the wrong last one that caused the reset) is dropped rather than shown over it.
+    /// </summary>
     public void ImageReset()
     {
         var target = ResetForChild ? SceneObject.GetChild(0) : SceneObject;
-        Move.Instance!.ImageChange(target, defaultImage);
+        var move = Move.Instance!;
+        move.StopAnimation(target);
+        move.ImageChange(target, defaultImage);
     }
 }

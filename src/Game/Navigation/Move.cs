@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.MainScene;
 using Game.Screens;
+using System.Runtime.CompilerServices;
 
 // The scene file sets these references before the component wakes; an unset one is a content error the reader reports.
 #pragma warning disable CS8618
@@ -167,6 +168,15 @@ public sealed class Move : SingletonBehaviour<Move>
         Main.Instance!.objectSetImageList[panel.GetOriginalInstanceID()] = image.Name;
     }
 
+    /// <summary>
+    /// Drops the frames still to come of every animation playing on <paramref name="panel"/>: a picture put
+    /// there now (a lock's reset) is then not undone by a late frame.
+    /// </summary>
+    public void StopAnimation(SceneObject panel) => animationsStarted.GetOrCreateValue(panel).Value++;
+
+    // How many animations each panel has had started or stopped: a frame plays only while its animation is the newest there.
+    private readonly ConditionalWeakTable<SceneObject, StrongBox<int>> animationsStarted = new();
+
     public void CurrentPanel(SceneObject panel) => currentPanel = panel;
 
     /// <summary>
@@ -178,9 +188,12 @@ public sealed class Move : SingletonBehaviour<Move>
     {
         moveLockFlg = true;
         var at = 0f;
+        // Started now, it takes over from any animation still playing there.
+        var started = animationsStarted.GetOrCreateValue(panel);
+        var mine = ++started.Value;
         foreach (var frame in images)
         {
-            StartCoroutine(DelayMethod(at, () => { if (frame != null) ImageChange(panel, frame); }));
+            StartCoroutine(DelayMethod(at, () => { if (frame != null && started.Value == mine) ImageChange(panel, frame); }));
             at += second;
         }
         var lastFrame = at - second;

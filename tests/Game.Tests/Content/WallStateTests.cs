@@ -142,15 +142,18 @@ public class WallStateTests
 
         var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
         AssertWalls(again, twoThrown, 8);
-        // A third throw that is not the answer puts the others back in the middle, on the wall too; the
-        // wall shows each lever as its close-up does.
+        // A third throw that is not the answer puts every lever back in the middle, the one just thrown
+        // too, in the close-up and on the wall, and a continue keeps them there.
         again.Open("8-fuseboxPanel").Tap("PasswordList/TriggerPassButtonList/Lever2Up", wait: 0.5f);
         Assert.False(again.IsOpen("light"));
-        var closeUp = Enumerable.Range(1, 3).ToDictionary(i => $"8-fusebox-lever{i}-wall", i =>
+        var closeUp = Enumerable.Range(1, 3).Select(i =>
             again.Host.Scene.AllObjects().First(o => o.Name == $"Lever{i}Up").GetChild(0).GetComponent<Image>()!.ActiveSprite!.Name);
-        Assert.Equal(new[] { "blank", "blank" }, new[] { closeUp["8-fusebox-lever1-wall"], closeUp["8-fusebox-lever3-wall"] });
-        AssertWalls(again, twoThrown.ToDictionary(e => e.Key, e => closeUp.TryGetValue(e.Key, out var lever)
-            ? lever == "blank" ? "blank" : e.Key.Replace("-wall", $"-{lever}-wall") : e.Value), 8);
+        Assert.Equal(new[] { "blank", "blank", "blank" }, closeUp);
+        var atRest = twoThrown.ToDictionary(e => e.Key, e => e.Key.Contains("-lever") ? "blank" : e.Value);
+        again.Back();
+        AssertWalls(again, atRest, 8);
+        again.Wait(1f);
+        AssertWalls(new Player(RealRoom.Continue(again.Host.Store.AfterRestart())), atRest, 8);
     }
 
     private static void AssertWalls(Player p, Dictionary<string, string> expected, params int[] views)

@@ -161,6 +161,56 @@ public class TapTests
         Assert.Equal("key1", room.PictureOf(room.Element(0)));
     }
 
+    [Theory]
+    [InlineData(0f)] // the wrong last throw in the frame after the one before
+    [InlineData(0.2f)] // or well after it
+    public void A_wrong_last_throw_leaves_every_lever_at_rest_though_its_own_throw_is_still_to_show(float pause)
+    {
+        // Levers as the fuse box has them: a throw shows the thrown lever on the element's child and never takes it back.
+        var room = LockRoom.NewGame(p =>
+        {
+            var levers = p.Taps(PassType.Button, "1,2", 2);
+            foreach (var element in levers.SceneObject.Find("TriggerPassButtonList")!.Children)
+            {
+                var lever = FixtureNodes.Picture("Lever", p.Sp("blank"), 0, 0, 50, 50);
+                element.AddChild(lever);
+                var tap = element.GetComponent<TapAnimation>()!;
+                tap.ResetForChild = true;
+                tap.AnimationPanel = lever;
+                tap.AnimationImages = new Sprite?[] { p.Sp("lever-thrown"), null };
+            }
+            return levers;
+        }).Enter();
+        var levers = new[] { room.Element(0).GetChild(0), room.Element(1).GetChild(0) };
+
+        room.Tap(Keys("2"));
+        room.Room.Host.Step(pause);
+        room.Tap(Keys("1")); // complete and wrong: the reset comes before this throw's frame is due
+        room.Room.Host.Step(0.3f);
+
+        Assert.Equal("", room.StoredEntry());
+        Assert.Equal(new[] { "key1", "key2" }, levers.Select(room.PictureOf));
+    }
+
+    [Fact]
+    public void A_newer_animation_or_a_stop_drops_the_frames_still_to_come_of_an_older_one()
+    {
+        var room = LockRoom.NewGame(p => p.Taps(PassType.Tap, "1", 2)).Enter();
+        var (first, second) = (room.Element(0), room.Element(1));
+        var move = Move.Instance!;
+        Sprite? Sp(string name) => room.Room.Sprite(name);
+
+        move.Animation(0.1f, first, new[] { Sp("key1-down"), Sp("key1") }, true);
+        move.Animation(0.1f, first, new[] { Sp("key2-down") }, true);
+        move.Animation(0.1f, second, new[] { Sp("key2-down"), Sp("key1") }, true);
+        move.StopAnimation(second);
+        move.ImageChange(second, Sp("key2"));
+        room.Room.Host.Step(0.3f);
+
+        Assert.Equal("key2-down", room.PictureOf(first));
+        Assert.Equal("key2", room.PictureOf(second));
+    }
+
     [Fact]
     public void A_tap_element_without_a_value_only_animates()
     {
