@@ -57,7 +57,7 @@ public class WallPicturesWindowTests(XServer x) : WindowTestBase(x)
         Face(state, 2);
         AssertShows(state, placement, "study-wall-2-drawer-open", new[] { Views + "2" });
         // Where the pulled-out drawer differs most from the shut one painted on the wall, the window shows the drawer.
-        var drawer = RealScreens.Find(state, Views + "2/WallStates/2-desk-wall");
+        var drawer = RealScreens.Find(state, Views + "2/WallStates/2-desk-1-wall");
         var piece = Picture.Read(Path.Combine(RealContent.Root, "Images", "room1", "2-desk-1-2-wall.png"));
         var wall = Picture.Read(Path.Combine(RealContent.Root, "Images", "room1", "2.png"));
         var origin = Transforms.WorldCentre(drawer) + new System.Numerics.Vector2(-drawer.Rect.Size.X / 2, drawer.Rect.Size.Y / 2);

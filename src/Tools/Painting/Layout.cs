@@ -73,6 +73,8 @@ public static class Layout
         public static readonly SKRect UnderDesk = new(150, 580, 435, 760);
         /// <summary>Drawer 1 as the desk's close-up shows it, pulled out or shut, drawn over the wall's drawer.</summary>
         public static readonly Miniature Drawer1OnWall = new(new SKRect(90, 282, 710, 524), new SKRect(450, 415, 665, 573));
+        /// <summary>Drawer 2 as the desk's close-up shows it, shut or pulled out, drawn over the wall's drawer.</summary>
+        public static readonly Miniature Drawer2OnWall = new(DeskCloseUp.Drawer2, Drawer2);
         /// <summary>The chair pushed in under the desk.</summary>
         public static readonly SKRect Chair = new(185, 270, 385, 800);
     }
@@ -156,7 +158,7 @@ public static class Layout
         public static readonly SKRect LockPlate = new(290, 200, 510, 780);
     }
 
-    /// <summary>Sprites "2-desk" and "2-desk-1-0" to "2-desk-1-2": the desk front close.</summary>
+    /// <summary>Sprite "2-desk", the desk front close with every drawer shut, and the drawers laid over it as they open.</summary>
     public static class DeskCloseUp
     {
         /// <summary>The notebook lying on the desk top.</summary>
@@ -179,6 +181,10 @@ public static class Layout
         public static readonly SKRect Drawer3 = new(90, 715, 710, 800);
         /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>
         public static readonly SKRect Drawer1Inside = new(110, 292, 690, 405);
+        /// <summary>Drawer 1 sliding open, "2-desk-1-0" to "2-desk-1-2": the pulled-out drawer and its shadow, laid over the desk.</summary>
+        public static readonly SKRect Drawer1Layer = new(40, 282, 760, 576);
+        /// <summary>Drawer 2 pulled out once its lock is open, "2-desk-2-open", laid over the desk; it leaves drawer 3's handle in sight.</summary>
+        public static readonly SKRect Drawer2Layer = new(50, 462, 750, 790);
     }
 
     /// <summary>Sprites "2-desk-3-open-off" and "2-desk-3-open-on": drawer 3 pulled open.</summary>

@@ -49,6 +49,22 @@ public static class LockParts
         }
     }
 
+    /// <summary>
+    /// A block lock's column as its blocks show it: <paramref name="filled"/> of <paramref name="count"/> blocks
+    /// filled from the bottom, laid out as the lock lays out its own (8 apart, a little inside the column).
+    /// </summary>
+    public static void Blocks(Painter p, SKRect column, int count, int filled, string filledColour, string emptyColour)
+    {
+        const float spacing = 8;
+        var height = column.Height / count - spacing;
+        var top = column.Top + (column.Height - (count * height + (count - 1) * spacing)) / 2;
+        for (var i = 0; i < count; i++)
+        {
+            var block = new SKRect(column.Left + 6, top + i * (height + spacing), column.Right - 6, top + i * (height + spacing) + height);
+            p.Fill(block, SKColor.Parse(count - i <= filled ? filledColour : emptyColour), outline: false);
+        }
+    }
+
     /// <summary>A round screw head at each corner of a plate.</summary>
     public static void Screws(Painter p, SKRect plate, float inset)
     {
@@ -103,9 +119,16 @@ public static class LockParts
         glyph(Shapes.Centre(face), face.Width * 0.5f);
     }
 
-    /// <summary>The green check button a lock is tried with, at any size.</summary>
-    public static void CheckButton(Painter p, SKRect r) =>
-        RoundButton(p, r, Palette.Mix(Palette.Leaf, Palette.Cream, 0.25f), Palette.Leaf, (c, s) => Glyphs.Check(p, c, s * 1.1f, Palette.Cream));
+    /// <summary>The check button a lock is tried with, at any size: as its lit face shows it in the close-up, so a wall painting it agrees.</summary>
+    public static void CheckButton(Painter p, SKRect r)
+    {
+        var face = new Pictures.CheckButtonFace(lit: true);
+        p.Canvas.Save();
+        p.Canvas.Translate(r.Left, r.Top);
+        p.Canvas.Scale(r.Width / face.Width, r.Height / face.Height);
+        face.Paint(p);
+        p.Canvas.Restore();
+    }
 
     /// <summary>A keyhole: a round top over a tapering slot, set in a brass escutcheon.</summary>
     public static void Keyhole(Painter p, SKRect r)

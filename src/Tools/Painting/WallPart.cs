@@ -23,7 +23,8 @@ public sealed record WallPart(WallThing Thing, string Name, SKRect Part, string 
         }
     }
 
-    public static string PieceName(string part, string state) => $"{part}-{state}-wall";
+    /// <summary>The wall picture's name: the part's and the state's ("8-fusebox-lever1-switch_up-wall"), or the state's alone where it already names the part ("2-desk-1-2-wall").</summary>
+    public static string PieceName(string part, string state) => state.StartsWith(part + "-") ? $"{state}-wall" : $"{part}-{state}-wall";
 
     /// <summary>The wall picture of each state, in the wall's own light (the thing's lamp is not followed: a part lies on no lamp-lit wall).</summary>
     public IEnumerable<Picture> Pieces(string folder, float darkness) =>

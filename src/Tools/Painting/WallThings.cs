@@ -10,8 +10,9 @@ public static class WallThings
         new Picture[] { new CabinetCloseUp(), new CabinetCloseUp(open: true), new CabinetCloseUp(emptied: true) },
         Light: (p, _) => StudyDoorWall.Light(p));
 
-    public static readonly WallThing Drawer1 = new("2", Layout.View2.Drawer1OnWall, Layout.View2.Drawer1OnWall.Wall,
-        new Picture[] { new DeskCloseUp(), new DeskCloseUp(drawer1Frame: 2) });
+    /// <summary>The desk's drawers 1 and 2, each as the wall paints it: the desk's close-up keeps them shut, each drawer opens over it (<see cref="DeskDrawers"/>).</summary>
+    public static readonly WallThing Drawer1 = new("2", Layout.View2.Drawer1OnWall, Layout.View2.Drawer1OnWall.Wall, new Picture[] { new DeskCloseUp() });
+    public static readonly WallThing Drawer2 = new("2", Layout.View2.Drawer2OnWall, Layout.View2.Drawer2OnWall.Wall, new Picture[] { new DeskCloseUp() });
 
     public static readonly WallThing ColourBox = new("3", Layout.View3.BoxOnWall, Around(Layout.View3.BoxOnWall, 6, 40, 10, 4),
         new Picture[] { new BoxCloseUp(), new BoxCloseUp(open: true), new BoxCloseUp(emptied: true) }, Lit: true, Light: StudyLampWall.Light);
@@ -46,6 +47,13 @@ public static class WallThings
         .Select((slot, i) => new WallPart(FuseBox, $"8-fusebox-lever{i + 1}", slot, $"Lever{i + 1}Up/Lever", new Picture[] { new SwitchLever(up: true), new SwitchLever(up: false) }))
         .ToArray();
 
+    /// <summary>The desk's drawers pulled out, over the desk's drawers on the wall, each as its close-up picture shows it.</summary>
+    public static readonly WallPart[] DeskDrawers =
+    {
+        new(Drawer1, "2-desk-1", Layout.DeskCloseUp.Drawer1Layer, "Drawer1", new Picture[] { new DeskDrawer1(DeskDrawer1.Frames - 1) }),
+        new(Drawer2, "2-desk-2", Layout.DeskCloseUp.Drawer2Layer, "Drawer2", new Picture[] { new DeskDrawer2() }),
+    };
+
     /// <summary>The pantry lock's two fruit dials as they are turned, over the pantry door's wall picture (gone with the dials once it opens).</summary>
     public static readonly WallPart[] PantryFruits = new[] { false, true }
         .Select((silhouette, i) => new WallPart(Pantry, $"7-pantry-dial{i + 1}", i == 0 ? Layout.PantryCloseUp.Dial1 : Layout.PantryCloseUp.Dial2, $"PassCode{i}",
@@ -55,7 +63,7 @@ public static class WallThings
     /// <summary>The clock lock's dial windows on the study wall once it is open, in the dusk and in the lamp's light.</summary>
     public static readonly Picture[] ClockDials = { new ClockDialsWall(lit: false), new ClockDialsWall(lit: true) };
 
-    public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, Drawer1, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
+    public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
     public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))
@@ -63,7 +71,7 @@ public static class WallThings
         .Concat(ClockDials);
 
     /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
-    public static IReadOnlyList<WallPart> Parts { get; } = FuseBoxLevers.Concat(PantryFruits).ToArray();
+    public static IReadOnlyList<WallPart> Parts { get; } = DeskDrawers.Concat(FuseBoxLevers).Concat(PantryFruits).ToArray();
 
     public static string Folder(string view) => int.Parse(view) <= 4 ? "room1" : "room2";
 

@@ -5,6 +5,7 @@ using Game.Navigation;
 using Game.Screens;
 using SkiaSharp;
 using Tools.Painting;
+using Tools.Painting.Pictures;
 
 namespace Tools.Rooms;
 
@@ -59,11 +60,16 @@ public static class StudyRoom
         p.ZoomTo(view, Layout.View2.Desk, desk);
         p.ZoomTo(view, Layout.View2.UnderDesk, under);
 
+        // Each drawer that opens is a picture of its own over the shut desk, drawer 1 over drawer 2
+        // (it comes out above it), both under the desk's hotspots and lock.
+        var drawer2Out = Layer(b, desk, "Drawer2", Layout.DeskCloseUp.Drawer2Layer, 0);
+        var drawer1Out = Layer(b, desk, "Drawer1", Layout.DeskCloseUp.Drawer1Layer, 1);
+
         // Drawer 1 slides open once, with movement locked while it moves.
         var drawer1 = p.Hotspot(desk, "OpenDrawer1Button", Layout.DeskCloseUp.Drawer1);
         b.Add<MovePanel>(drawer1, m =>
         {
-            m.Panel = desk.Obj;
+            m.Panel = drawer1Out;
             m.AnimationFlg = true;
             m.AnimationImages = new[] { b.Sprite("2-desk-1-0"), b.Sprite("2-desk-1-1"), b.Sprite("2-desk-1-2"), null, null };
             m.AnimationSecond = 0.3f;
@@ -73,9 +79,17 @@ public static class StudyRoom
         // Drawer 3 holds the lamp switch: a close-up two levels deep.
         // Drawer 2's block lock: the bar chart in the second book, 2-4-1. Tried with its check button:
         // checked after every click, any reading that starts 2-4 would pass through the answer.
-        new LockBuilder(b).Blocks(desk, "block", "2,4,1", Layout.DeskCloseUp.BlockLock,
-            new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 }, blocks: 4,
-            filled: "#2f6b63", empty: "#efe2c4", checkButton: Layout.DeskCloseUp.BlockCheckButton, configure: l => { l.GetItem = ItemType.DRIVER; l.UnlockDisplay = true; });
+        // Once open the drawer comes out, its front painted with the lock showing that answer, so the
+        // lock's own blocks and button, which stay where the shut front was, go.
+        var blockLock = new LockBuilder(b).Blocks(desk, "block", string.Join(",", DeskDrawer2.Answer), Layout.DeskCloseUp.BlockLock,
+            new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 }, blocks: DeskCloseUp.BlockCount,
+            filled: DeskCloseUp.BlockFilled, empty: DeskCloseUp.BlockEmpty, checkButton: Layout.DeskCloseUp.BlockCheckButton, configure: l =>
+            {
+                l.GetItem = ItemType.DRIVER;
+                l.UnlockDisplay = true;
+                l.ImagePanelList = new() { new ImageChange(drawer2Out, b.Sprite("2-desk-2-open")) };
+            });
+        blockLock.DeactiveList = new[] { blockLock.SceneObject.Find(Const.TPBL), blockLock.SceneObject.Find("CheckButton"), null };
 
         var drawer3 = p.CloseUp(desk, "2-desk-3-open-off", "2-desk-bottomPanel1");
         p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3, drawer3);
@@ -95,6 +109,15 @@ public static class StudyRoom
 
         // Too dark to see: the camera is offered here, and its flash finds the pen.
         b.Add<Photo>(under.Obj, ph => ph.getItem = ItemType.PEN);
+    }
+
+    /// <summary>A picture over <paramref name="r"/> of a close-up's own, blank until something shows on it; <paramref name="index"/>-th among the close-up's children.</summary>
+    private static SceneObject Layer(SceneBuilder b, RoomPanel closeUp, string name, SKRect r, int index)
+    {
+        var layer = b.OnPicture(closeUp.Obj, name, r);
+        b.Picture(layer, "blank", raycast: false);
+        layer.SetSiblingIndex(index);
+        return layer;
     }
 
     private static void LampWall(SceneBuilder b, PanelBuilder p, RoomPanel view)

@@ -11,7 +11,7 @@ public class WallStateTests
 {
     private static readonly Dictionary<string, string> AtTheStart = new()
     {
-        ["1-cabinet-wall"] = "blank", ["2-desk-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
+        ["1-cabinet-wall"] = "blank", ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
         // The pantry's dials show their first fruits from the start, as the close-up does.
@@ -21,7 +21,8 @@ public class WallStateTests
     private static readonly Dictionary<string, string> Study = new()
     {
         ["1-cabinet-wall"] = "1-cabinet-empty-wall",
-        ["2-desk-wall"] = "2-desk-1-2-wall",
+        ["2-desk-1-wall"] = "2-desk-1-2-wall",
+        ["2-desk-2-wall"] = "2-desk-2-open-wall",
         ["3-box-wall"] = "3-box-empty-wall-on", // the lamp is on
         ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on",
     };
@@ -69,6 +70,40 @@ public class WallStateTests
         again.Face(4).Tap("WorkshopDoorButton");
         again.Host.Frame();
         AssertWalls(again, Workshop, 5, 6, 7, 8);
+    }
+
+    [Fact]
+    public void Each_desk_drawer_shows_open_as_it_is_in_the_close_up_and_on_the_wall_and_a_continue_shows_it_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        // The lock's drawer first: drawer 1 stays shut over it.
+        p.Face(2).Open("2-deskPanel").Dial(2, 4, 1).Tap("PasswordList/CheckButton").Receive(ItemType.DRIVER);
+        AssertDesk(p, drawer1: "blank", drawer2: "2-desk-2-open");
+        var onlyDrawer2 = new Dictionary<string, string> { ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "2-desk-2-open-wall" };
+        AssertWalls(p, onlyDrawer2, 2);
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        AssertWalls(again, onlyDrawer2, 2);
+        again.Face(2).Open("2-deskPanel");
+        AssertDesk(again, drawer1: "blank", drawer2: "2-desk-2-open");
+        again.Tap("OpenDrawer1Button", wait: 1f);
+        AssertDesk(again, drawer1: "2-desk-1-2", drawer2: "2-desk-2-open");
+        AssertWalls(again, new() { ["2-desk-1-wall"] = "2-desk-1-2-wall", ["2-desk-2-wall"] = "2-desk-2-open-wall" }, 2);
+    }
+
+    /// <summary>
+    /// The desk's close-up shows each drawer as told; an opened drawer 2 shows the lock's answer painted on its
+    /// pulled-out front, so the lock's own blocks and button, left where the shut front was, are gone.
+    /// </summary>
+    private static void AssertDesk(Player p, string drawer1, string drawer2)
+    {
+        var desk = p.Host.Scene.AllObjects().First(o => o.Name == "2-deskPanel");
+        Assert.Equal(new[] { drawer1, drawer2 }, new[] { "Drawer1", "Drawer2" }.Select(n => desk.Find(n)!.GetComponent<Image>()!.ActiveSprite!.Name));
+        var blockLock = desk.Descendants().First(o => o.GetComponent<OpenPass>()?.SaveKey == "block");
+        var open = drawer2 != "blank";
+        Assert.Equal(!open, blockLock.Find(Const.TPBL)!.ActiveSelf);
+        Assert.Equal(!open, blockLock.Find("CheckButton")!.ActiveSelf);
     }
 
     [Fact]

@@ -3,35 +3,30 @@ using SkiaSharp;
 namespace Tools.Painting.Pictures;
 
 /// <summary>
-/// The desk front close: the notebook on the top, the three drawers, the block lock on drawer 2 with its check button.
-/// With a frame number it is one frame of drawer 1 sliding open ("2-desk-1-0" to "2-desk-1-2").
+/// The desk front close with every drawer shut: the notebook on the top, the three drawers, the block lock on
+/// drawer 2 with its check button. Each drawer that opens is laid over it as a picture of its own
+/// (<see cref="DeskDrawer1"/>, <see cref="DeskDrawer2"/>), so each shows open or shut whatever the other does.
 /// </summary>
 public sealed class DeskCloseUp : Picture
 {
-    /// <summary>How far drawer 1 has come out in each frame of its animation.</summary>
-    private static readonly float[] DrawerTravel = { 25, 50, 72 };
-
-    private readonly int? _frame;
-
-    public DeskCloseUp(int? drawer1Frame = null) => _frame = drawer1Frame;
-
-    public override string Name => _frame is { } f ? $"2-desk-1-{f}" : "2-desk";
+    public override string Name => "2-desk";
     public override string Folder => "room1";
 
     public override void Paint(Painter p)
     {
-        var l = Layout.DeskCloseUp.Drawer1;
         CloseUpParts.Wall(p, Width, 282);
         DeskTop(p);
         StudyFurniture.NotebookLying(p, Shapes.Inset(Layout.DeskCloseUp.Notebook, 10, 14));
         Pencil(p, new SKPoint(600, 200), new SKPoint(700, 150));
         Front(p);
         StudyFurniture.Drawer(p, Layout.DeskCloseUp.Drawer3, handles: 1);
-        Drawer2(p);
-        if (_frame is { } frame) OpeningDrawer1(p, l, DrawerTravel[frame]);
-        else StudyFurniture.Drawer(p, l, handles: 1);
-        p.Vignette(Width, Height, 70);
+        Drawer2Front(p);
+        StudyFurniture.Drawer(p, Layout.DeskCloseUp.Drawer1, handles: 1);
+        p.Vignette(Width, Height, Vignette);
     }
+
+    /// <summary>How strongly the close-up darkens towards its corners: the drawers laid over it darken alike.</summary>
+    public const byte Vignette = 70;
 
     private void DeskTop(Painter p)
     {
@@ -51,18 +46,52 @@ public sealed class DeskCloseUp : Picture
         p.Fill(new SKRect(-10, Height - 40, Width + 10, Height + 10), Palette.WoodDeep);
     }
 
-    private static void Drawer2(Painter p)
+    /// <summary>Drawer 2's front with the block lock; <paramref name="filled"/>: the blocks shown in each column, counted from the bottom (none: the lock's own blocks lie over it).</summary>
+    public static void Drawer2Front(Painter p, IReadOnlyList<int>? filled = null)
     {
         StudyFurniture.Drawer(p, Layout.DeskCloseUp.Drawer2, handles: 2);
         var columns = new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 };
-        LockParts.BlockLock(p, Layout.DeskCloseUp.BlockLock, columns, cells: 5);
+        LockParts.BlockLock(p, Layout.DeskCloseUp.BlockLock, columns, cells: BlockCount);
+        if (filled != null)
+            for (var i = 0; i < columns.Length; i++) LockParts.Blocks(p, columns[i], BlockCount, filled[i], BlockFilled, BlockEmpty);
         LockParts.CheckButton(p, Layout.DeskCloseUp.BlockCheckButton);
     }
 
-    /// <summary>Drawer 1 pulled towards us: its front lower and larger, its inside showing above it.</summary>
-    private static void OpeningDrawer1(Painter p, SKRect opening, float travel)
+    /// <summary>The block lock's blocks per column and their colours, as the lock's own blocks have them.</summary>
+    public const int BlockCount = 4;
+    public const string BlockFilled = "#2f6b63";
+    public const string BlockEmpty = "#efe2c4";
+
+    /// <summary>Drawer 1 pulled <paramref name="travel"/> towards us, with the painter's oddments inside.</summary>
+    public static void Drawer1Out(Painter p, float travel) =>
+        PulledOut(p, Layout.DeskCloseUp.Drawer1, travel, growth: 1f, inside => DrawerOddments(p, inside), front => StudyFurniture.Drawer(p, front, handles: 1));
+
+    /// <summary>
+    /// Drawer 2 pulled out, emptied of the screwdriver: its front lower, its block lock still showing the
+    /// answer that opened it, on a felt lining. It comes out less far than drawer 1 and grows less, so
+    /// drawer 3's handle stays in sight.
+    /// </summary>
+    public static void Drawer2Out(Painter p, IReadOnlyList<int> answer) =>
+        PulledOut(p, Layout.DeskCloseUp.Drawer2, 36, growth: 0.3f, inside => p.Fill(Shapes.Inset(inside, 4, 0) with { Bottom = inside.Bottom + 8 }, Palette.Mix(Palette.Teal, Palette.Night, 0.45f), outline: false),
+            front =>
+            {
+                // The shut front's painting, lock and all, moved to where the front has come.
+                var shut = Layout.DeskCloseUp.Drawer2;
+                p.Canvas.Save();
+                p.Canvas.Translate(front.Left, front.Top);
+                p.Canvas.Scale(front.Width / shut.Width, front.Height / shut.Height);
+                p.Canvas.Translate(-shut.Left, -shut.Top);
+                Drawer2Front(p, answer);
+                p.Canvas.Restore();
+            });
+
+    /// <summary>
+    /// A drawer pulled <paramref name="travel"/> towards us from <paramref name="opening"/>: its front lower and larger
+    /// (by <paramref name="growth"/>: 1 for drawer 1), its inside showing above it.
+    /// </summary>
+    private static void PulledOut(Painter p, SKRect opening, float travel, float growth, Action<SKRect> inside, Action<SKRect> paintFront)
     {
-        var scale = 1 + travel / 700f;
+        var scale = 1 + travel * growth / 700f;
         var front = Shapes.Around(new SKPoint(opening.MidX, opening.MidY + travel * 0.9f), opening.Width * scale, opening.Height * scale);
         p.Fill(opening, Palette.Night, radius: 4);
         var back = Shapes.Inset(opening, 14, 10);
@@ -72,10 +101,10 @@ public sealed class DeskCloseUp : Picture
         p.Polygon(Palette.Wood, new SKPoint(back.Right, back.Top), new SKPoint(back.Right + 6, back.Top), new SKPoint(front.Right - 2, front.Top + 2), new SKPoint(front.Right - 16, front.Top + 2));
         p.Canvas.Save();
         p.Canvas.ClipPath(floor);
-        DrawerOddments(p, new SKRect(back.Left, back.Top, back.Right, front.Top));
+        inside(new SKRect(back.Left, back.Top, back.Right, front.Top));
         p.Canvas.Restore();
         p.Shadow(front, radius: 4, blur: 14, dx: 4, dy: 16);
-        StudyFurniture.Drawer(p, front, handles: 1);
+        paintFront(front);
     }
 
     /// <summary>What the painter kept in the top drawer: pencils, a rubber, a folded sheet.</summary>
