@@ -117,6 +117,7 @@ public partial class Main : SingletonBehaviour<Main>
         objectSetImageList = GetStoredMap(Const.SET_IMG_DATA, Const.TYPE_STRING);
         var move = Move.Instance!;
         var store = Runtime.Store;
+        var authoredRoom = (move.seenNumMin, move.seenNumMax);
         move.seenNum = store.GetInt(Const.SEEN_NUM);
         move.zoomNum = store.GetInt(Const.ZOOM_NUM);
         if (store.HasKey(Const.MAX_SEEN_NUM) && store.HasKey(Const.MIN_SEEN_NUM))
@@ -126,7 +127,9 @@ public partial class Main : SingletonBehaviour<Main>
         }
         RestoreSavedState();
         RestoreEnding();
-        if (store.HasKey(Const.CURRENT_PANEL)) move.currentPanel = SavedCurrentPanel(store.GetString(Const.CURRENT_PANEL), move);
+        var views = move.View(1).Parent!;
+        if (store.HasKey(Const.CURRENT_PANEL)) move.currentPanel = SavedCurrentPanel(store.GetString(Const.CURRENT_PANEL), move, views);
+        PlaceAtCurrentPanel(move, views, authoredRoom);
         LoadCommon();
         move.moveButtonChange();
         Item.Instance!.LoadItem();
@@ -161,10 +164,12 @@ public partial class Main : SingletonBehaviour<Main>
     // A saved panel that the scene no longer has (the room was re-authored since) must not end the
     // continue: the player goes back to the view itself, out of any close-up. The close-ups that led
     // to the lost panel were saved as shown; at depth 0 there is no back button to close them, so
-    // left open they would cover the view for good.
-    private SceneObject SavedCurrentPanel(string name, Move move)
+    // left open they would cover the view for good. A name that is no view's panel (the item bar,
+    // say, in a damaged file) is as lost.
+    private SceneObject SavedCurrentPanel(string name, Move move, SceneObject views)
     {
-        if (sceneObjFind.TryGetValue(name, out var panel)) return panel;
+        if (sceneObjFind.TryGetValue(name, out var panel) && ViewPlace.Of(panel, views, (move.seenNumMin, move.seenNumMax)) != null) return panel;
+        if (views.Find("Panel" + move.seenNum) == null) move.seenNum = views.Find("Panel" + move.seenNumMin) != null ? move.seenNumMin : 1;
         Runtime.Log.Error($"The saved current panel \"{name}\" is not in the scene; continuing at view {move.seenNum}.");
         move.zoomNum = 0;
         var view = move.View(move.seenNum);
@@ -172,6 +177,27 @@ public partial class Main : SingletonBehaviour<Main>
         foreach (var closeUp in view.GetChildAll().Where(o => o.Parent?.Name == Const.PL))
             move.ActiveChange(closeUp, false);
         return view;
+    }
+
+    // The saved view number, depth and room follow from the saved panel; a file that says otherwise
+    // (edited by hand, or damaged) would have the arrows turn to views that are not there, or the
+    // back button climb out of the room. The panel wins, and it is shown, whatever the file says.
+    private void PlaceAtCurrentPanel(Move move, SceneObject views, (int, int) authoredRoom)
+    {
+        if (ViewPlace.Of(move.currentPanel, views, (move.seenNumMin, move.seenNumMax), authoredRoom) is not { } place) return;
+        var saved = (move.seenNum, move.zoomNum, move.seenNumMin, move.seenNumMax);
+        var found = (place.Number, place.Depth, place.Min, place.Max);
+        if (saved != found)
+            Runtime.Log.Warning($"The saved view {saved.seenNum}, depth {saved.zoomNum} and room {saved.seenNumMin}-{saved.seenNumMax} " +
+                $"do not agree with the saved panel \"{move.currentPanel.Name}\"; continuing at view {place.Number}, depth {place.Depth}, room {place.Min}-{place.Max}.");
+        (move.seenNum, move.zoomNum, move.seenNumMin, move.seenNumMax) = found;
+        if (!move.currentPanel.ActiveInHierarchy)
+        {
+            foreach (var other in views.Children.Where(v => ViewPlace.ViewNumber(v.Name) != null)) move.ActiveChange(other, other == place.View);
+            for (var o = move.currentPanel; o != place.View; o = o.Parent!)
+                if (IsCache(o.Name)) move.ActiveChange(o, true);
+                else o.SetActive(true);
+        }
     }
 
     /// <summary>The objects kept out of the saved state: "NotCache…" names and the two containers.</summary>
