@@ -408,6 +408,8 @@ public static class Layout
         public static readonly SKRect Photo = new(90, 150, 710, 790);
         /// <summary>The photographed picture inside the border.</summary>
         public static readonly SKRect Picture = new(130, 190, 670, 680);
+        /// <summary>The caption written on the border below the picture.</summary>
+        public static readonly SKRect Caption = new(130, 712, 670, 780);
     }
 
     /// <summary>Sprites "7-poster" and "7-poster-uv": the blank poster close, in plain and ultraviolet light.</summary>

@@ -70,6 +70,7 @@ public static class WorkshopRoom
 
         // The far sign's word, RANCH, on five letter wheels; the cabinet holds the fruit photograph.
         var photo = p.CloseUp(cabinet, "6-photo");
+        b.TextObj(photo.Obj, "Caption", "PhotoCaption", 30, 0, 0, 0, 0, "#5a4536").PlaceOnPicture(Layout.FruitPhoto.Caption);
         var seePhoto = p.ZoomTo(cabinet, Layout.LetterCabinetCloseUp.Photo, photo).SceneObject;
         seePhoto.SetActive(false);
         new LockBuilder(b).Letters(cabinet, "c", "R,A,N,C,H", Layout.LetterCabinetCloseUp.LetterLock,

@@ -23,7 +23,7 @@ public sealed class FruitPhoto : Picture
         Still(p, picture);
         p.Canvas.Restore();
         p.Stroke(picture, width: 2.5f);
-        p.Text("the painter's breakfast", new SKPoint(photo.MidX, photo.Bottom - 44), 30, Palette.InkSoft);
+        // The caption on the print's lower border is a label of the scene, in the player's language.
         p.Vignette(Width, Height, 80);
     }
 
