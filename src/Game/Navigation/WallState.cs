@@ -85,7 +85,8 @@ public sealed class WallState : Base
         return -1;
     }
 
-    private static bool ShownInside(SceneObject part, SceneObject closeUp)
+    /// <summary>Whether <paramref name="part"/> and its parents below <paramref name="closeUp"/> are all shown.</summary>
+    internal static bool ShownInside(SceneObject part, SceneObject closeUp)
     {
         for (var at = part; at != null && at != closeUp; at = at.Parent)
             if (!at.ActiveSelf) return false;

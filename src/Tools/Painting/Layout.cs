@@ -397,6 +397,8 @@ public static class Layout
         public static readonly SKRect Slot4 = new(465, 395, 560, 545);
         /// <summary>Letter slot 5 (right).</summary>
         public static readonly SKRect Slot5 = new(570, 395, 665, 545);
+        /// <summary>The five letter slots, left to right.</summary>
+        public static SKRect[] Slots => new[] { Slot1, Slot2, Slot3, Slot4, Slot5 };
         /// <summary>The small framed photograph on the upper shelf of the open cabinet.</summary>
         public static readonly SKRect Photo = new(280, 270, 480, 470);
     }

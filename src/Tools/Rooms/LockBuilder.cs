@@ -17,7 +17,8 @@ namespace Tools.Rooms;
 /// </summary>
 public sealed class LockBuilder(SceneBuilder b)
 {
-    private const string Ink = "#3b2a20";
+    /// <summary>The colour of a lock's lettering (digits, letters).</summary>
+    public const string Ink = "#3b2a20";
 
     /// <summary>A lock of number dials; each dial shows its digit, painted drums behind.</summary>
     public OpenPass Numbers(RoomPanel closeUp, string saveKey, string answer, SKRect plate, SKRect[] dials, Action<OpenPass>? configure = null)

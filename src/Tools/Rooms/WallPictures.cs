@@ -37,6 +37,7 @@ public static class WallPictures
         }
         foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
         ClockDials(b, View(mainPanel, "4"));
+        LetterWheels(b, View(mainPanel, WallThings.LetterCabinet.View));
         PaintingTiles(b, View(mainPanel, "1"));
     }
 
@@ -76,6 +77,30 @@ public static class WallPictures
             w.LightPanel = view;
             w.LitImage = b.Sprite("4-on");
         });
+    }
+
+    /// <summary>
+    /// The letter cabinet's wheels show their letters as lettering, not pictures: the wall letters each window
+    /// with what its wheel's label says, as it is turned, and nothing once the opened lock hides its wheels.
+    /// </summary>
+    private static void LetterWheels(SceneBuilder b, SceneObject view)
+    {
+        var cabinet = CloseUp(view, WallThings.LetterCabinet);
+        var letters = Find(cabinet, o => o.GetComponent<OpenPassAlphabet>() != null)?.Find(Game.Core.Const.TPBL)
+            ?? throw new InvalidOperationException($"The close-up \"{WallThings.LetterCabinet.Shut.Name}\" has no letter lock for the wall's letters.");
+        var slots = Layout.LetterCabinetCloseUp.Slots;
+        if (letters.ChildCount != slots.Length)
+            throw new InvalidOperationException($"The letter lock has {letters.ChildCount} wheels, the cabinet's picture {slots.Length}.");
+        var at = WallThings.LetterCabinet.At;
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var label = letters.GetChild(i).GetChild(0).GetComponent<Text>()
+                ?? throw new InvalidOperationException($"The letter wheel {letters.GetChild(i).Name} has no label on its first child.");
+            var letter = b.OnPicture(Folder(b, view), $"6-cabinet-letter{i + 1}-wall", at.Map(slots[i]));
+            b.Label(letter, label.text, label.fontSize * at.Scale, LockBuilder.Ink);
+            var (source, within) = (label.SceneObject, cabinet);
+            b.Add<WallLabel>(letter, w => { w.Source = source; w.ShownWithin = within; });
+        }
     }
 
     private static SceneObject CloseUp(SceneObject view, WallThing thing) =>

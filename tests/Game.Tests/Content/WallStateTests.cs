@@ -92,6 +92,47 @@ public class WallStateTests
         AssertWalls(again, new() { ["2-desk-1-wall"] = "2-desk-1-2-wall", ["2-desk-2-wall"] = "2-desk-2-open-wall" }, 2);
     }
 
+    [Fact]
+    public void The_letter_cabinets_wall_letters_each_window_as_its_wheel_is_turned_and_shows_none_once_it_opens()
+    {
+        const string wheels = "PasswordList/TriggerPassButtonList/PassCode";
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        Assert.Equal("AAAAA", WallLetters(p));
+        p.Face(6).Open("6-cabinetPanel").Tap(wheels + "0/next", 2).Tap(wheels + "4/prev");
+        Assert.Equal("EAAAY", CloseUpLetters(p));
+        p.Back();
+        Assert.Equal("EAAAY", WallLetters(p));
+        p.Wait(1f);
+
+        // A continue shows the wheels' authored letters until one is turned, and the wall shows what they show.
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        again.Face(6).Open("6-cabinetPanel");
+        var shown = CloseUpLetters(again);
+        again.Back();
+        Assert.Equal(shown, WallLetters(again));
+        again.Open("6-cabinetPanel");
+        foreach (var (slot, steps) in new[] { (0, 6), (1, 0), (2, 5), (3, 1), (4, 3) })
+            again.Tap($"{wheels}{slot}/next", steps);
+        again.Wait(1.2f);
+        Assert.True(again.IsOpen("c"));
+        again.Back();
+        Assert.Equal("", WallLetters(again));
+        AssertWalls(again, new() { ["6-cabinet-wall"] = "6-cabinet-open-wall", ["6-hatch-wall"] = "blank" }, 6);
+    }
+
+    private static string CloseUpLetters(Player p) => string.Concat(Enumerable.Range(0, 5).Select(i =>
+        p.Here.Find("TriggerButtonList")!.Descendants().First(o => o.Name == $"PassCode{i}").GetChild(0).GetComponent<Text>()!.text));
+
+    private static string WallLetters(Player p)
+    {
+        p.Face(6);
+        p.Host.Frame();
+        var letters = p.Host.Find("/Canvas/MainPanel/Panel6/WallStates").Children.Where(o => o.GetComponent<WallLabel>() != null).ToList();
+        Assert.Equal(5, letters.Count);
+        return string.Concat(letters.Select(o => o.GetComponent<Text>()!.text));
+    }
+
     /// <summary>
     /// The desk's close-up shows each drawer as told; an opened drawer 2 shows the lock's answer painted on its
     /// pulled-out front, so the lock's own blocks and button, left where the shut front was, are gone.
