@@ -29,6 +29,14 @@ public sealed class WallTile : Base
 
     protected override void OnEnable() => Follow();
 
+    // Read again once the game is set up: the title's start, which runs before every other, wipes the
+    // saved game for a new one after this tile woke, and what it read then was the old game's.
+    protected override void Start()
+    {
+        _shown = null;
+        Follow();
+    }
+
     protected override void Update() => Follow();
 
     // Until the grid is built nothing can flip, so the saved state read once holds; a continue's

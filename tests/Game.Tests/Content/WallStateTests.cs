@@ -232,6 +232,51 @@ public class WallStateTests
         AssertWalls(new Player(RealRoom.Continue(again.Host.Store.AfterRestart())), atRest, 8);
     }
 
+    [Fact]
+    public void A_new_game_over_a_saved_game_shows_the_walls_of_a_fresh_game_not_the_old_ones()
+    {
+        var fresh = new Player(RealRoom.NewGame());
+        var freshRoom = Everything(fresh);
+        var freshWalls = StudyWalls(fresh);
+        var played = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(played);
+        Walkthrough.PlayWorkshop(played);
+        played.Wait(1f);
+
+        // The app started again on the played game, and a new game chosen over it.
+        var host = RealRoom.Open(played.Host.Store.AfterRestart());
+        host.Click(RealRoom.NewGameButton);
+        host.Step(0.65f);
+        RealRoom.Enter(host, "/Canvas/TitlePanel/Confirm/Card/YesButton");
+        host.Click(RealRoom.HowToPlayClose);
+        host.Step(1.6f);
+        var again = new Player(host);
+
+        Assert.Equal(freshRoom, Everything(again));
+        Assert.Equal(freshWalls, StudyWalls(again));
+        again.Face(1).Open("1-paintingPanel").Back();
+        AssertPaintingMatchesGrid(again);
+    }
+
+    // Every object of the room: its path, whether it shows, and its picture.
+    private static List<string> Everything(Player p) =>
+        p.Host.Find("/Canvas/MainPanel").Descendants()
+            .Select(o => $"{Engine.Scene.ScenePath.Of(o)} {o.ActiveInHierarchy} {o.GetComponent<Image>()?.ActiveSprite?.Name}").ToList();
+
+    // Every wall part of the study and the painting's tiles, by name, as shown.
+    private static List<string> StudyWalls(Player p)
+    {
+        var shown = new List<string>();
+        for (var view = 1; view <= 4; view++)
+        {
+            p.Face(view);
+            p.Host.Frame();
+            shown.AddRange(WallPictures(p, view).Select(o => $"{o.Name}: {o.GetComponent<Image>()!.ActiveSprite?.Name}"));
+        }
+        shown.AddRange(PaintingTiles(p));
+        return shown;
+    }
+
     private static void AssertWalls(Player p, Dictionary<string, string> expected, params int[] views)
     {
         foreach (var view in views)
