@@ -8,8 +8,8 @@ namespace Bench;
 /// processor time a start costs, against a bare MonoGame window that only clears itself
 /// (bench/BareWindow). Both are built the same way, the published self-contained build a player runs
 /// and the build `dotnet run` makes, and started alternately, nine times each, on the current display
-/// (or on an Xvfb started here when there is none). Warm: the caches a previous start left (the
-/// game's start-up profile, the graphics driver's shader cache); cold: a fresh cache folder for every
+/// (or on an Xvfb started here when there is none). Warm: the cache a previous start left (the
+/// graphics driver's shader cache); cold: a fresh cache folder for every
 /// start. Busy: the warm pairs again while a load generator here keeps every core busy.
 /// </summary>
 public static class FirstFrameBenchmark

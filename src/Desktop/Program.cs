@@ -23,11 +23,9 @@ public static class Program
         StartupTrace.Mark("main");
         LargeAllocations.ReturnToSystemWhenFreed();
         var settingsPath = FileSettingsStore.DefaultPath(AppFolder);
-        // Before the log and the start-up profile: a second game must not start either over the running game's.
+        // Before the log: a second game must not start either over the running game's.
         using var instance = InstanceLock.TryTake(settingsPath);
         if (instance == null) return AlreadyRunning();
-        StartupProfile.Begin(StartupProfile.DefaultFolder(AppFolder));
-        StartupTrace.Mark("start-up profile read");
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
         Task<PreparedGame>? preparing = null;

@@ -117,7 +117,7 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     }
 
     [SkippableFact]
-    public void TheRealRoomDrawsItsFirstFrameAndTheGameLeavesWhenAskedLeavingItsStartUpProfile()
+    public void TheRealRoomDrawsItsFirstFrameAndTheGameLeavesWhenAsked()
     {
         RequireX();
         using var game = GameProcess.Start(X.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" });
@@ -128,13 +128,10 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
         Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
         Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
-        // The next start compiles from it ahead of need.
-        Assert.True(new FileInfo(Path.Combine(game.CacheFolder, Program.AppFolder, StartupProfile.FileName)) is { Exists: true, Length: > 0 },
-            "no start-up profile was left in the cache folder");
     }
 
     [SkippableFact]
-    public void AStartUpProfileThatCannotBeWrittenCostsNothingButSpeed()
+    public void ACacheFolderThatCannotBeWrittenCostsNothingButSpeed()
     {
         RequireX();
         var blocked = Path.Combine(Directory.CreateTempSubdirectory("sunflower-cache-").FullName, "a-file");

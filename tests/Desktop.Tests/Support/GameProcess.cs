@@ -26,7 +26,7 @@ public sealed class GameProcess : IDisposable
 
     public string LogPath => Path.Combine(Folder, "log.txt");
 
-    /// <summary>The game's XDG cache folder (its start-up profile, the graphics driver's shader cache): the player's is never touched.</summary>
+    /// <summary>The game's XDG cache folder (the graphics driver's shader cache): the player's is never touched.</summary>
     public string CacheFolder => Path.Combine(Folder, "cache");
 
     /// <param name="program">A program file to run (a published build) instead of the game built beside the tests.</param>
