@@ -26,6 +26,7 @@ public sealed class AdPainter
     private static readonly Color Screen = Colours.Hex("#20302e");
 
     private readonly OverlayPainter _painter;
+    private readonly Sunflower _sunflower = new();
 
     public AdPainter(OverlayPainter painter) => _painter = painter;
 
@@ -38,7 +39,7 @@ public sealed class AdPainter
         var tag = new CanvasRect(new Vector2(area.Right - 60, area.Top - 15), new Vector2(108, 26));
         _painter.Fill(tag, Tag);
         _painter.Write(banner.IsTestUnit ? "Test Ad" : "広告 · Ad", tag, 16, Ink);
-        Sunflower.Draw(_painter, new Vector2(area.Left + 52, area.Centre.Y), area.Size.Y * 0.4f);
+        _sunflower.Draw(_painter, new Vector2(area.Left + 52, area.Centre.Y), area.Size.Y * 0.4f);
         var text = CanvasRect.FromEdges(area.Left + 106, area.Bottom + 6, area.Right - 16, area.Top - 6);
         _painter.Write("ひまわりの家 — 小さな家から脱出しよう", text with { Centre = text.Centre + new Vector2(0, 14), Size = text.Size with { Y = 36 } }, 26, Ink, TextAlignment.Left);
         _painter.Write("The Sunflower House · an escape game you are already playing!", text with { Centre = text.Centre - new Vector2(0, 22), Size = text.Size with { Y = 28 } }, 18, SoftInk, TextAlignment.Left);
@@ -63,7 +64,7 @@ public sealed class AdPainter
     private void DrawHouseAdvert(AdLayout layout)
     {
         var card = layout.Card;
-        Sunflower.Draw(_painter, new Vector2(0, card.Top - 330), 170);
+        _sunflower.Draw(_painter, new Vector2(0, card.Top - 330), 170);
         Line("ひまわりの家", card.Centre.Y - 40, 64, Ink);
         Line("The Sunflower House", card.Centre.Y - 110, 36, SoftInk);
         Line("絵描きの書斎から、あなたは出られる？", card.Centre.Y - 210, 28, Ink);
@@ -79,7 +80,7 @@ public sealed class AdPainter
         var card = layout.Card;
         var screen = new CanvasRect(new Vector2(0, card.Top - 360), new Vector2(card.Size.X - 60, 400));
         _painter.Fill(screen, Screen);
-        Sunflower.Draw(_painter, screen.Centre, 150, (float)(ad.ShownSeconds * 40));
+        _sunflower.Draw(_painter, screen.Centre, 150, (float)(ad.ShownSeconds * 40));
         var (ja, en) = ad.RewardEarned
             ? ("ヒントを獲得しました", "Reward earned: close the video to see your hint.")
             : ($"ヒントまであと {ad.RewardSecondsLeft} 秒", $"Your hint in {ad.RewardSecondsLeft.ToString(CultureInfo.InvariantCulture)} s");

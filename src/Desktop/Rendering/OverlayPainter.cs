@@ -1,6 +1,7 @@
 using System.Numerics;
 using Desktop.Text;
 using Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Desktop.Rendering;
@@ -32,16 +33,28 @@ public sealed class OverlayPainter
 
     public void End() => _batch.End();
 
-    public void Fill(CanvasRect rect, Engine.Scene.Color colour, float degrees = 0f)
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float Scale => _box.Scale;
+
+    public GraphicsDevice Device => _batch.Device;
+
+    public void Fill(CanvasRect rect, Engine.Scene.Color colour, float degrees = 0f) =>
+        Quad(_batch.White, rect, Colours.Premultiplied(colour), degrees);
+
+    /// <summary>A picture of the host's own (premultiplied) stretched over <paramref name="rect"/>, turned about its centre.</summary>
+    public void Draw(Texture2D picture, CanvasRect rect, float degrees = 0f) =>
+        Quad(picture, rect, Microsoft.Xna.Framework.Color.White, degrees);
+
+    private void Quad(Texture2D texture, CanvasRect rect, Microsoft.Xna.Framework.Color colour, float degrees)
     {
         var toScreen = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(rect.Centre) * _box.CanvasToScreen;
         var half = rect.Size / 2f;
-        _batch.Draw(_batch.White,
+        _batch.Draw(texture,
             Vector2.Transform(new Vector2(-half.X, half.Y), toScreen),
             Vector2.Transform(new Vector2(half.X, half.Y), toScreen),
             Vector2.Transform(new Vector2(-half.X, -half.Y), toScreen),
             Vector2.Transform(new Vector2(half.X, -half.Y), toScreen),
-            Colours.Premultiplied(colour));
+            colour);
     }
 
     /// <summary>A frame of <paramref name="thickness"/> screen pixels just outside <paramref name="rect"/>.</summary>
