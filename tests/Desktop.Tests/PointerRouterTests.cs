@@ -75,6 +75,21 @@ public class PointerRouterTests
         Assert.Empty(host.Log.Messages(LogLevel.Info));
     }
 
+    [Theory]
+    [InlineData(ButtonX + 100, ButtonY, 1)]   // slid along the button, still on it
+    [InlineData(ButtonX, ButtonY - 60, 0)]    // slid off it, onto nothing
+    [InlineData(ButtonX, 600, 0)]             // onto the bar
+    [InlineData(-40, -30, 0)]                 // out of the window
+    [InlineData(1500, ButtonY, 0)]
+    public void APressLetGoOffTheButtonIsTakenBack(int x, int y, int clicks)
+    {
+        var (host, router) = Room();
+
+        Deliver(router, Down(ButtonX, ButtonY), Move(x, y), Up(x, y));
+
+        Assert.Equal(clicks, host.Log.Messages(LogLevel.Info).Count());
+    }
+
     [Fact]
     public void DraggingTheItemBarScrollsItInsteadOfClicking()
     {

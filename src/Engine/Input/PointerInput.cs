@@ -7,7 +7,8 @@ namespace Engine.Input;
 /// <summary>
 /// Turns raw pointer presses, moves and releases into clicks and drags. A press that moves less than
 /// <see cref="DragThreshold"/> before its release is a click; one that moves further drags the nearest
-/// drag handler under the press (the item bar) and clicks nothing.
+/// drag handler under the press (the item bar) and clicks nothing, or, with nothing to drag, clicks
+/// only when it is let go on what it pressed.
 /// </summary>
 public sealed class PointerInput
 {
@@ -60,8 +61,22 @@ public sealed class PointerInput
             if (_dragTarget != null) _runtime.Guard(_dragTarget.OnEndDrag, "drag end");
             return;
         }
+        if (SlidOff(canvasPoint)) return;
         _runtime.Click(_pressPoint);
     }
+
+    // A press taken off what it pressed and let go elsewhere (another object, nothing, outside the
+    // window) is the player changing their mind, as with any desktop button: it clicks nothing. A press
+    // that stays within the threshold clicks what it pressed, wherever the hand wobbled.
+    private bool SlidOff(Vector2 releasePoint)
+    {
+        if (Vector2.Distance(releasePoint, _pressPoint) < DragThreshold) return false;
+        if (_runtime.ActiveScene is not { } scene) return true;
+        return ClickTarget(scene, _pressPoint) != ClickTarget(scene, releasePoint);
+    }
+
+    private static SceneObject? ClickTarget(Scene.Scene scene, Vector2 canvasPoint) =>
+        HitTest.TopmostAt(scene, canvasPoint) is { } hit ? HitTest.HandlerOwner(hit) ?? hit : null;
 
     /// <summary>The wheel turned <paramref name="notches"/> over a canvas point.</summary>
     public void Wheel(Vector2 canvasPoint, float notches)
