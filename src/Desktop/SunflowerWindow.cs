@@ -46,6 +46,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan LongestFirstHold = TimeSpan.FromSeconds(10);
     private readonly System.Diagnostics.Stopwatch _holding = new();
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
+    private readonly YoungGarbage _youngGarbage = new();
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
     /// <param name="preferences">Where the window's size, place and full screen are remembered between runs.</param>
@@ -181,6 +182,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             if (HasShownScene) Runtime.ReadAhead(scene.Name);
         }
         if (HasShownScene) _game.NearPictures.Update();
+        if (HasShownScene) _youngGarbage.CollectIfDue();
         base.Update(gameTime);
     }
 

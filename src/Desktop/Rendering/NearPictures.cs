@@ -10,8 +10,8 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBytes = NearPictures.DefaultBudgetBytes)
 {
-    /// <summary>About sixteen of the room's full-view pictures.</summary>
-    public const long DefaultBudgetBytes = 48L << 20;
+    /// <summary>About eleven of the room's full-view pictures: what one move away needs in most places.</summary>
+    public const long DefaultBudgetBytes = 32L << 20;
 
     /// <summary>Pictures this many moves away or nearer are decoded ahead and kept.</summary>
     public const int Near = 1;

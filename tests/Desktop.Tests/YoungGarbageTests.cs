@@ -1,0 +1,26 @@
+using Desktop.Platform;
+
+namespace Desktop.Tests;
+
+public class YoungGarbageTests
+{
+    [Fact]
+    public void AYoungCollectionIsMadeOncePastTheBudgetAndNotAgainUntilItFillsAgain()
+    {
+        const long Budget = 8L << 20;
+        var young = new YoungGarbage(Budget);
+        var before = GC.CollectionCount(0);
+
+        // The collector may run by itself meanwhile; then the budget counts from there.
+        var collected = false;
+        for (var allocated = 0L; allocated < 64 * Budget && !collected; allocated += 1 << 16)
+        {
+            GC.KeepAlive(new byte[(1 << 16) - 64]);
+            collected = young.CollectIfDue();
+        }
+
+        Assert.True(collected, "allocating far past the budget never led to a collection");
+        Assert.True(GC.CollectionCount(0) > before);
+        Assert.False(young.CollectIfDue(), "a collection was made again with nothing allocated since");
+    }
+}
