@@ -118,6 +118,10 @@ public class InventoryTests
     [Theory]
     [InlineData("KEY,HAMMER,None,None,None,None,None,None,None,None", new[] { ItemType.KEY, ItemType.HAMMER })]
     [InlineData("HAMMER,1,hammer, KEY,Bogus,KEY", new[] { ItemType.HAMMER, ItemType.KEY })]
+    // A list with gaps (the game never writes one: items fill from the left and close up when used)
+    // loses nothing, duplicates nothing and closes up: the items come first, in their order.
+    [InlineData("None,None,None,None,None,None,None,None,None,PEN", new[] { ItemType.PEN })]
+    [InlineData("None,HAMMER,None,None,KEY,None,None,None,None,PEN", new[] { ItemType.HAMMER, ItemType.KEY, ItemType.PEN })]
     [InlineData("", new ItemType[0])]
     public void Loading_rebuilds_the_bar_quietly_and_ignores_the_stored_count(string saved, ItemType[] expected)
     {
