@@ -111,7 +111,9 @@ public static class HintMarks
     private static float WordWidth(SKFont font, string word) => word switch
     {
         "📷" => TagLetters * 1.9f,
-        "←" or "→" => TagLetters * 0.95f,
+        "←" or "→" or "↑" or "↓" => TagLetters * 0.95f,
+        _ when word.StartsWith(HintTag.Fruit, StringComparison.Ordinal) => TagLetters * 1.3f,
+        _ when word.StartsWith(HintTag.Colour, StringComparison.Ordinal) => TagLetters * 0.9f,
         _ when Marks.Symbols.Contains(word) => TagLetters,
         _ => font.MeasureText(word),
     };
@@ -121,6 +123,19 @@ public static class HintMarks
         var mark = Array.IndexOf(Marks.Symbols, word);
         if (word == "📷") UiParts.Camera(p, centre, TagLetters / 42f);
         else if (word is "←" or "→") Glyphs.Arrow(p, centre, TagLetters * 0.95f, word == "←" ? -1 : 1, Palette.SunflowerDeep, outline: 2.5f);
+        else if (word is "↑" or "↓")
+        {
+            p.Canvas.Save();
+            p.Canvas.RotateDegrees(word == "↑" ? -90 : 90, centre.X, centre.Y);
+            Glyphs.Arrow(p, centre, TagLetters * 0.95f, 1, Palette.SunflowerDeep, outline: 2.5f);
+            p.Canvas.Restore();
+        }
+        else if (word.StartsWith(HintTag.Fruit, StringComparison.Ordinal)) FruitParts.Draw(p, word[HintTag.Fruit.Length..], new SKPoint(centre.X, centre.Y - 4), TagLetters * 1.1f);
+        else if (word.StartsWith(HintTag.Colour, StringComparison.Ordinal))
+        {
+            var glass = ColourDialGlass(word[HintTag.Colour.Length..]);
+            p.Ellipse(Shapes.Around(centre, TagLetters * 0.8f, TagLetters * 0.8f), glass, width: 2.5f);
+        }
         else if (mark >= 0)
         {
             using var path = Marks.Path(mark, centre, TagLetters * 0.85f);
@@ -129,6 +144,9 @@ public static class HintMarks
         }
         else p.Text(word, centre, TagLetters, Palette.Ink);
     }
+
+    private static SKColor ColourDialGlass(string name) =>
+        Pictures.ColourDial.Faces.First(f => f.Name == name).Glass;
 
     private static SKPaint RingPaint(float width, SKColor colour) => new()
     {

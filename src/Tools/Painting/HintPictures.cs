@@ -18,7 +18,7 @@ public static class HintPictures
     private static readonly SKRect[] MarkKeys = { Layout.ToolboxCloseUp.Key1, Layout.ToolboxCloseUp.Key2, Layout.ToolboxCloseUp.Key3, Layout.ToolboxCloseUp.Key4 };
     private static readonly SKRect[] Levers = { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch2, Layout.FuseBoxCloseUp.Switch3 };
 
-    private static string LeverWords => string.Join(" · ", HatchScratches.SwitchesUp.Select(up => up ? "up" : "down"));
+    private static string LeverWords => string.Join(" ", HatchScratches.SwitchesUp.Select(up => up ? "↑" : "↓"));
 
     /// <summary>Book 2's bar chart on the open book's left page, axes included (see <see cref="BookPages.BarChart"/>).</summary>
     private static readonly SKRect BarChart = new(98, 400, 398, 700);
@@ -40,7 +40,7 @@ public static class HintPictures
         new HintPicture("hint2_1", new Drawer3CloseUp(on: true), new[] { Layout.Drawer3CloseUp.Switch }),
         new HintPicture("hint2_2", new LampCloseUp(lit: true), new[] { Layout.LampCloseUp.Shade },
             answer: p => HintMarks.Badges(p, Enumerable.Range(0, 4).Select(i => LampParts.PanelPoint(Layout.LampCloseUp.Shade, i, 0.8f)))),
-        new HintPicture("hint2_3", new BoxCloseUp(), new[] { Span(BoxDials) }, new HintTag("red · teal · yellow · violet", new SKPoint(400, 800), -2),
+        new HintPicture("hint2_3", new BoxCloseUp(), new[] { Span(BoxDials) }, new HintTag(string.Join(" ", ColourDial.Faces.Take(4).Select(f => HintTag.Colour + f.Name)), new SKPoint(400, 800), -2),
             p => HintMarks.Faces(p, BoxDials, Enumerable.Range(0, 4).Select(i => (Picture)new ColourDial(i)).ToList())),
         // The clock: the stopped time, then the base set to it.
         new HintPicture("hint3_1", new ClockCloseUp(lit: true), new[] { Layout.ClockCloseUp.Face }, new HintTag("10:25", new SKPoint(665, 505))),
@@ -74,7 +74,7 @@ public static class HintPictures
         new HintPicture("hint14_2", new FuseBoxCloseUp(open: true), new[] { Span(Levers) },
             answer: p => HintMarks.Faces(p, Levers, HatchScratches.SwitchesUp.Select(up => (Picture)new SwitchLever(up)).ToList())),
         // The fruit: the photograph, then the powered pantry lock set to it.
-        new HintPicture("hint15_1", new FruitPhoto(), new[] { FruitBowl }, new HintTag(string.Join(" · ", FruitPhoto.Fruits), new SKPoint(400, 858))),
+        new HintPicture("hint15_1", new FruitPhoto(), new[] { FruitBowl }, new HintTag(string.Join(" ", FruitPhoto.Fruits.Select(f => HintTag.Fruit + f)), new SKPoint(400, 858))),
         new HintPicture("hint15_2", new PantryCloseUp(powered: true), new[] { Span(new[] { Layout.PantryCloseUp.FruitLock, Layout.PantryCloseUp.PowerLamp }) },
             answer: p => HintMarks.Faces(p, new[] { Layout.PantryCloseUp.Dial1, Layout.PantryCloseUp.Dial2 },
                 new Picture[] { new FruitDial(FruitPhoto.Fruits[0], silhouette: false), new FruitDial(FruitPhoto.Fruits[1], silhouette: true) })),
