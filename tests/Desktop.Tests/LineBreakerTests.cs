@@ -29,6 +29,8 @@ public class LineBreakerTests
     [InlineData("きしょう", 4, new[] { "き", "しょ", "う" })]                    // nor does a small kana
     [InlineData("こんにちは / Hello", 12, new[] { "こんにちは /", "Hello" })]
     [InlineData("あいう「え」", 8, new[] { "あいう", "「え」" })]                 // 「 never ends a line
+    [InlineData("左から赤・青・黄です", 10, new[] { "左から", "赤・青・黄", "です" })]      // a list joined by ・ is not parted
+    [InlineData("答えは 2,\u00a04,\u00a01 です", 12, new[] { "答えは", "2,\u00a04,\u00a01 です" })]   // nor what no-break spaces join
     public void JapaneseBreaksBetweenCharactersButNotBeforeClosingMarks(string text, float width, string[] lines)
     {
         Assert.Equal(lines, LineBreaker.Wrap(text, width, Measure));

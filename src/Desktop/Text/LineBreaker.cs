@@ -5,13 +5,15 @@ namespace Desktop.Text;
 /// <summary>
 /// Wraps a label to a width. English breaks between words; Japanese may break between any two
 /// characters, except that closing marks and small kana never start a line and opening brackets
-/// never end one. A word wider than the whole line is cut where it must be. A paragraph whose last
+/// never end one; a list joined by middle dots stays on one line, and a no-break space keeps what it
+/// joins together (2, 4, 1). A word wider than the whole line is cut where it must be. A paragraph whose last
 /// line would hold a stray word or two ("back.") is wrapped a little narrower, so the last line
 /// carries more of it.
 /// </summary>
 public static class LineBreaker
 {
-    private const string NoLineEnd = "（「『【〔〈《‘“([{";
+    // The middle dot joins the items of a list (赤・青緑・黄): it neither starts nor ends a line.
+    private const string NoLineEnd = "（「『【〔〈《‘“([{・";
     private const string NoLineStart = "、。，．・：；？！ー）」』】〕〉》’”ゃゅょっぁぃぅぇぉゎャュョッァィゥェォヮヵヶ!?,.:;)]}";
 
     public static IReadOnlyList<string> Wrap(string text, float maxWidth, Func<string, float> measure) =>
