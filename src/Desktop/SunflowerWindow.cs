@@ -95,6 +95,10 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // The device is up; the window is not shown until this returns. A scene that failed to load
         // throws here, and the window never appears.
         StartupTrace.Mark("graphics device up");
+        // While the game may still be preparing: the drawing's shader is made ready outside the first frame.
+        _batch = new QuadBatch(GraphicsDevice);
+        _batch.WarmUp();
+        StartupTrace.Mark("drawing warmed up");
         _game = _preparing.GetAwaiter().GetResult();
         // The game was prepared on another thread: its texts (the notice's words) are looked up through this one.
         Runtime.MakeCurrent();
@@ -150,10 +154,9 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _batch = new QuadBatch(GraphicsDevice);
-        var text = new TextDrawer(_game!.Font, _batch);
-        _renderer = new SceneRenderer(_batch, _game.Textures, text);
-        _overlay = new OverlayPainter(_batch, text);
+        var text = new TextDrawer(_game!.Font, _batch!);
+        _renderer = new SceneRenderer(_batch!, _game.Textures, text);
+        _overlay = new OverlayPainter(_batch!, text);
         _adPainter = new AdPainter(_overlay);
         _noticePainter = new NoticePainter(_overlay);
         _clickables = new ClickablePainter(_overlay);

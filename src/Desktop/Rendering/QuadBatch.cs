@@ -31,6 +31,22 @@ public sealed class QuadBatch : IDisposable
         White.SetData(new[] { Color.White });
     }
 
+    /// <summary>
+    /// Draws quads that leave no mark, so that the graphics driver gets the shader and the blending
+    /// ready (compiling them, or reading them from its cache) now rather than in the first frame: one
+    /// with the white pixel, one with a picture whose sides are not powers of two, as most are (the
+    /// software renderer prepares each kind apart).
+    /// </summary>
+    public void WarmUp()
+    {
+        using var uneven = new Texture2D(_device, 3, 5);
+        uneven.SetData(new Color[3 * 5]);
+        Begin(new Rectangle(0, 0, 1, 1));
+        foreach (var texture in new[] { White, uneven })
+            Draw(texture, NVector2.Zero, NVector2.UnitX, NVector2.UnitY, NVector2.One, Color.Transparent);
+        End();
+    }
+
     /// <summary>A single white pixel: an image without a picture is a quad of its colour.</summary>
     public Texture2D White { get; }
 
