@@ -91,9 +91,11 @@ public sealed class PictureDecoder : IDisposable
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 16 << 10);
         int width, height, channels;
-        // StbImageSharp's usual entry point copies the pixels into a new array and frees its own; its
-        // decoder proper hands over the native block, which the picture then owns.
-        var pixels = StbImage.stbi__load_and_postprocess_8bit(new StbImage.stbi__context(file), &width, &height, &channels, StbImage.STBI_rgb_alpha);
+        // The kind the game's tools write is read by our own reader; anything else by StbImageSharp,
+        // whose usual entry point copies the pixels into a new array and frees its own: its decoder
+        // proper hands over the native block, which the picture then owns.
+        var pixels = PngReader.TryRead(file, out width, out height);
+        if (pixels == null) pixels = StbImage.stbi__load_and_postprocess_8bit(new StbImage.stbi__context(file), &width, &height, &channels, StbImage.STBI_rgb_alpha);
         if (pixels == null) throw new InvalidDataException(StbImage.stbi__g_failure_reason ?? "not a picture");
         try
         {
