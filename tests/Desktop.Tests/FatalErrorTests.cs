@@ -13,6 +13,8 @@ public class FatalErrorTests
         { new SceneFileException("scenes/Main.json", "", "", "cannot be read: no such file", new FileNotFoundException("no such file")), false,
             new[] { "files are missing", "scenes/Main.json" } },
         { new FileNotFoundException("The font content/Fonts/ipaexg.ttf is missing."), false, new[] { "files are missing", "ipaexg.ttf" } },
+        { new SceneFileException("scenes/Main.json", "/Canvas/SoundPlayer", "Bgm.ItemUse", "unknown sound clip 'se_itemuse'", new FileNotFoundException("no se_itemuse.wav")), false,
+            new[] { "files are missing", "/Canvas/SoundPlayer", "se_itemuse" } },
         { new InvalidOperationException("No OpenGL context"), false, new[] { "cannot start", "No OpenGL context" } },
         { new InvalidOperationException("Texture too large"), true, new[] { "stopped", "Texture too large" } },
     };

@@ -86,6 +86,19 @@ public class SceneFileErrorTests : IDisposable
         Assert.Equal(field, e.Field);
     }
 
+    // A picture or sound the content lacks is a missing file, which is what the player is told; the
+    // other faults are the scene's own.
+    [Theory]
+    [InlineData("""{ "type": "Authored", "picture": "nope" }""", true)]
+    [InlineData("""{ "type": "Authored", "sound": "nope" }""", true)]
+    [InlineData("""{ "type": "Authored", "picture": 5 }""", false)]
+    [InlineData("""{ "type": "Authored", "target": "/Canvas/Missing" }""", false)]
+    public void A_picture_or_sound_the_content_lacks_is_a_missing_file(string component, bool missing)
+    {
+        var e = LoadFails(With(component));
+        Assert.Equal(missing, e.InnerException is FileNotFoundException);
+    }
+
     [Theory]
     [InlineData("""{ "name": "Thing", "colour": "red" }""", "colour")]
     [InlineData("""{ "name": "Thing", "active": "no" }""", "active")]

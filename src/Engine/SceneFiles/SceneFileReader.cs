@@ -87,6 +87,11 @@ public sealed class SceneFileReader
     {
         public SceneFileException Error(string objectPath, string field, string problem) => new(file, objectPath, field, problem);
 
+        // A picture or sound the scene names but the content lacks: a file is missing (deleted, never
+        // installed) at least as often as the scene misspells it, and the player is told so.
+        public SceneFileException Missing(string objectPath, string field, string problem) =>
+            new(file, objectPath, field, problem, new FileNotFoundException(problem));
+
         public void CheckKeys(JsonElement obj, string[] allowed, string objectPath, string prefix = "")
         {
             foreach (var p in obj.EnumerateObject())
@@ -252,12 +257,12 @@ public sealed class SceneFileReader
                 if (type == typeof(Sprite))
                 {
                     var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sprite name");
-                    return reader._content.FindSprite(name) ?? throw Error(path, field, $"unknown sprite '{name}' (no Images/**/{name}.png)");
+                    return reader._content.FindSprite(name) ?? throw Missing(path, field, $"unknown sprite '{name}' (no Images/**/{name}.png)");
                 }
                 if (type == typeof(AudioClip))
                 {
                     var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sound name");
-                    return reader._content.FindClip(name) ?? throw Error(path, field, $"unknown sound clip '{name}' (no Sounds/**/{name}.wav)");
+                    return reader._content.FindClip(name) ?? throw Missing(path, field, $"unknown sound clip '{name}' (no Sounds/**/{name}.wav)");
                 }
                 if (AuthoredFields.IsRecord(type)) throw Error(path, field, $"must be an object ({type.Name})");
             }
