@@ -37,9 +37,6 @@ public static class GamePreparation
         // Ended from outside (SIGTERM, the session closing): what was already saved still reaches the file.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => store.WaitForWrites(TimeSpan.FromSeconds(2));
         var audio = new DesktopAudio(log);
-        // Content read only later is looked at now, so that what is wrong is said at start, by file and line.
-        audio.LeaveOut(ContentCheck.BadSounds(content, log));
-        foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
         var notices = new NoticeBoard();
         var device = new DesktopDevice(LanguageDetector.FromEnvironment(), log, notices: notices);
         var ads = DesktopAdNetwork.FromEnvironment(log);
@@ -75,6 +72,17 @@ public static class GamePreparation
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
         StartupTrace.Mark("game prepared");
         return new PreparedGame(runtime, store, preferences, audio, decoder, textures, nearPictures, font, ads, notices);
+    }
+
+    /// <summary>
+    /// Looks at the content read only later (every sound, the whole master table), so that what is wrong
+    /// is said at start, by file and line: once the title is up, which does not wait for it.
+    /// </summary>
+    public static void CheckContent(PreparedGame game)
+    {
+        var (content, log) = (game.Runtime.Content, game.Runtime.Log);
+        game.Audio.LeaveOut(ContentCheck.BadSounds(content, log));
+        foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
     }
 
     private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);

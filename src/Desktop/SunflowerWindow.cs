@@ -41,6 +41,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
     private bool _focused = true;
+    private bool _contentChecked;
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
     // Before the first frame the window shows nothing yet: the title's pictures are waited for, within reason.
     private static readonly TimeSpan LongestFirstHold = TimeSpan.FromSeconds(10);
@@ -186,6 +187,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         }
         if (HasShownScene) _game.NearPictures.Update();
         if (HasShownScene) _youngGarbage.CollectIfDue();
+        if (HasShownScene && !_contentChecked)
+        {
+            _contentChecked = true;
+            GamePreparation.CheckContent(_game);
+        }
         base.Update(gameTime);
     }
 
