@@ -135,7 +135,13 @@ public sealed class Item : SingletonBehaviour<Item>
         var store = Runtime.Store;
         if (store.HasKey(Const.SAVE_ITEM_LIST))
             foreach (var piece in store.GetString(Const.SAVE_ITEM_LIST).Split(','))
-                ItemGet(ParseItem(piece), false);
+            {
+                var item = ParseItem(piece);
+                // A name from another version of the game, or a damaged file: said, so the loss is not silent.
+                if (item == ItemType.None && piece is not ("" or nameof(ItemType.None)))
+                    Runtime.Log.Warning($"The saved item list names \"{piece}\", which is no item of the game; it is left out.");
+                ItemGet(item, false);
+            }
         loadItemFlg = true;
     }
 

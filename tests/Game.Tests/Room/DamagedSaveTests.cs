@@ -3,8 +3,8 @@ using Game.Navigation;
 
 namespace Game.Tests.Room;
 
-/// <summary>A continue from a file whose view number, depth or room was damaged or edited by hand: the saved panel decides.</summary>
-public class SavedPlaceTests
+/// <summary>A continue from a file damaged or edited by hand: the saved panel decides where the player stands, and what cannot be read is said.</summary>
+public class DamagedSaveTests
 {
     public static TheoryData<string, object, int, int, int, string, int, int, int, int> DamagedPlaces => new()
     {
@@ -63,5 +63,25 @@ public class SavedPlaceTests
 
         Assert.Equal(("DrawerPanel", 1, 2), (Move.Instance!.currentPanel.Name, Move.Instance.seenNum, Move.Instance.zoomNum));
         Assert.Equal(Array.Empty<string>(), again.Host.Log.Lines.Where(l => l.Level is LogLevel.Warning or LogLevel.Error).Select(l => l.Message));
+    }
+
+    [Theory]
+    [InlineData("HAMMER,BANANA,KEY2", "BANANA")]
+    [InlineData("hammer,KEY2", "hammer")]
+    [InlineData("HAMMER,,None,KEY2", null)]
+    public void An_item_the_game_does_not_have_is_left_out_of_the_bar_and_said(string saved, string? unknown)
+    {
+        var first = RoomFixture.NewGame();
+        first.Store.SetString("saveItemList", saved);
+        first.Store.Flush();
+
+        var room = RoomFixture.Open(first.Store.AfterRestart());
+        room.Host.Log.Clear();
+        room.Continue();
+
+        Assert.True(Game.Inventory.Item.Instance!.IsItem(Game.Core.ItemType.KEY2));
+        var warnings = room.Host.Log.Messages(LogLevel.Warning).ToList();
+        if (unknown == null) Assert.Empty(warnings);
+        else Assert.Contains(warnings, w => w.Contains($"\"{unknown}\""));
     }
 }
