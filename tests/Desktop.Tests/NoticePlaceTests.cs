@@ -50,11 +50,8 @@ public class NoticePlaceTests
             ["over the title"] = NoticePainter.OverTheTitle(scene),
         };
         Assert.Equal(expected, places.First(p => p.Value == place).Key);
-        var covered = Clickables.Reachable(scene).Where(c => Overlap(CanvasRect.Of(c), place)).Select(c => c.Name).ToList();
+        var covered = Clickables.Reachable(scene).Where(c => CanvasRect.Of(c).Overlaps(place)).Select(c => c.Name).ToList();
         Assert.True(covered.Count == 0, $"on {screen} the notice covers {string.Join(", ", covered)}");
         Assert.NotEmpty(Clickables.Reachable(scene));
     }
-
-    private static bool Overlap(CanvasRect a, CanvasRect b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

@@ -43,18 +43,15 @@ public class TopBarLayoutTests
                 Assert.True(paragraphs.Sum(p => p.Count) == 1, $"the title \"{label.text}\" takes {paragraphs.Sum(p => p.Count)} lines at {pixelsPerUnit} pixels a unit");
                 var words = new CanvasRect(CanvasRect.Of(title).Centre, size);
                 foreach (var button in shown)
-                    Assert.False(Overlap(words, CanvasRect.Of(button)), $"\"{label.text}\" at {pixelsPerUnit} pixels a unit lies over {button.Name}");
+                    Assert.False(words.Overlaps(CanvasRect.Of(button)), $"\"{label.text}\" at {pixelsPerUnit} pixels a unit lies over {button.Name}");
             }
             for (var i = 0; i < shown.Count; i++)
                 for (var j = i + 1; j < shown.Count; j++)
-                    Assert.False(Overlap(CanvasRect.Of(shown[i]), CanvasRect.Of(shown[j])), $"{shown[i].Name} overlaps {shown[j].Name}");
+                    Assert.False(CanvasRect.Of(shown[i]).Overlaps(CanvasRect.Of(shown[j])), $"{shown[i].Name} overlaps {shown[j].Name}");
         }
         finally
         {
             Game.DevTools.DebugManager.testFlg = false;
         }
     }
-
-    private static bool Overlap(CanvasRect a, CanvasRect b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

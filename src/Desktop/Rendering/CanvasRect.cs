@@ -16,6 +16,10 @@ public readonly record struct CanvasRect(Vector2 Centre, Vector2 Size)
     public bool Contains(Vector2 point) =>
         MathF.Abs(point.X - Centre.X) <= Size.X / 2f && MathF.Abs(point.Y - Centre.Y) <= Size.Y / 2f;
 
+    /// <summary>True when the two share some area (rectangles that only touch along an edge do not).</summary>
+    public bool Overlaps(CanvasRect other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
     /// <summary>The upright rectangle a scene object covers on the canvas (its turn, if any, is not followed).</summary>
     public static CanvasRect Of(Engine.Scene.SceneObject obj)
     {

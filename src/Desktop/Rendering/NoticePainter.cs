@@ -86,10 +86,7 @@ public sealed class NoticePainter
         foreach (var obj in scene.AllObjects())
         {
             if (!obj.ActiveInHierarchy || obj.Rect.Size.X <= 0 || obj.Rect.Size.Y <= 0) continue;
-            var rect = CanvasRect.Of(obj);
-            if (rect.Left < place.Right && place.Left < rect.Right && rect.Bottom < place.Top && place.Bottom < rect.Top
-                && Clickables.CanClick(scene, obj))
-                return true;
+            if (CanvasRect.Of(obj).Overlaps(place) && Clickables.CanClick(scene, obj)) return true;
         }
         return false;
     }
