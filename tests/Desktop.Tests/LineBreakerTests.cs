@@ -29,6 +29,9 @@ public class LineBreakerTests
     [InlineData("きしょう", 4, new[] { "き", "しょ", "う" })]                    // nor does a small kana
     [InlineData("こんにちは / Hello", 12, new[] { "こんにちは /", "Hello" })]
     [InlineData("あいう「え」", 8, new[] { "あいう", "「え」" })]                 // 「 never ends a line
+    [InlineData("このボタンです", 8, new[] { "この", "ボタンで", "す" })]                // nor a katakana word
+    [InlineData("あいう、えおかきく", 12, new[] { "あいう、", "えおかきく" })]            // a comma near the end is a better break
+    [InlineData("あ、いうえおかきく", 12, new[] { "あ、いうえお", "かきく" })]            // but not one far back
     [InlineData("左から赤・青・黄です", 10, new[] { "左から", "赤・青・黄", "です" })]      // a list joined by ・ is not parted
     [InlineData("答えは 2,\u00a04,\u00a01 です", 12, new[] { "答えは", "2,\u00a04,\u00a01 です" })]   // nor what no-break spaces join
     public void JapaneseBreaksBetweenCharactersButNotBeforeClosingMarks(string text, float width, string[] lines)

@@ -5,10 +5,11 @@ namespace Desktop.Text;
 /// <summary>
 /// Wraps a label to a width. English breaks between words; Japanese may break between any two
 /// characters, except that closing marks and small kana never start a line and opening brackets
-/// never end one; a list joined by middle dots stays on one line, and a no-break space keeps what it
-/// joins together (2, 4, 1). A word wider than the whole line is cut where it must be. A paragraph whose last
-/// line would hold a stray word or two ("back.") is wrapped a little narrower, so the last line
-/// carries more of it.
+/// never end one; a list joined by middle dots stays on one line, a katakana word is not parted,
+/// and a line breaks after a comma or a full stop when one lies near its end. A no-break space
+/// keeps what it joins together ("2, 4, 1" written with them). A word wider than the whole line is
+/// cut where it must be. A paragraph whose last line would hold a stray word or two ("back.") is
+/// wrapped a little narrower, so the last line carries more of it.
 /// </summary>
 public static class LineBreaker
 {
@@ -59,6 +60,12 @@ public static class LineBreaker
         {
             if (line.Length == 0) line = unit.TrimStart();
             else if (measure((line + unit).TrimEnd()) <= maxWidth) line += unit;
+            else if (IsWide(unit[0]) && SoftBreak(line, maxWidth, measure) is var soft and > 0)
+            {
+                // Japanese reads best broken after a comma or a full stop, when one lies near the line's end.
+                lines.Add(line[..soft].TrimEnd());
+                line = line[soft..] + unit;
+            }
             else
             {
                 lines.Add(line.TrimEnd());
@@ -73,6 +80,21 @@ public static class LineBreaker
         }
         lines.Add(line.TrimEnd());
         return lines;
+    }
+
+    // A line ended after one of these, with at least this share of the width filled, reads as a phrase.
+    private const string PhraseEnds = "、。，．！？）」』";
+    private const float SoftBreakFill = 0.6f;
+
+    // Where in a full line a phrase ends (the length up to it), or 0 when none ends late enough.
+    private static int SoftBreak(string line, float maxWidth, Func<string, float> measure)
+    {
+        for (var k = line.Length - 1; k > 0; k--)
+        {
+            if (!PhraseEnds.Contains(line[k - 1]) || NoLineStart.Contains(line[k])) continue;
+            return measure(line[..k]) >= maxWidth * SoftBreakFill ? k : 0;
+        }
+        return 0;
     }
 
     // How many leading characters of an overlong word fit (at least one, and never half a surrogate pair).
@@ -96,6 +118,8 @@ public static class LineBreaker
             unit.Append(c);
             if (char.IsHighSurrogate(c) && char.IsLowSurrogate(next)) continue;
             if (next == '\0' || NoLineStart.Contains(next) || NoLineEnd.Contains(c)) continue;
+            // A katakana word (ボタン, クリック) is not parted.
+            if (IsKatakana(c) && IsKatakana(next)) continue;
             var breakAfter = c == ' ' ? next != ' ' : IsWide(c) || IsWide(next);
             if (!breakAfter) continue;
             yield return unit.ToString();
@@ -103,6 +127,8 @@ public static class LineBreaker
         }
         if (unit.Length > 0) yield return unit.ToString();
     }
+
+    private static bool IsKatakana(char c) => c is >= '\u30a1' and <= '\u30fa' or '\u30fc';
 
     private static bool IsWide(char c) =>
         c is >= '\u3000' and <= '\u9fff' or >= '\uf900' and <= '\ufaff' or >= '\uff00' and <= '\uffef' || char.IsSurrogate(c);
