@@ -23,12 +23,19 @@ public sealed record WallPart(WallThing Thing, string Name, SKRect Part, string 
         }
     }
 
-    /// <summary>The wall picture's name: the part's and the state's ("8-fusebox-lever1-switch_up-wall"), or the state's alone where it already names the part ("2-desk-1-2-wall").</summary>
-    public static string PieceName(string part, string state) => state.StartsWith(part + "-") ? $"{state}-wall" : $"{part}-{state}-wall";
+    /// <summary>
+    /// The wall picture's name: the part's and the state's ("8-fusebox-lever1-switch_up-wall"), or the state's alone
+    /// where it already names the part ("2-desk-1-2-wall"); in the lamp's light with "-on".
+    /// </summary>
+    public static string PieceName(string part, string state, bool lit = false) =>
+        (state.StartsWith(part + "-") ? $"{state}-wall" : $"{part}-{state}-wall") + (lit ? "-on" : "");
 
-    /// <summary>The wall picture of each state, in the wall's own light (the thing's lamp is not followed: a part lies on no lamp-lit wall).</summary>
-    public IEnumerable<Picture> Pieces(string folder, float darkness) =>
-        States.Select(state => Thing.Piece(PieceName(Name, state.Name), Area, new Placed(state, Part.Location), folder, darkness, lit: false));
+    /// <summary>The wall picture of each state, in the wall's own light; on a lamp-lit wall (<see cref="WallThing.Lit"/>) each also in the lamp's light.</summary>
+    public IEnumerable<Picture> Pieces(string folder, float dark, float lit) =>
+        States.SelectMany(state => Thing.Lit ? new[] { Piece(state, folder, dark, false), Piece(state, folder, lit, true) } : new[] { Piece(state, folder, dark, false) });
+
+    private Picture Piece(Picture state, string folder, float darkness, bool lit) =>
+        Thing.Piece(PieceName(Name, state.Name, lit), Area, new Placed(state, Part.Location), folder, darkness, lit);
 
     /// <summary>A picture painted at <paramref name="at"/> of the close-up, as the lock lays it there.</summary>
     private sealed class Placed(Picture picture, SKPoint at) : Picture

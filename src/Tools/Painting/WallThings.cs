@@ -60,6 +60,21 @@ public static class WallThings
             FruitDial.Fruits.Select(f => (Picture)new FruitDial(f, silhouette)).ToArray()))
         .ToArray();
 
+    /// <summary>The colour box's four dials as they are turned, over the box on the lamp wall.</summary>
+    public static readonly WallPart[] ColourDials = new[] { Layout.BoxCloseUp.Dial1, Layout.BoxCloseUp.Dial2, Layout.BoxCloseUp.Dial3, Layout.BoxCloseUp.Dial4 }
+        .Select((dial, i) => new WallPart(ColourBox, $"3-box-dial{i + 1}", dial, $"PassCode{i}", Enumerable.Range(0, ColourDial.Faces.Length).Select(f => (Picture)new ColourDial(f)).ToArray()))
+        .ToArray();
+
+    /// <summary>The wall cabinet's display, showing the arrows entered, over the cabinet on the door wall.</summary>
+    public static readonly WallPart[] CabinetArrows = new[] { Layout.CabinetCloseUp.Arrow1, Layout.CabinetCloseUp.Arrow2, Layout.CabinetCloseUp.Arrow3, Layout.CabinetCloseUp.Arrow4, Layout.CabinetCloseUp.Arrow5 }
+        .Select((slot, i) => new WallPart(Cabinet, $"1-cabinet-arrow{i + 1}", slot, $"InputDisplay/Display{i}", new Picture[] { new DisplayArrow(-1), new DisplayArrow(1) }))
+        .ToArray();
+
+    /// <summary>The toolbox's display, showing the marks entered, over the toolbox on the bench wall.</summary>
+    public static readonly WallPart[] ToolboxMarks = new[] { Layout.ToolboxCloseUp.Mark1, Layout.ToolboxCloseUp.Mark2, Layout.ToolboxCloseUp.Mark3, Layout.ToolboxCloseUp.Mark4 }
+        .Select((slot, i) => new WallPart(Toolbox, $"8-toolbox-mark{i + 1}", slot, $"InputDisplay/Display{i}", Enumerable.Range(0, DisplayMark.Names.Length).Select(m => (Picture)new DisplayMark(m)).ToArray()))
+        .ToArray();
+
     /// <summary>The clock lock's dial windows on the study wall once it is open, in the dusk and in the lamp's light.</summary>
     public static readonly Picture[] ClockDials = { new ClockDialsWall(lit: false), new ClockDialsWall(lit: true) };
 
@@ -67,11 +82,11 @@ public static class WallThings
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
     public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))
-        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f)))
+        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit)))
         .Concat(ClockDials);
 
     /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
-    public static IReadOnlyList<WallPart> Parts { get; } = DeskDrawers.Concat(FuseBoxLevers).Concat(PantryFruits).ToArray();
+    public static IReadOnlyList<WallPart> Parts { get; } = DeskDrawers.Concat(CabinetArrows).Concat(ColourDials).Concat(FuseBoxLevers).Concat(PantryFruits).Concat(ToolboxMarks).ToArray();
 
     public static string Folder(string view) => int.Parse(view) <= 4 ? "room1" : "room2";
 

@@ -29,10 +29,7 @@ public static class WallPictures
             {
                 w.SourceImages = Sprites(b, later);
                 w.WallImages = Sprites(b, later.Select(n => WallThing.PieceName(n)));
-                if (!thing.Lit) return;
-                w.LitWallImages = Sprites(b, later.Select(n => WallThing.PieceName(n, lit: true)));
-                w.LightPanel = view;
-                w.LitImage = b.Sprite(thing.View + "-on");
+                if (thing.Lit) InTheLampsLight(b, view, w, later.Select(n => WallThing.PieceName(n, lit: true)));
             });
         }
         foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
@@ -53,7 +50,16 @@ public static class WallPictures
             w.ShownWithin = closeUp;
             w.SourceImages = Sprites(b, part.States.Select(s => s.Name));
             w.WallImages = Sprites(b, part.States.Select(s => WallPart.PieceName(part.Name, s.Name)));
+            if (part.Thing.Lit) InTheLampsLight(b, view, w, part.States.Select(s => WallPart.PieceName(part.Name, s.Name, lit: true)));
         });
+    }
+
+    // On a wall the lamp lights: its lit pictures, shown while the wall shows its lamp-lit picture.
+    private static void InTheLampsLight(SceneBuilder b, SceneObject view, WallState w, IEnumerable<string> litPieces)
+    {
+        w.LitWallImages = Sprites(b, litPieces);
+        w.LightPanel = view;
+        w.LitImage = b.Sprite(view.Name.Replace("Panel", "") + "-on");
     }
 
     /// <summary>
@@ -73,9 +79,7 @@ public static class WallPictures
         {
             w.SourceImages = Sprites(b, new[] { opened });
             w.WallImages = Sprites(b, new[] { opened });
-            w.LitWallImages = Sprites(b, new[] { WallThing.PieceName(ClockDialsWall.State, lit: true) });
-            w.LightPanel = view;
-            w.LitImage = b.Sprite("4-on");
+            InTheLampsLight(b, view, w, new[] { WallThing.PieceName(ClockDialsWall.State, lit: true) });
         });
     }
 

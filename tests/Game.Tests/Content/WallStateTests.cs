@@ -14,8 +14,13 @@ public class WallStateTests
         ["1-cabinet-wall"] = "blank", ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
-        // The pantry's dials show their first fruits from the start, as the close-up does.
+        // The pantry's dials show their first fruits from the start, as the close-up does; so do the colour box's, in the dusk.
         ["7-pantry-dial1-wall"] = "7-pantry-dial1-fruit_apple-wall", ["7-pantry-dial2-wall"] = "7-pantry-dial2-fruit_apple_shadow-wall",
+        ["3-box-dial1-wall"] = "3-box-dial1-color_green-wall", ["3-box-dial2-wall"] = "3-box-dial2-color_green-wall",
+        ["3-box-dial3-wall"] = "3-box-dial3-color_green-wall", ["3-box-dial4-wall"] = "3-box-dial4-color_green-wall",
+        // Nothing entered yet: the displays are dark.
+        ["1-cabinet-arrow1-wall"] = "blank", ["1-cabinet-arrow2-wall"] = "blank", ["1-cabinet-arrow3-wall"] = "blank", ["1-cabinet-arrow4-wall"] = "blank", ["1-cabinet-arrow5-wall"] = "blank",
+        ["8-toolbox-mark1-wall"] = "blank", ["8-toolbox-mark2-wall"] = "blank", ["8-toolbox-mark3-wall"] = "blank", ["8-toolbox-mark4-wall"] = "blank",
     };
 
     private static readonly Dictionary<string, string> Study = new()
@@ -25,6 +30,12 @@ public class WallStateTests
         ["2-desk-2-wall"] = "2-desk-2-open-wall",
         ["3-box-wall"] = "3-box-empty-wall-on", // the lamp is on
         ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on",
+        // The opened locks keep showing their answers: red, teal, yellow, violet in the lamp's light; ← → → ← →.
+        ["3-box-dial1-wall"] = "3-box-dial1-color_red-wall-on", ["3-box-dial2-wall"] = "3-box-dial2-color_teal-wall-on",
+        ["3-box-dial3-wall"] = "3-box-dial3-color_yellow-wall-on", ["3-box-dial4-wall"] = "3-box-dial4-color_violet-wall-on",
+        ["1-cabinet-arrow1-wall"] = "1-cabinet-arrow1-display_arrow_left-wall", ["1-cabinet-arrow2-wall"] = "1-cabinet-arrow2-display_arrow_right-wall",
+        ["1-cabinet-arrow3-wall"] = "1-cabinet-arrow3-display_arrow_right-wall", ["1-cabinet-arrow4-wall"] = "1-cabinet-arrow4-display_arrow_left-wall",
+        ["1-cabinet-arrow5-wall"] = "1-cabinet-arrow5-display_arrow_right-wall",
     };
 
     private static readonly Dictionary<string, string> Workshop = new()
@@ -37,6 +48,9 @@ public class WallStateTests
         ["7-pantry-dial1-wall"] = "blank", ["7-pantry-dial2-wall"] = "blank",
         ["8-fusebox-wall"] = "8-fusebox-open-wall",
         ["8-toolbox-wall"] = "8-toolbox-empty-wall",
+        // ☆ ○ □ △, as the open toolbox's display keeps them.
+        ["8-toolbox-mark1-wall"] = "8-toolbox-mark1-mark_star-wall", ["8-toolbox-mark2-wall"] = "8-toolbox-mark2-mark_circle-wall",
+        ["8-toolbox-mark3-wall"] = "8-toolbox-mark3-mark_square-wall", ["8-toolbox-mark4-wall"] = "8-toolbox-mark4-mark_triangle-wall",
         ["8-block-wall"] = "8-block-split-empty-wall",
         // Up, down, up: as the levers were left.
         ["8-fusebox-lever1-wall"] = "8-fusebox-lever1-switch_up-wall",
@@ -147,15 +161,54 @@ public class WallStateTests
         Assert.Equal(!open, blockLock.Find("CheckButton")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, "1-cabinetPanel", "PasswordList/TriggerPassButtonList/TapAnimation0,PasswordList/TriggerPassButtonList/TapAnimation1",
+        "1-cabinet-arrow1-wall=1-cabinet-arrow1-display_arrow_left-wall,1-cabinet-arrow2-wall=1-cabinet-arrow2-display_arrow_right-wall,1-cabinet-arrow3-wall=blank")]
+    [InlineData(3, "3-boxPanel", "PasswordList/TriggerPassButtonList/PassCode1,PasswordList/TriggerPassButtonList/PassCode3,PasswordList/TriggerPassButtonList/PassCode3",
+        "3-box-dial1-wall=3-box-dial1-color_green-wall,3-box-dial2-wall=3-box-dial2-color_red-wall,3-box-dial4-wall=3-box-dial4-color_orange-wall,3-box-wall=blank")]
+    public void A_shut_locks_display_and_dials_show_on_the_wall_as_entered_and_a_continue_shows_them_again(int view, string closeUp, string taps, string expected)
+    {
+        var p = new Player(RealRoom.NewGame());
+        p.Face(view).Open(closeUp);
+        foreach (var tap in taps.Split(',')) p.Tap(tap, wait: 0.3f);
+        var shown = expected.Split(',').Select(e => e.Split('=')).ToDictionary(e => e[0], e => e[1]);
+        AssertWallShows(p, view, shown);
+        p.Wait(1f);
+
+        AssertWallShows(new Player(RealRoom.Continue(p.Host.Store.AfterRestart())), view, shown);
+    }
+
+    // Only the named wall pictures: the rest of the wall is checked elsewhere.
+    private static void AssertWallShows(Player p, int view, Dictionary<string, string> expected)
+    {
+        p.Face(view);
+        p.Host.Frame();
+        var shown = WallPictures(p, view).ToDictionary(o => o.Name, o => o.GetComponent<Image>()!.ActiveSprite!.Name);
+        Assert.All(expected, e => Assert.Equal(e.Value, shown[e.Key]));
+    }
+
     [Fact]
     public void The_lamp_lights_what_the_wall_shows_of_an_opened_box()
     {
         var p = new Player(RealRoom.NewGame());
         // The colour box can be opened in the dark by one who knows the answer.
         Walkthrough.OpenColourBox(p);
-        AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall" }, 3);
+        AssertWalls(p, OpenedBox(lit: false), 3);
         p.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
-        AssertWalls(p, new() { ["3-box-wall"] = "3-box-empty-wall-on" }, 3);
+        AssertWalls(p, OpenedBox(lit: true), 3);
+        p.Wait(1f);
+
+        AssertWalls(new Player(RealRoom.Continue(p.Host.Store.AfterRestart())), OpenedBox(lit: true), 3);
+    }
+
+    // The emptied box, its dials still showing the lamp's colours, in the dusk or in the lamp's light.
+    private static Dictionary<string, string> OpenedBox(bool lit)
+    {
+        var light = lit ? "-on" : "";
+        var shown = new Dictionary<string, string> { ["3-box-wall"] = "3-box-empty-wall" + light };
+        foreach (var (colour, i) in new[] { "red", "teal", "yellow", "violet" }.Select((c, i) => (c, i + 1)))
+            shown[$"3-box-dial{i}-wall"] = $"3-box-dial{i}-color_{colour}-wall{light}";
+        return shown;
     }
 
     [Fact]
@@ -209,6 +262,7 @@ public class WallStateTests
         var twoThrown = new Dictionary<string, string>
         {
             ["8-fusebox-wall"] = "8-fusebox-open-wall", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
+            ["8-toolbox-mark1-wall"] = "blank", ["8-toolbox-mark2-wall"] = "blank", ["8-toolbox-mark3-wall"] = "blank", ["8-toolbox-mark4-wall"] = "blank",
             ["8-fusebox-lever1-wall"] = "8-fusebox-lever1-switch_down-wall",
             ["8-fusebox-lever2-wall"] = "blank", // still at rest
             ["8-fusebox-lever3-wall"] = "8-fusebox-lever3-switch_up-wall",
