@@ -13,7 +13,7 @@ public static class FrameTimeBenchmark
     public const double TargetMs = 33;
     public const double TargetPeakMiB = 200;
 
-    public sealed record Result(double FirstMs, int Frames, double MedianMs, double P99Ms, double MaxMs, string LongestAfter, int Held, double PeakMiB, string AtPeak);
+    public sealed record Result(double FirstMs, int Frames, double MedianMs, double P99Ms, double MaxMs, string LongestAfter, int Held, double PeakMiB, string AtPeak, string LongestParts);
 
     public static void Run(TextWriter output)
     {
@@ -29,6 +29,7 @@ public static class FrameTimeBenchmark
         output.WriteLine($"Whole play, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
         output.WriteLine(Line("the first frame's own work (not split)", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
         output.WriteLine(Line("longest frame after it (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00}; the longest after {r.LongestAfter})");
+        output.WriteLine($"    where the longest frame's time went: {r.LongestParts}");
         output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB) + $"   (at the highest frame: {r.AtPeak})");
     }
 
@@ -56,7 +57,8 @@ public static class FrameTimeBenchmark
                 .Select(f => f.Split('=', 2)).ToDictionary(f => f[0], f => f[1]);
             double Number(string name) => double.Parse(fields[name], CultureInfo.InvariantCulture);
             return new Result(Number("first"), (int)Number("frames"), Number("median"), Number("p99"), Number("max"), fields["longest_after"], (int)Number("holds"), Number("peak_rss_mib"),
-                fields.GetValueOrDefault("at_peak", "").Replace(",", ", "));
+                fields.GetValueOrDefault("at_peak", "").Replace(",", ", "),
+                text.Split('\n').FirstOrDefault(l => l.StartsWith("FRAME_LONGEST ", StringComparison.Ordinal))?["FRAME_LONGEST ".Length..].Trim() ?? "not told");
         }
         finally
         {

@@ -48,6 +48,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly System.Diagnostics.Stopwatch _holding = new();
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
     private readonly YoungGarbage _youngGarbage = new();
+    private readonly FrameParts _parts = new();
+    private const double LongFrameMs = 33;
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
     /// <param name="preferences">Where the window's size, place and full screen are remembered between runs.</param>
@@ -167,6 +169,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         _walk?.FrameStarted();
+        _parts.Start();
         DeliverInput();
         var dt = Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds);
         _walk?.Advance(Runtime, dt);
@@ -177,6 +180,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _game.Notices.Update(dt);
         ShowSaveProblem();
         Runtime.Tick(dt);
+        _parts.Mark("game");
         if (Runtime.QuitRequested) Exit();
         if (Runtime.ActiveScene is { } scene)
         {
@@ -185,14 +189,18 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             // and the reload only makes it live.
             if (HasShownScene) Runtime.ReadAhead(scene.Name);
         }
+        _parts.Mark("pictures asked for");
         if (HasShownScene) _game.NearPictures.Update();
+        _parts.Mark("near pictures");
         if (HasShownScene) _youngGarbage.CollectIfDue();
+        _parts.Mark("young collection");
         if (HasShownScene && !_contentChecked)
         {
             _contentChecked = true;
             GamePreparation.CheckContent(_game);
         }
         base.Update(gameTime);
+        _parts.Mark("the rest of the update");
     }
 
     // The store writes on its own thread; the notice follows what its last write found.
@@ -249,6 +257,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     protected override bool BeginDraw()
     {
         _game!.Textures.Upload(CreateTexture, all: !HasShownScene);
+        _parts.Mark("uploads");
         if (Runtime.ActiveScene is { } scene && _renderer != null && _renderer.CountPending(scene) > 0)
         {
             if (!_holding.IsRunning)
@@ -269,8 +278,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(BarColour);
         var missing = 0;
         if (Runtime.ActiveScene is { } scene && _renderer != null) missing = _renderer.Draw(scene, CurrentLetterbox());
+        _parts.Mark("scene drawn");
         DrawOverlays();
         base.Draw(gameTime);
+        _parts.Mark("overlays drawn");
+        NoteLongFrame();
         var shown = Runtime.ActiveScene != null && missing == 0;
         if (!HasShownScene)
         {
@@ -286,6 +298,15 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
             _walk.Report();
             Exit();
         }
+    }
+
+    // A frame over its share (after the first) is logged part by part at the debug level, and kept for the walk's report.
+    private void NoteLongFrame()
+    {
+        if (!HasShownScene || _parts.Milliseconds <= LongFrameMs) return;
+        var parts = _parts.Describe();
+        Runtime.Log.Debug($"Long frame, {_parts.Milliseconds:0.0} ms: {parts}");
+        _walk?.LongFrame(_parts.Milliseconds, parts);
     }
 
     private void DrawOverlays()

@@ -32,6 +32,8 @@ public sealed class ScriptedWalk
     private int _framesHeld;
     private readonly List<string> _stepOfFrame = new();
     private string _lastStep = "start";
+    private double _longestSplitMs;
+    private string _longestSplit = "none";
     private long _mostResident;
     private string _atMostResident = "";
     private Func<long>? _textureBytes;
@@ -55,6 +57,12 @@ public sealed class ScriptedWalk
         _frameMs.Add(_frame.Elapsed.TotalMilliseconds);
         _stepOfFrame.Add(_lastStep);
         NoteResident();
+    }
+
+    /// <summary>The window's account of a long frame, part by part: the longest is reported.</summary>
+    public void LongFrame(double milliseconds, string parts)
+    {
+        if (milliseconds > _longestSplitMs) (_longestSplitMs, _longestSplit) = (milliseconds, $"{milliseconds:0.0} ms after {_lastStep}: {parts}");
     }
 
     /// <summary>Where the walk learns how much texture memory the game holds, for the breakdown at the peak.</summary>
@@ -116,6 +124,7 @@ public sealed class ScriptedWalk
                 _frameMs.Clear();
                 _stepOfFrame.Clear();
                 _framesHeld = 0;
+                (_longestSplitMs, _longestSplit) = (0, "none");
                 break;
             case "key":
                 runtime.PressKey(Enum.Parse<GameKey>(argument));
@@ -173,6 +182,7 @@ public sealed class ScriptedWalk
         var peakMiB = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         _output.WriteLine(FormattableString.Invariant(
             $"FRAME_MS first={_frameMs[0]:0.00} frames={sorted.Length} median={At(0.5):0.00} p99={At(0.99):0.00} max={sorted[^1]:0.00} longest_after={longest.Replace(' ', '_')} holds={_framesHeld} peak_rss_mib={peakMiB:0} at_peak={_atMostResident}"));
+        _output.WriteLine("FRAME_LONGEST " + _longestSplit);
         _output.Flush();
     }
 
