@@ -27,8 +27,7 @@ public static class GameLauncher
         var (code, text) = Execute("dotnet", new[] { "build", Path.Combine(repository, project), "-c", "Release", "--artifacts-path", artifacts, "-nologo", "-v", "q" },
             new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
         if (code != 0) throw new InvalidOperationException($"Building {project} failed:\n{text}");
-        // A project built for this machine's system (the game, compiled ahead) has it in its folder's name: release_linux-x64.
-        return Directory.GetDirectories(Path.Combine(artifacts, "bin", name), "release*").Select(folder => Path.Combine(folder, assembly)).First(File.Exists);
+        return Path.Combine(artifacts, "bin", name, "release", assembly);
     }
 
     /// <summary>Publishes a project as the README publishes the game (self-contained for this machine, no debug files) into the benchmark's build folder.</summary>
