@@ -10,7 +10,7 @@ namespace Game.Locks;
 public class OpenPass : OpenPassBase
 {
     // At most the last ten saved values are read: one per dial.
-    private const int MaxDials = 10;
+    public const int MaxDials = 10;
 
     protected override void Start()
     {

@@ -64,13 +64,18 @@ public static class ClockParts
         return Enumerable.Range(0, 4).Select(i => Shapes.Column(row, i, 4, 6)).ToArray();
     }
 
-    /// <summary>One small dial window of the base, with <paramref name="digit"/> on its cream drum (none: blank).</summary>
-    public static void BaseWindow(Painter p, SKRect window, char? digit = null)
+    /// <summary>One small dial window of the base, its cream drum blank: the wall letters the digits over it as the lock shows them.</summary>
+    private static void BaseWindow(Painter p, SKRect window)
     {
         p.Fill(window, Palette.Ink, radius: 3);
+        p.Fill(Shapes.Inset(window, 3, 8), Palette.Cream, radius: 2, outline: false);
+    }
+
+    /// <summary>How large a digit stands on a dial window's drum.</summary>
+    public static float BaseDigitSize(SKRect window)
+    {
         var drum = Shapes.Inset(window, 3, 8);
-        p.Fill(drum, Palette.Cream, radius: 2, outline: false);
-        if (digit is { } d) p.Text(d.ToString(), new SKPoint(drum.MidX, drum.MidY), Math.Min(drum.Height * 0.62f, drum.Width * 1.1f), Palette.Ink);
+        return Math.Min(drum.Height * 0.62f, drum.Width * 1.1f);
     }
 
     /// <summary>

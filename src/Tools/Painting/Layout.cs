@@ -356,6 +356,8 @@ public static class Layout
         public static readonly SKRect Dial2 = new(350, 530, 450, 690);
         /// <summary>Digit dial 3 (right).</summary>
         public static readonly SKRect Dial3 = new(455, 530, 555, 690);
+        /// <summary>The three digit wheels, left to right.</summary>
+        public static SKRect[] Dials => new[] { Dial1, Dial2, Dial3 };
         /// <summary>The stencilled name on the crate's front, clear of the back button.</summary>
         public static readonly SKRect Lettering = new(200, 740, 600, 780);
         /// <summary>The axe lying in the straw of the open crate.</summary>

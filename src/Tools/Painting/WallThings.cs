@@ -75,15 +75,11 @@ public static class WallThings
         .Select((slot, i) => new WallPart(Toolbox, $"8-toolbox-mark{i + 1}", slot, $"InputDisplay/Display{i}", Enumerable.Range(0, DisplayMark.Names.Length).Select(m => (Picture)new DisplayMark(m)).ToArray()))
         .ToArray();
 
-    /// <summary>The clock lock's dial windows on the study wall once it is open, in the dusk and in the lamp's light.</summary>
-    public static readonly Picture[] ClockDials = { new ClockDialsWall(lit: false), new ClockDialsWall(lit: true) };
-
     public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
     public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))
-        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit)))
-        .Concat(ClockDials);
+        .Concat(Parts.SelectMany(part => part.Pieces(Folder(part.Thing.View), part.Thing.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit)));
 
     /// <summary>The parts of wall things that locks paint over, laid over the walls after the things themselves.</summary>
     public static IReadOnlyList<WallPart> Parts { get; } = DeskDrawers.Concat(CabinetArrows).Concat(ColourDials).Concat(FuseBoxLevers).Concat(PantryFruits).Concat(ToolboxMarks).ToArray();

@@ -33,8 +33,7 @@ public static class WallPictures
             });
         }
         foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
-        ClockDials(b, View(mainPanel, "4"));
-        LetterWheels(b, View(mainPanel, WallThings.LetterCabinet.View));
+        Lettering(b, mainPanel);
         PaintingTiles(b, View(mainPanel, "1"));
     }
 
@@ -63,47 +62,39 @@ public static class WallPictures
     }
 
     /// <summary>
-    /// The clock lock's digits are lettering, not pictures, so there is no close-up picture to follow: the lock
-    /// records the opened dials' wall picture on a hidden object when it opens (recorded and restored with every
-    /// picture change), and the wall follows that record, in the lamp's light when it is on.
+    /// The wheels of the letter, crate and clock locks show lettering, not pictures: the wall letters each
+    /// window itself, with what its wheel shows as it is turned (<see cref="WallLabel"/>), at the wall's size.
     /// </summary>
-    private static void ClockDials(SceneBuilder b, SceneObject view)
+    private static void Lettering(SceneBuilder b, SceneObject mainPanel)
     {
-        var clock = Find(view, o => o.GetComponent<OpenPass>()?.SaveKey == "clock")?.GetComponent<OpenPass>()
-            ?? throw new InvalidOperationException("View 4 has no clock lock for the wall's dials.");
-        var opened = WallThing.PieceName(ClockDialsWall.State);
-        var record = b.OnPicture(Folder(b, view), ClockDialsWall.Part, ClockDialsWall.Area, active: false);
-        b.Picture(record, "blank", raycast: false);
-        clock.ImagePanelList.Add(new ImageChange(record, b.Sprite(opened)));
-        Follow(b, view, ClockDialsWall.Part + "-wall", ClockDialsWall.Area, record, w =>
-        {
-            w.SourceImages = Sprites(b, new[] { opened });
-            w.WallImages = Sprites(b, new[] { opened });
-            InTheLampsLight(b, view, w, new[] { WallThing.PieceName(ClockDialsWall.State, lit: true) });
-        });
+        var letters = WallThings.LetterCabinet;
+        Wheels(b, View(mainPanel, letters.View), "c", "6-cabinet-letter", Layout.LetterCabinetCloseUp.Slots.Select(letters.At.Map).ToArray(), size => size * letters.At.Scale);
+        var crate = WallThings.Crate;
+        Wheels(b, View(mainPanel, crate.View), "wood", "5-crate-digit", Layout.CrateCloseUp.Dials.Select(crate.At.Map).ToArray(), size => size * crate.At.Scale);
+        // The clock's base on the wall is painted apart from its close-up, with four small windows of its own.
+        var windows = ClockParts.BaseWindows(Layout.View4.ClockBase);
+        Wheels(b, View(mainPanel, "4"), "clock", "4-clock-digit", windows, _ => ClockParts.BaseDigitSize(windows[0]));
     }
 
-    /// <summary>
-    /// The letter cabinet's wheels show their letters as lettering, not pictures: the wall letters each window
-    /// with what its wheel's label says, as it is turned, and nothing once the opened lock hides its wheels.
-    /// </summary>
-    private static void LetterWheels(SceneBuilder b, SceneObject view)
+    /// <summary>One label per wheel of the lock <paramref name="saveKey"/>, over <paramref name="windows"/> of the wall, its letters sized from the close-up's by <paramref name="wallSize"/>.</summary>
+    private static void Wheels(SceneBuilder b, SceneObject view, string saveKey, string name, SKRect[] windows, Func<float, float> wallSize)
     {
-        var cabinet = CloseUp(view, WallThings.LetterCabinet);
-        var letters = Find(cabinet, o => o.GetComponent<OpenPassAlphabet>() != null)?.Find(Game.Core.Const.TPBL)
-            ?? throw new InvalidOperationException($"The close-up \"{WallThings.LetterCabinet.Shut.Name}\" has no letter lock for the wall's letters.");
-        var slots = Layout.LetterCabinetCloseUp.Slots;
-        if (letters.ChildCount != slots.Length)
-            throw new InvalidOperationException($"The letter lock has {letters.ChildCount} wheels, the cabinet's picture {slots.Length}.");
-        var at = WallThings.LetterCabinet.At;
-        for (var i = 0; i < slots.Length; i++)
+        var found = Find(view, o => o.GetComponent<OpenPassBase>()?.SaveKey == saveKey)
+            ?? throw new InvalidOperationException($"View {view.Name} has no lock \"{saveKey}\" for the wall's lettering.");
+        var lockOfWheels = found.GetComponent<OpenPassBase>()!;
+        // The lock lies in its close-up's hotspots: the close-up is two levels up.
+        var closeUp = found.Parent!.Parent!;
+        var wheels = found.Find(Game.Core.Const.TPBL)!;
+        if (wheels.ChildCount != windows.Length)
+            throw new InvalidOperationException($"The lock \"{saveKey}\" has {wheels.ChildCount} wheels, its picture {windows.Length}.");
+        for (var i = 0; i < windows.Length; i++)
         {
-            var label = letters.GetChild(i).GetChild(0).GetComponent<Text>()
-                ?? throw new InvalidOperationException($"The letter wheel {letters.GetChild(i).Name} has no label on its first child.");
-            var letter = b.OnPicture(Folder(b, view), $"6-cabinet-letter{i + 1}-wall", at.Map(slots[i]));
-            b.Label(letter, label.text, label.fontSize * at.Scale, LockBuilder.Ink);
-            var (source, within) = (label.SceneObject, cabinet);
-            b.Add<WallLabel>(letter, w => { w.Source = source; w.ShownWithin = within; });
+            var label = wheels.GetChild(i).GetChild(0).GetComponent<Text>()
+                ?? throw new InvalidOperationException($"The wheel {wheels.GetChild(i).Name} of the lock \"{saveKey}\" has no label on its first child.");
+            var letter = b.OnPicture(Folder(b, view), $"{name}{i + 1}-wall", windows[i]);
+            b.Label(letter, label.text, wallSize(label.fontSize), LockBuilder.Ink);
+            var (source, wheel) = (label.SceneObject, i);
+            b.Add<WallLabel>(letter, w => { w.Source = source; w.ShownWithin = closeUp; w.Lock = lockOfWheels; w.Wheel = wheel; });
         }
     }
 

@@ -11,7 +11,7 @@ public class WallStateTests
 {
     private static readonly Dictionary<string, string> AtTheStart = new()
     {
-        ["1-cabinet-wall"] = "blank", ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "blank", ["3-box-wall"] = "blank", ["4-clock-dials-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
+        ["1-cabinet-wall"] = "blank", ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "blank", ["3-box-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
         ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
         // The pantry's dials show their first fruits from the start, as the close-up does; so do the colour box's, in the dusk.
@@ -29,7 +29,6 @@ public class WallStateTests
         ["2-desk-1-wall"] = "2-desk-1-2-wall",
         ["2-desk-2-wall"] = "2-desk-2-open-wall",
         ["3-box-wall"] = "3-box-empty-wall-on", // the lamp is on
-        ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on",
         // The opened locks keep showing their answers: red, teal, yellow, violet in the lamp's light; ← → → ← →.
         ["3-box-dial1-wall"] = "3-box-dial1-color_red-wall-on", ["3-box-dial2-wall"] = "3-box-dial2-color_teal-wall-on",
         ["3-box-dial3-wall"] = "3-box-dial3-color_yellow-wall-on", ["3-box-dial4-wall"] = "3-box-dial4-color_violet-wall-on",
@@ -138,13 +137,16 @@ public class WallStateTests
     private static string CloseUpLetters(Player p) => string.Concat(Enumerable.Range(0, 5).Select(i =>
         p.Here.Find("TriggerButtonList")!.Descendants().First(o => o.Name == $"PassCode{i}").GetChild(0).GetComponent<Text>()!.text));
 
-    private static string WallLetters(Player p)
+    private static string WallLetters(Player p) => WallLettering(p, 6, "6-cabinet-letter");
+
+    /// <summary>What the wall's labels named <paramref name="name"/> 1, 2, ... show, in order.</summary>
+    private static string WallLettering(Player p, int view, string name)
     {
-        p.Face(6);
+        p.Face(view);
         p.Host.Frame();
-        var letters = p.Host.Find("/Canvas/MainPanel/Panel6/WallStates").Children.Where(o => o.GetComponent<WallLabel>() != null).ToList();
-        Assert.Equal(5, letters.Count);
-        return string.Concat(letters.Select(o => o.GetComponent<Text>()!.text));
+        var labels = p.Host.Find($"/Canvas/MainPanel/Panel{view}/WallStates").Children.Where(o => o.GetComponent<WallLabel>() != null && o.Name.StartsWith(name)).ToList();
+        Assert.NotEmpty(labels);
+        return string.Concat(labels.Select(o => o.GetComponent<Text>()!.text));
     }
 
     /// <summary>
@@ -212,22 +214,43 @@ public class WallStateTests
     }
 
     [Fact]
-    public void The_wall_shows_the_opened_clock_locks_digits_and_a_continue_shows_them_again()
+    public void The_wall_shows_the_clock_locks_digits_as_turned_and_once_open_and_a_continue_shows_them_before_its_close_up_does()
     {
         var p = new Player(RealRoom.NewGame());
+        Assert.Equal("0000", WallLettering(p, 4, "4-clock-digit"));
+        p.Face(4).Open("4-clockPanel").Tap("PasswordList/TriggerPassButtonList/PassCode0", 3);
+        Assert.Equal("3000", WallLettering(p, 4, "4-clock-digit"));
         // Opened in the dark by one who knows the time.
-        p.Face(4).Open("4-clockPanel").Dial(1, 0, 2, 5).Receive(ItemType.KEY);
+        p.Face(4).Open("4-clockPanel").Dial(8, 0, 2, 5).Receive(ItemType.KEY);
         var digits = p.Here.Descendants().Where(o => o.Name == "Text" && o.Parent!.Name.StartsWith("PassCode")).Select(o => o.GetComponent<Text>()!.text);
         Assert.Equal(new[] { "1", "0", "2", "5" }, digits);
-        var dark = new Dictionary<string, string> { ["4-clock-dials-wall"] = "4-clock-dials-1025-wall" };
-        Assert.Contains(WallPictures(p, 4), o => o.Name == "4-clock-dials-wall");
-        AssertWalls(p, dark, 4);
+        Assert.Equal("1025", WallLettering(p, 4, "4-clock-digit"));
+        p.Wait(1f);
+
+        // The continued lock turns its dials back only once its close-up shows: the wall shows the saved time before that.
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        Assert.Equal("1025", WallLettering(again, 4, "4-clock-digit"));
+        again.Face(4).Open("4-clockPanel").Back();
+        Assert.Equal("1025", WallLettering(again, 4, "4-clock-digit"));
+    }
+
+    [Fact]
+    public void The_crates_wall_shows_its_digit_wheels_as_turned_and_a_continue_shows_them_again()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        p.Face(5).Open("5-cratePanel").Dial(4, 0, 7);
+        p.Back();
+        Assert.Equal("407", WallLettering(p, 5, "5-crate-digit"));
         p.Wait(1f);
 
         var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
-        AssertWalls(again, dark, 4);
-        again.Face(2).Open("2-deskPanel").Open("2-desk-bottomPanel1").Tap("LampSwitchButton");
-        AssertWalls(again, new() { ["4-clock-dials-wall"] = "4-clock-dials-1025-wall-on" }, 4);
+        Assert.Equal("407", WallLettering(again, 5, "5-crate-digit"));
+        // Opened, the crate keeps its wheels in sight, on the wall too.
+        again.Face(5).Open("5-cratePanel").Dial(0, 1, 0).Wait(1.2f);
+        Assert.True(again.IsOpen("wood"));
+        again.Back();
+        Assert.Equal("417", WallLettering(again, 5, "5-crate-digit"));
     }
 
     [Fact]
