@@ -144,8 +144,9 @@ public partial class Main : SingletonBehaviour<Main>
             var key = obj.GetOriginalInstanceID();
             if (obj.Name == "Panel2")
                 Runtime.Log.Debug($"View 2 is saved under the key {key} (its path {SceneObjectUtility.GetHierarchyPath(obj)})");
-            if (!objectActiveList.TryGetValue(key, out var active)) continue;
-            obj.SetActive(active);
+            // A picture is put back even where the shown state was never recorded: an object the room
+            // gained after the game was saved has no record of its own until something changes it.
+            if (objectActiveList.TryGetValue(key, out var active)) obj.SetActive(active);
             if (obj.GetComponent<Image>() is { } image
                 && objectSetImageList.TryGetValue(key, out var spriteName)
                 && resourcesImage.TryGetValue(spriteName, out var sprite))

@@ -84,4 +84,25 @@ public class DamagedSaveTests
         if (unknown == null) Assert.Empty(warnings);
         else Assert.Contains(warnings, w => w.Contains($"\"{unknown}\""));
     }
+
+    // A game saved before the room gained an object has no shown state for it; a picture saved for it
+    // since (a drawer opened after the update) still comes back.
+    [Fact]
+    public void A_saved_picture_comes_back_for_an_object_without_a_saved_shown_state()
+    {
+        var first = RoomFixture.NewGame();
+        var store = first.Store;
+        var key = first.Key("VaseButton");
+        var active = System.Text.Json.Nodes.JsonNode.Parse(store.GetString("activeData"))!.AsObject();
+        active.Remove(key);
+        store.SetString("activeData", active.ToJsonString());
+        var pictures = System.Text.Json.Nodes.JsonNode.Parse(store.GetString("setImageData"))!.AsObject();
+        pictures[key] = "3-vase-turned";
+        store.SetString("setImageData", pictures.ToJsonString());
+        store.Flush();
+
+        var again = first.Restarted();
+
+        Assert.Equal("3-vase-turned", again.Picture("VaseButton"));
+    }
 }
