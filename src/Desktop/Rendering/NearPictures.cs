@@ -16,6 +16,8 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
     /// <summary>Pictures this many moves away or nearer are decoded ahead and kept.</summary>
     public const int Near = 1;
 
+    private static readonly TimeSpan ReadingSlice = TimeSpan.FromMilliseconds(3);
+
     private Engine.Scene.Scene? _scene;
     private PictureDistance? _distance;
 
@@ -28,7 +30,9 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
     public void Update()
     {
         if (_scene == null) return;
-        _distance ??= new PictureDistance(_scene);
+        // A scene just loaded is read a slice a frame; meanwhile only what is shown is asked for.
+        _distance ??= PictureDistance.Reading(_scene);
+        if (!_distance.ReadSome(ReadingSlice)) return;
         textures.Arrange(_distance.Measure(), Near, budgetBytes);
     }
 }

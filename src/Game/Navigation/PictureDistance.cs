@@ -35,40 +35,68 @@ public sealed class PictureDistance
     private readonly SceneObject? _hintWindow;
 
     /// <summary>Reads once which pictures each part of <paramref name="scene"/> may show.</summary>
-    public PictureDistance(Engine.Scene.Scene scene)
+    public PictureDistance(Engine.Scene.Scene scene) : this(scene, readNow: true) { }
+
+    private PictureDistance(Engine.Scene.Scene scene, bool readNow)
     {
         var preload = PreloadSceneObject.Instance;
         _mainPanel = preload?.mainPanel;
         _titlePanel = preload?.title?.Parent;
         _hintWindow = preload?.hintBkPanel;
-        foreach (var obj in scene.AllObjects())
+        _unread = scene.AllObjects().ToList();
+        if (readNow) ReadSome(TimeSpan.MaxValue);
+    }
+
+    /// <summary>
+    /// A reading done a slice at a time (<see cref="ReadSome"/>), so that a frame right after a scene
+    /// load does not pay for the whole room at once.
+    /// </summary>
+    public static PictureDistance Reading(Engine.Scene.Scene scene) => new(scene, readNow: false);
+
+    private List<SceneObject>? _unread;
+    private int _read;
+
+    /// <summary>Reads the scene's objects for about <paramref name="budget"/>; true once all are read.</summary>
+    public bool ReadSome(TimeSpan budget)
+    {
+        if (_unread == null) return true;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_read < _unread.Count)
         {
-            var place = PlaceOf(obj);
-            var inRoom = place != null || IsUnder(obj, _mainPanel);
-            foreach (var component in obj.Components)
-            {
-                // What an image shows changes as the game goes on: it is read when measured.
-                if (component is Engine.UI.Image image && inRoom)
-                {
-                    _roomImages.Add((place, image));
-                    continue;
-                }
-                if (component is Hint hint)
-                {
-                    _hint = hint;
-                    continue;
-                }
-                foreach (var sprite in SpriteReferences.Of(component))
-                {
-                    if (inRoom) _roomPictures.Add((place, sprite));
-                    else _screenPictures.Add((obj, sprite));
-                }
-                if (place != null && DoorTarget(component) is { } target) Door(place, target);
-            }
+            Read(_unread[_read++]);
+            if ((_read & 7) == 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return false;
         }
+        _unread = null;
         // Items, lock parts and buttons are shown by name from code as well as by the scene's fields.
         if (Main.Instance is { } main)
             _smallPictures.AddRange(main.resourcesImage.Values.Where(s => (long)s.Width * s.Height * 4 <= SmallPictureBytes));
+        return true;
+    }
+
+    private void Read(SceneObject obj)
+    {
+        var place = PlaceOf(obj);
+        var inRoom = place != null || IsUnder(obj, _mainPanel);
+        foreach (var component in obj.Components)
+        {
+            // What an image shows changes as the game goes on: it is read when measured.
+            if (component is Engine.UI.Image image && inRoom)
+            {
+                _roomImages.Add((place, image));
+                continue;
+            }
+            if (component is Hint hint)
+            {
+                _hint = hint;
+                continue;
+            }
+            foreach (var sprite in SpriteReferences.Of(component))
+            {
+                if (inRoom) _roomPictures.Add((place, sprite));
+                else _screenPictures.Add((obj, sprite));
+            }
+            if (place != null && DoorTarget(component) is { } target) Door(place, target);
+        }
     }
 
     /// <summary>Each picture's distance from where the player is now; pictures of unreachable places are <see cref="Far"/>.</summary>

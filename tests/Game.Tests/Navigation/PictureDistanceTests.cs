@@ -57,6 +57,21 @@ public class PictureDistanceTests
         Assert.Equal(PictureDistance.Far, hintOpen["hint1_1"]);
     }
 
+    [Fact]
+    public void Read_a_slice_at_a_time_the_room_measures_as_read_at_once()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        player.Face(5);
+
+        var sliced = PictureDistance.Reading(player.Host.Scene);
+        var slices = 1;
+        while (!sliced.ReadSome(TimeSpan.Zero)) slices++;
+
+        Assert.True(slices > 10, $"the room was read in {slices} slices");
+        Assert.Equal(new PictureDistance(player.Host.Scene).Measure().OrderBy(d => d.Key), sliced.Measure().OrderBy(d => d.Key));
+    }
+
     /// <summary>Distances by picture name (file name without extension).</summary>
     private static Distances Measure(Player player) =>
         new(new PictureDistance(player.Host.Scene).Measure().ToDictionary(d => Path.GetFileNameWithoutExtension(d.Key), d => d.Value));
