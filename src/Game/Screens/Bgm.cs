@@ -62,6 +62,9 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     /// <summary>The music switch, showing _on or _off.</summary>
     [CustomLabel("音楽スイッチ")]
     public SceneObject? bgmPanel;
+    /// <summary>Where the player's music switch is remembered.</summary>
+    public const string MUSIC_KEY = "musicFlg";
+
     /// <summary>Music and effects are heard; the player's switch, remembered as "musicFlg".</summary>
     [CustomLabel("音楽オン")]
     public bool musicFlg = true;
@@ -110,7 +113,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     /// <summary>Reads the player's choice; on when nothing, or nothing readable, is stored.</summary>
     public void LoadBgmData()
     {
-        var text = Runtime.Store.HasKey("musicFlg") ? Runtime.Store.GetString("musicFlg") : "true";
+        var text = Runtime.Store.HasKey(MUSIC_KEY) ? Runtime.Store.GetString(MUSIC_KEY) : "true";
         if (bool.TryParse(text, out var stored))
         {
             musicFlg = stored;
@@ -142,7 +145,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     public void MusicChange(bool mc)
     {
         musicFlg = mc;
-        Runtime.Store.SetString("musicFlg", mc ? "True" : "False");
+        Runtime.Store.SetString(MUSIC_KEY, mc ? "True" : "False");
         Runtime.Store.Flush();
     }
 

@@ -72,6 +72,24 @@ public class MusicTests
         Assert.Equal((secondStored, secondShown, secondPlaying), (app.Store.AfterRestart().GetString("musicFlg"), app.SwitchPicture, app.MusicPlaying));
     }
 
+    [Fact]
+    public void Music_switched_off_stays_off_after_a_new_game_over_the_saved_game_and_a_restart()
+    {
+        var first = InNewGame();
+        first.Click(MenuButton);
+        first.Click(MusicSwitch);
+        var app = Start(first.Store.AfterRestart());
+        app.Click(NewGame);
+        app.Host.Step(0.65f);
+        app.Enter(ConfirmYes);
+        app.RunOpening();
+
+        Assert.False(app.MusicPlaying);
+        Assert.Equal("False", app.Store.AfterRestart().GetString("musicFlg"));
+        var again = Start(app.Store.AfterRestart());
+        Assert.False(Bgm.Instance!.musicFlg);
+    }
+
     // Before a game is entered the title covers the menu: only the switch's own entry can be reached.
     private static void Press(TitleApp app, bool gameEntered)
     {
