@@ -78,7 +78,9 @@ public class TextFitTests
         {
             var (paragraphs, size) = TextDrawer.Measure(font.Fonts, text, fontSize, rect.X, scale);
             var lines = paragraphs.SelectMany(p => p).ToList();
-            if (size.Y > rect.Y + 1 || size.X > rect.X + 1)
+            // A place too low for two lines with air between them (a button's plate) must hold its words on one.
+            var oneLine = rect.Y < 2.4f * fontSize;
+            if (size.Y > rect.Y + 1 || size.X > rect.X + 1 || oneLine && lines.Count > 1)
                 overflows.Add($"{where}: {size.X:0} x {size.Y:0} in {rect.X:0} x {rect.Y:0} at {scale} ({lines.Count} lines: {string.Join(" | ", lines)})");
         }
     }
