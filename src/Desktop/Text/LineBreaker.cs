@@ -83,8 +83,8 @@ public static class LineBreaker
     }
 
     // A line ended after one of these, with at least this share of the width filled, reads as a phrase.
-    private const string PhraseEnds = "、。，．！？）」』";
-    private const float SoftBreakFill = 0.6f;
+    private const string PhraseEnds = "、。，．！？";
+    private const float SoftBreakFill = 0.4f;
 
     // Where in a full line a phrase ends (the length up to it), or 0 when none ends late enough.
     private static int SoftBreak(string line, float maxWidth, Func<string, float> measure)
