@@ -23,7 +23,9 @@ public static class AuthorStart
         var move = Move.Instance!;
         var target = runtime.ActiveScene?.Find(Panel);
         var views = move.View(move.seenNumMin).Parent!;
-        if (target == null || ViewPlace.Of(target, views, (move.seenNumMin, move.seenNumMax)) is not { } place)
+        // A view, or a close-up (what lies in a "PanelList"): a hotspot is no place to stand.
+        if (target == null || (target.Parent?.Name != Core.Const.PL && target.Parent != views)
+            || ViewPlace.Of(target, views, (move.seenNumMin, move.seenNumMax)) is not { } place)
         {
             runtime.Log.Error($"{Variable}: {Panel} is no view or close-up of the scene; the game starts in view 1.");
             return;

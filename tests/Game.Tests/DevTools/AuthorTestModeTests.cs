@@ -53,13 +53,17 @@ public sealed class AuthorTestModeTests : IDisposable
         Assert.False(host.Find(Cabinet).ActiveInHierarchy);
     }
 
-    [Fact]
-    public void AStartThatLeadsNowhereIsLoggedAndTheGameStartsAsUsual()
+    [Theory]
+    [InlineData("/Canvas/MainPanel/Panel9")]
+    [InlineData("/Canvas/TitlePanel")]
+    [InlineData("/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-deskPanelButton")] // a hotspot, not a place to stand
+    public void AStartThatLeadsNowhereIsLoggedAndTheGameStartsAsUsual(string start)
     {
-        var host = NewGame(testMode: true, start: "/Canvas/MainPanel/Panel9");
+        var host = NewGame(testMode: true, start: start);
 
         Assert.Equal(1, Move.Instance!.seenNum);
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("SUNFLOWER_START: /Canvas/MainPanel/Panel9 is no view"));
+        Assert.Equal("Panel1", Move.Instance.currentPanel.Name);
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith($"SUNFLOWER_START: {start} is no view"));
     }
 
     [Theory]
