@@ -4,7 +4,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The build a player runs without the .NET SDK: the folder `dotnet publish` made for this machine
-/// (self-contained, ReadyToRun), started as it is. CI publishes it and names it in SUNFLOWER_PUBLISHED;
+/// (self-contained; on Linux one native program, elsewhere ReadyToRun), started as it is. CI publishes it and names it in SUNFLOWER_PUBLISHED;
 /// elsewhere the test says it was skipped.
 /// </summary>
 [Collection(XServerCollection.Name)]
@@ -27,6 +27,26 @@ public class PublishedBuildTests(XServer x)
 
         Assert.True(game.WaitForExit(90) == 0, game.Describe());
         Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
+    }
+
+    // Compiled whole ahead of time on Linux, the game meets reflection it was not compiled for only
+    // while playing (buttons and delayed calls bound by name, scene reloads): so it plays a whole game.
+    [SkippableFact]
+    public void ThePublishedGamePlaysAWholeGameFromTheTitleToTheEscapeAndContinues()
+    {
+        Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
+        Skip.If(x.SkipReason != null, x.SkipReason);
+        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
+
+        using var game = GameProcess.Start(x.Display, content: null, new Dictionary<string, string>
+        {
+            [Desktop.Diagnostics.ScriptedWalk.Variable] = Bench.WholePlay.Script,
+            ["SUNFLOWER_ADS"] = "off", // an advert over the game would take the walk's clicks
+        }, program);
+
+        Assert.True(game.WaitForExit(300) == 0, game.Describe());
+        Assert.Contains(game.Stdout, l => l.StartsWith("FRAME_MS "));
         Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
     }
 
