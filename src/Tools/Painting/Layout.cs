@@ -302,8 +302,10 @@ public static class Layout
     /// <summary>Sprite "7": the workshop's pantry wall.</summary>
     public static class View7
     {
-        /// <summary>The blank poster on the wall.</summary>
-        public static readonly SKRect Poster = new(130, 140, 390, 400);
+        /// <summary>The poster pinned to the wall: its close-up painted small, tape and all.</summary>
+        public static readonly Miniature PosterOnWall = Miniature.Standing(new SKRect(60, 40, 740, 890), new SKPoint(262, 440), 272);
+        /// <summary>The poster, blank until the ultraviolet pen shows its marks.</summary>
+        public static readonly SKRect Poster = PosterOnWall.Map(PosterCloseUp.Poster);
         /// <summary>The pantry door in its frame: its close-up painted small.</summary>
         public static readonly Miniature PantryOnWall = Miniature.Standing(new SKRect(86, 26, 714, 930), new SKPoint(545, 702), 270);
         /// <summary>The pantry door.</summary>

@@ -51,18 +51,22 @@ public static class LockParts
 
     /// <summary>
     /// A block lock's column as its blocks show it: <paramref name="filled"/> of <paramref name="count"/> blocks
-    /// filled from the bottom, laid out as the lock lays out its own (8 apart, a little inside the column).
+    /// filled from the bottom, laid out as the lock lays out its own.
     /// </summary>
     public static void Blocks(Painter p, SKRect column, int count, int filled, string filledColour, string emptyColour)
+    {
+        var blocks = BlockRects(column, count);
+        for (var i = 0; i < count; i++) p.Fill(blocks[i], SKColor.Parse(count - i <= filled ? filledColour : emptyColour), outline: false);
+    }
+
+    /// <summary>Where a block lock's column of <paramref name="count"/> lays its blocks, top first: 8 apart, a little inside the column.</summary>
+    public static SKRect[] BlockRects(SKRect column, int count)
     {
         const float spacing = 8;
         var height = column.Height / count - spacing;
         var top = column.Top + (column.Height - (count * height + (count - 1) * spacing)) / 2;
-        for (var i = 0; i < count; i++)
-        {
-            var block = new SKRect(column.Left + 6, top + i * (height + spacing), column.Right - 6, top + i * (height + spacing) + height);
-            p.Fill(block, SKColor.Parse(count - i <= filled ? filledColour : emptyColour), outline: false);
-        }
+        return Enumerable.Range(0, count)
+            .Select(i => new SKRect(column.Left + 6, top + i * (height + spacing), column.Right - 6, top + i * (height + spacing) + height)).ToArray();
     }
 
     /// <summary>A round screw head at each corner of a plate.</summary>

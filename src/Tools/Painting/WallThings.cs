@@ -26,6 +26,10 @@ public static class WallThings
     public static readonly WallThing Hatch = new("6", Layout.View6.HatchOnWall, new SKRect(92, 690, 468, 906),
         new Picture[] { new HatchCloseUp(), new HatchCloseUp(HatchCloseUp.Open), new HatchCloseUp(HatchCloseUp.Lit) });
 
+    /// <summary>The poster: once the ultraviolet pen has lit it in its close-up, the wall shows it lit, its marks glowing.</summary>
+    public static readonly WallThing Poster = new("7", Layout.View7.PosterOnWall, Around(Layout.View7.PosterOnWall, 0, 0, 0, 0),
+        new Picture[] { new PosterCloseUp(), new PosterCloseUp(ultraviolet: true) });
+
     public static readonly WallThing Pantry = new("7", Layout.View7.PantryOnWall, Around(Layout.View7.PantryOnWall, 4, 4, 8, 0),
         new Picture[] { new PantryCloseUp(), new PantryCloseUp(powered: true), new PantryCloseUp(open: true), new PantryCloseUp(emptied: true) });
 
@@ -75,7 +79,7 @@ public static class WallThings
         .Select((slot, i) => new WallPart(Toolbox, $"8-toolbox-mark{i + 1}", slot, $"InputDisplay/Display{i}", Enumerable.Range(0, DisplayMark.Names.Length).Select(m => (Picture)new DisplayMark(m)).ToArray()))
         .ToArray();
 
-    public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, ColourBox, Crate, LetterCabinet, Hatch, Pantry, FuseBox, Toolbox, ChoppingBlock };
+    public static IReadOnlyList<WallThing> All { get; } = new[] { Cabinet, ColourBox, Crate, LetterCabinet, Hatch, Poster, Pantry, FuseBox, Toolbox, ChoppingBlock };
 
     /// <summary>The pictures laid over the walls, in the walls' own light.</summary>
     public static IEnumerable<Picture> Pictures => All.SelectMany(t => t.Pieces(Folder(t.View), t.Lit ? Lighting.Dusk : 0f, Lighting.Lamplit))

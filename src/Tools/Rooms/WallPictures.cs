@@ -34,6 +34,7 @@ public static class WallPictures
         }
         foreach (var part in WallThings.Parts) Part(b, mainPanel, part);
         Lettering(b, mainPanel);
+        DeskBlocks(b, View(mainPanel, WallThings.Drawer2.View));
         PaintingTiles(b, View(mainPanel, "1"));
     }
 
@@ -95,6 +96,33 @@ public static class WallPictures
             b.Label(letter, label.text, wallSize(label.fontSize), LockBuilder.Ink);
             var (source, wheel) = (label.SceneObject, i);
             b.Add<WallLabel>(letter, w => { w.Source = source; w.ShownWithin = closeUp; w.Lock = lockOfWheels; w.Wheel = wheel; });
+        }
+    }
+
+    /// <summary>
+    /// The desk's block lock fills its columns with coloured blocks, not pictures: the wall's drawer 2 has a
+    /// column of small blocks over each painted one, coloured as the close-up's are (<see cref="WallBlocks"/>).
+    /// </summary>
+    private static void DeskBlocks(SceneBuilder b, SceneObject view)
+    {
+        var desk = CloseUp(view, WallThings.Drawer2);
+        var found = Find(desk, o => o.GetComponent<OpenPassBase>()?.SaveKey == "block")
+            ?? throw new InvalidOperationException("The desk's close-up has no block lock for the wall's blocks.");
+        var columns = found.Find(Game.Core.Const.TPBL)!;
+        var painted = new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 };
+        if (columns.ChildCount != painted.Length)
+            throw new InvalidOperationException($"The block lock has {columns.ChildCount} columns, the desk's picture {painted.Length}.");
+        var at = WallThings.Drawer2.At;
+        for (var i = 0; i < painted.Length; i++)
+        {
+            var column = columns.GetChild(i);
+            var onWall = at.Map(painted[i]);
+            var wallColumn = b.OnPicture(Folder(b, view), $"2-desk-blocks{i + 1}-wall", onWall);
+            var k = 0;
+            foreach (var block in LockParts.BlockRects(painted[i], column.ChildCount).Select(at.Map))
+                b.Picture(b.Obj(wallColumn, $"Block{k++}", block.MidX - onWall.MidX, onWall.MidY - block.MidY, block.Width, block.Height), null, DeskCloseUp.BlockEmpty, raycast: false);
+            var (source, wheel, lockOfBlocks) = (column, i, found.GetComponent<OpenPassBase>()!);
+            b.Add<WallBlocks>(wallColumn, w => { w.Source = source; w.ShownWithin = desk; w.Lock = lockOfBlocks; w.Wheel = wheel; });
         }
     }
 

@@ -12,7 +12,7 @@ public class WallStateTests
     private static readonly Dictionary<string, string> AtTheStart = new()
     {
         ["1-cabinet-wall"] = "blank", ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "blank", ["3-box-wall"] = "blank", ["5-crate-wall"] = "blank", ["6-cabinet-wall"] = "blank",
-        ["6-hatch-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
+        ["6-hatch-wall"] = "blank", ["7-poster-wall"] = "blank", ["7-pantry-wall"] = "blank", ["8-fusebox-wall"] = "blank", ["8-toolbox-wall"] = "blank", ["8-block-wall"] = "blank",
         ["8-fusebox-lever1-wall"] = "blank", ["8-fusebox-lever2-wall"] = "blank", ["8-fusebox-lever3-wall"] = "blank",
         // The pantry's dials show their first fruits from the start, as the close-up does; so do the colour box's, in the dusk.
         ["7-pantry-dial1-wall"] = "7-pantry-dial1-fruit_apple-wall", ["7-pantry-dial2-wall"] = "7-pantry-dial2-fruit_apple_shadow-wall",
@@ -42,6 +42,7 @@ public class WallStateTests
         ["5-crate-wall"] = "5-crate-empty-wall",
         ["6-cabinet-wall"] = "6-cabinet-open-wall",
         ["6-hatch-wall"] = "6-hatch-lit-wall",
+        ["7-poster-wall"] = "7-poster-uv-wall", // lit by the pen, its marks glowing
         ["7-pantry-wall"] = "7-pantry-empty-wall",
         // The opened door took its dials with it.
         ["7-pantry-dial1-wall"] = "blank", ["7-pantry-dial2-wall"] = "blank",
@@ -148,6 +149,40 @@ public class WallStateTests
         Assert.NotEmpty(labels);
         return string.Concat(labels.Select(o => o.GetComponent<Text>()!.text));
     }
+
+    [Fact]
+    public void The_desks_wall_fills_its_block_columns_as_the_close_up_does_and_a_continue_fills_them_before_the_close_up_opens()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Assert.Equal("000", WallBlockFills(p));
+        p.Face(2).Open("2-deskPanel").Dial(2, 3);
+        Assert.Equal("230", WallBlockFills(p));
+        p.Wait(1f);
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        Assert.Equal("230", WallBlockFills(again));
+        // Opened, the drawer comes out with the answer painted on its front: the wall's blocks give way to it.
+        again.Face(2).Open("2-deskPanel").Tap("PasswordList/TriggerPassButtonList/PassCode1").Tap("PasswordList/TriggerPassButtonList/PassCode2")
+            .Tap("PasswordList/CheckButton").Receive(ItemType.DRIVER);
+        Assert.Equal("", WallBlockFills(again));
+        AssertWalls(again, new() { ["2-desk-1-wall"] = "blank", ["2-desk-2-wall"] = "2-desk-2-open-wall" }, 2);
+    }
+
+    /// <summary>How many blocks the wall shows filled in each of the desk lock's columns; nothing for a column it does not show.</summary>
+    private static string WallBlockFills(Player p)
+    {
+        p.Face(2);
+        p.Host.Frame();
+        var columns = p.Host.Find("/Canvas/MainPanel/Panel2/WallStates").Children.Select(o => o.GetComponent<WallBlocks>()).OfType<WallBlocks>().ToList();
+        Assert.Equal(3, columns.Count);
+        return string.Concat(columns.Select(c =>
+        {
+            var blocks = c.SceneObject.Children.Select(b => b.GetComponent<Image>()!.color).ToList();
+            return blocks.All(colour => colour.A == 0) ? "" : blocks.Count(colour => colour == Colour("#2f6b63")).ToString();
+        }));
+    }
+
+    private static Engine.Scene.Color Colour(string hex) => Engine.Scene.Color.TryParse(hex, out var c) ? c : throw new ArgumentException(hex);
 
     /// <summary>
     /// The desk's close-up shows each drawer as told; an opened drawer 2 shows the lock's answer painted on its
@@ -262,7 +297,7 @@ public class WallStateTests
         p.Face(7).Open("7-pantryPanel").Dial(1, 5).Wait(1.2f);
         var set = new Dictionary<string, string>
         {
-            ["7-pantry-wall"] = "blank",
+            ["7-pantry-wall"] = "blank", ["7-poster-wall"] = "blank",
             ["7-pantry-dial1-wall"] = "7-pantry-dial1-fruit_grape-wall", ["7-pantry-dial2-wall"] = "7-pantry-dial2-fruit_banana_shadow-wall",
         };
         p.Back();

@@ -23,7 +23,11 @@ public sealed class PosterCloseUp : Picture
         WorkshopParts.TapedSheet(p, poster, shadow: 14, inset: 10, dots: 160, dotSize: 5, tape: new SKSize(110, 38));
         if (_ultraviolet)
         {
+            // Painted small on its wall, the pen's light falls on the sheet alone, not on a square of the wall round it.
+            p.Canvas.Save();
+            if (p.ObjectOnly) p.Canvas.ClipRect(poster);
             p.Light(Shapes.Centre(poster), 520, Palette.GlassViolet.WithAlpha(150));
+            p.Canvas.Restore();
             InvisibleInk(p, Layout.PosterCloseUp.Marks);
         }
         p.Vignette(Width, Height, 80);

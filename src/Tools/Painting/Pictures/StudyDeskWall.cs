@@ -16,6 +16,8 @@ public sealed class StudyDeskWall : Picture
         Sketch(p, new SKRect(520, 120, 660, 250));
         var v = Layout.View2.Desk;
         StudyFurniture.Desk(p, v, Layout.View2.Drawer1, Layout.View2.Drawer2, Layout.View2.Drawer3);
+        // Drawers 1 and 2 as their close-up paints them, the block lock and its check button where the close-up has them.
+        foreach (var drawer in new[] { WallThings.Drawer1, WallThings.Drawer2 }) drawer.Paint(p, drawer.Shut);
         StudyFurniture.NotebookLying(p, Shapes.Inset(Layout.View2.Notebook, 12, 0) with { Top = 350, Bottom = 390 });
         StudyFurniture.BrushJar(p, new SKRect(600, 292, 652, 380));
         StudyFurniture.ChairFromBehind(p, Layout.View2.Chair);

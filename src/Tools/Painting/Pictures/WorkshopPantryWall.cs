@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tools.Painting.Pictures;
 
-/// <summary>The workshop's third wall: a blank poster pinned up, and the pantry door with its fruit-picture lock.</summary>
+/// <summary>The workshop's third wall: a poster pinned up (blank to the eye), and the pantry door with its fruit-picture lock.</summary>
 public sealed class WorkshopPantryWall : Picture
 {
     public override string Name => "7";
@@ -12,7 +12,7 @@ public sealed class WorkshopPantryWall : Picture
     {
         WorkshopParts.WallAndFloor(p, Width, Height, seed: 3);
         WorkshopParts.Broom(p, new SKPoint(732, 870), 330);
-        WorkshopParts.TapedSheet(p, Layout.View7.Poster, shadow: 8, inset: 8, dots: 60, dotSize: 3, tape: new SKSize(50, 18));
+        WallThings.Poster.Paint(p, WallThings.Poster.Shut);
         WallThings.Pantry.Paint(p, WallThings.Pantry.Shut);
         Stool(p, new SKRect(200, 600, 330, 780));
         WorkshopParts.HangingBulb(p, 400, 120);
