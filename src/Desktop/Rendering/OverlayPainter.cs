@@ -71,10 +71,16 @@ public sealed class OverlayPainter
     /// <summary>The largest size up to <paramref name="fontSize"/>, in steps of 2 down to 16, at which <paramref name="text"/> wrapped to the rect fits its height.</summary>
     public float FittingSize(string text, CanvasRect rect, float fontSize)
     {
+        // Asked every frame while a notice shows: measured again only when something changed.
+        var key = (text, rect.Size, fontSize, _box.Scale);
+        if (_fitted is { } last && last.Key == key) return last.Size;
         var size = fontSize;
         while (size > 16 && _text.Measure(text, size, rect.Size.X, _box.Scale).Y > rect.Size.Y) size -= 2;
+        _fitted = (key, size);
         return size;
     }
+
+    private ((string Text, Vector2 Rect, float FontSize, float Scale) Key, float Size)? _fitted;
 
     /// <summary>Text wrapped to the rect's width and centred on it vertically, as a scene label is.</summary>
     public void Write(string text, CanvasRect rect, float fontSize, Engine.Scene.Color colour, TextAlignment alignment = TextAlignment.Center)
