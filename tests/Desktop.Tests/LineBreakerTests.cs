@@ -13,6 +13,7 @@ public class LineBreakerTests
     [InlineData("The Sunflower House", 9, new[] { "The", "Sunflower", "House" })]
     [InlineData("a  b", 2, new[] { "a", "b" })]                                  // spaces at a break vanish
     [InlineData("Sunflowers", 4, new[] { "Sunf", "lowe", "rs" })]               // a word wider than the line is cut
+    [InlineData("kept-20261225-181612", 16, new[] { "kept-20261225-", "181612" })] // best after a separator
     [InlineData("first\nsecond line", 20, new[] { "first", "second line" })]    // the author's line breaks stay
     [InlineData("", 10, new[] { "" })]
     [InlineData("Turn round, then step back.", 24, new[] { "Turn round, then", "step back." })] // no word left alone below
@@ -29,6 +30,7 @@ public class LineBreakerTests
     [InlineData("きしょう", 4, new[] { "き", "しょ", "う" })]                    // nor does a small kana
     [InlineData("こんにちは / Hello", 12, new[] { "こんにちは /", "Hello" })]
     [InlineData("あいう「え」", 8, new[] { "あいう", "「え」" })]                 // 「 never ends a line
+    [InlineData("「abcdefgh」です", 10, new[] { "「abcdefg", "h」です" })]              // a long name cut leaves its 」 with it
     [InlineData("このボタンです", 8, new[] { "この", "ボタンで", "す" })]                // nor a katakana word
     [InlineData("あいう、えおかきく", 12, new[] { "あいう、", "えおかきく" })]            // a comma near the end is a better break
     [InlineData("あ、いうえおかきく", 12, new[] { "あ、いうえお", "かきく" })]            // but not one far back

@@ -97,11 +97,19 @@ public static class LineBreaker
         return 0;
     }
 
-    // How many leading characters of an overlong word fit (at least one, and never half a surrogate pair).
+    private const string WordSeparators = "-./_\\";
+
+    // How many leading characters of an overlong word fit (at least one, and never half a surrogate
+    // pair); the cut steps back rather than start the next line with a closing mark or end this one
+    // with an opening bracket.
     private static int LongestFit(string text, float maxWidth, Func<string, float> measure)
     {
         var fit = 1;
         for (var n = 2; n < text.Length && measure(text[..n]) <= maxWidth; n++) fit = n;
+        // A file name or an address parts best after one of its separators, when one lies in the latter half.
+        for (var k = fit; k > fit / 2 && fit < text.Length; k--)
+            if (WordSeparators.Contains(text[k - 1])) { fit = k; break; }
+        while (fit > 1 && fit < text.Length && (NoLineStart.Contains(text[fit]) || NoLineEnd.Contains(text[fit - 1]))) fit--;
         if (fit < text.Length && char.IsLowSurrogate(text[fit]) && fit > 1) fit--;
         else if (fit < text.Length && char.IsLowSurrogate(text[fit])) fit++;
         return fit;
