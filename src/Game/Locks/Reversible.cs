@@ -65,8 +65,14 @@ public class Reversible : Base
                 tile.reversibleOff = Picture(pictures, imagePrefix + number, tileObject);
                 if (loaded)
                 {
+                    // A damaged or hand-edited row must not leave the grid half-built: the tile it lacks
+                    // lies as authored, and the row is whole again when next saved.
                     if (!reversibleList[row].TryGetValue(column, out var flipped))
-                        throw new InvalidDataException($"The row saved under '{key}' has no column {column}.");
+                    {
+                        flipped = tile.isReverse;
+                        reversibleList[row][column] = flipped;
+                        Runtime.Log.Warning($"The row saved under '{key}' has no column {column}; that tile lies as the room has it.");
+                    }
                     tile.SwitchImg(flipped, true);
                 }
                 else

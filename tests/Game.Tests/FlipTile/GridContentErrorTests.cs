@@ -21,15 +21,23 @@ public sealed class GridContentErrorTests : IDisposable
         Assert.Contains(grid.Host.Errors, e => e.Message.StartsWith($"No picture \"{missing}\" under Images/reversible/ for the flip tile /Canvas/PaintingPanel/Painting/TriggerPassButtonList/Row"));
     }
 
+    // A damaged or hand-edited row must not leave the painting half-built, every later click failing:
+    // the tile it lacks lies as authored, and the row is whole again when next saved.
     [Fact]
-    public void A_saved_row_without_a_column_of_its_row_is_reported_by_its_key()
+    public void A_saved_row_without_a_column_of_its_row_is_reported_by_its_key_and_the_tile_lies_as_authored()
     {
         var store = new MemorySettingsStore();
         store.SetString("reversibleSave3", "{\"0\":true,\"1\":false,\"2\":true,\"3\":false}");
 
-        var grid = FlipGrid.Open(_pictures, new FlipGrid.Options { AllowErrors = true }, store);
+        var grid = FlipGrid.Open(_pictures, new FlipGrid.Options { Flipped = new[] { 20 } }, store);
 
-        Assert.Contains(grid.Host.Errors, e => e.Message == "The row saved under 'reversibleSave3' has no column 4.");
+        Assert.Contains(grid.Host.Log.Messages(Engine.Platform.LogLevel.Warning), w => w.StartsWith("The row saved under 'reversibleSave3' has no column 4"));
+        Assert.Equal(new[] { 16, 18, 20 }, grid.ShowingBack());
+        Assert.Equal(25, grid.Grid.reversibleList.Values.Sum(row => row.Count));
+        grid.Click(4, 4);
+        grid.WaitForTurns();
+        Assert.Equal("{\"0\":true,\"1\":false,\"2\":true,\"3\":true,\"4\":false}", grid.Saved(3));
+        Assert.Empty(grid.Host.Log.Errors);
     }
 
     [Fact]
