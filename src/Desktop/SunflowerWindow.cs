@@ -49,6 +49,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
     private readonly YoungGarbage _youngGarbage = new();
     private readonly FrameParts _parts = new();
+    private TextDrawer? _text;
     private const double LongFrameMs = 33;
 
     /// <param name="preparing">The game being prepared meanwhile; the window waits for it before it is shown.</param>
@@ -157,7 +158,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var text = new TextDrawer(_game!.Font, _batch!);
+        var text = _text = new TextDrawer(_game!.Font, _batch!);
         _renderer = new SceneRenderer(_batch!, _game.Textures, text);
         _overlay = new OverlayPainter(_batch!, text);
         _adPainter = new AdPainter(_overlay);
@@ -282,6 +283,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         DrawOverlays();
         base.Draw(gameTime);
         _parts.Mark("overlays drawn");
+        _parts.Note("labels", _text!.TakeTimeSpent());
         NoteLongFrame();
         var shown = Runtime.ActiveScene != null && missing == 0;
         if (!HasShownScene)

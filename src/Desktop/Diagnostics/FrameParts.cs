@@ -22,6 +22,7 @@ public sealed class FrameParts
     public void Start()
     {
         _count = 0;
+        _noted = null;
         _start = Stopwatch.GetTimestamp();
         _pauseAtStart = GC.GetTotalPauseDuration();
         (_youngAtStart, _middleAtStart, _fullAtStart) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
@@ -34,6 +35,12 @@ public sealed class FrameParts
         _names[_count] = part;
         _ends[_count++] = Stopwatch.GetTimestamp();
     }
+
+    /// <summary>A share of the parts worth telling on its own (the labels of the drawing, say).</summary>
+    public void Note(string what, TimeSpan spent) => (_noted, _notedTime) = (what, spent);
+
+    private string? _noted;
+    private TimeSpan _notedTime;
 
     /// <summary>Milliseconds from <see cref="Start"/> to the last mark.</summary>
     public double Milliseconds => _count == 0 ? 0 : Stopwatch.GetElapsedTime(_start, _ends[_count - 1]).TotalMilliseconds;
@@ -48,6 +55,7 @@ public sealed class FrameParts
             text.Append(CultureInfo.InvariantCulture, $"{(i > 0 ? ", " : "")}{_names[i]} {Stopwatch.GetElapsedTime(from, _ends[i]).TotalMilliseconds:0.0}");
             from = _ends[i];
         }
+        if (_noted != null) text.Append(CultureInfo.InvariantCulture, $" (of which {_noted} {_notedTime.TotalMilliseconds:0.0})");
         var paused = (GC.GetTotalPauseDuration() - _pauseAtStart).TotalMilliseconds;
         text.Append(CultureInfo.InvariantCulture,
             $" ms; collections {GC.CollectionCount(0) - _youngAtStart}/{GC.CollectionCount(1) - _middleAtStart}/{GC.CollectionCount(2) - _fullAtStart}, paused {paused:0.0} ms");

@@ -28,9 +28,26 @@ public sealed class TextDrawer
         _sink = new GlyphSink(batch);
     }
 
+    /// <summary>Time spent laying out and drawing labels since the window last took it (glyphs met for the first time are made then).</summary>
+    public TimeSpan TakeTimeSpent()
+    {
+        var spent = System.Diagnostics.Stopwatch.GetElapsedTime(0, _ticksSpent);
+        _ticksSpent = 0;
+        return spent;
+    }
+
+    private long _ticksSpent;
+
     public void Draw(Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
     {
         if (string.IsNullOrEmpty(label.text) || label.fontSize <= 0 || label.color.A <= 0) return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawLines(label, size, objectToScreen, screenPixelsPerUnit);
+        _ticksSpent += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+    }
+
+    private void DrawLines(Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
+    {
         var pixels = Math.Max(1, (int)MathF.Round(label.fontSize * screenPixelsPerUnit));
         var perUnit = pixels / label.fontSize;
         var font = _fonts.GetFont(pixels);
