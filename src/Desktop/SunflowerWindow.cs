@@ -257,7 +257,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     /// </summary>
     protected override bool BeginDraw()
     {
-        _game!.Textures.Upload(CreateTexture, all: !HasShownScene);
+        _game!.Textures.Upload(CreateTexture, FillTexture, all: !HasShownScene);
         _parts.Mark("uploads");
         if (Runtime.ActiveScene is { } scene && _renderer != null && _renderer.CountPending(scene) > 0)
         {
@@ -327,14 +327,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     // The card takes its pixels from an array: one, kept for every upload, so no picture's pixels become garbage.
     private byte[] _uploadBuffer = [];
 
-    private Texture2D CreateTexture(DecodedPicture picture)
+    private Texture2D CreateTexture(DecodedPicture picture) => new(GraphicsDevice, picture.Width, picture.Height, false, SurfaceFormat.Color);
+
+    // A strip of rows at a time: a whole full-view picture in one frame took 40-60 ms on a busy machine.
+    private void FillTexture(Texture2D texture, DecodedPicture picture, int firstRow, int rows)
     {
-        var texture = new Texture2D(GraphicsDevice, picture.Width, picture.Height, false, SurfaceFormat.Color);
-        var bytes = checked((int)picture.ByteCount);
+        var rowBytes = picture.Width * 4;
+        var bytes = rows * rowBytes;
         if (_uploadBuffer.Length < bytes) _uploadBuffer = new byte[bytes];
-        picture.Pixels.CopyTo(_uploadBuffer);
-        texture.SetData(0, null, _uploadBuffer, 0, bytes);
-        return texture;
+        picture.Pixels.Slice(firstRow * rowBytes, bytes).CopyTo(_uploadBuffer);
+        texture.SetData(0, new Rectangle(0, firstRow, picture.Width, rows), _uploadBuffer, 0, bytes);
     }
 
     protected override void Dispose(bool disposing)

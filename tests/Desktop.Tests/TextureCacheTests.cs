@@ -49,6 +49,33 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureLargerThanTheFramesBudgetGoesUpInStripsAndIsDrawnOnlyWhole()
+    {
+        var cache = Cache(budget: PictureBytes / 4);
+        var (big, next) = (Picture("big"), Picture("next"));
+        cache.Get(big, out _);
+        cache.Prefetch(new[] { next });
+        WaitForDecodes(cache, 2);
+
+        var frames = 0;
+        while (cache.Get(big, out _) == null && frames++ < 10) cache.Upload(Upload, Fill);
+
+        // A quarter of the picture a frame: four frames of whole rows, each row once, top to bottom, and
+        // nothing of the next picture begun while the first was under way.
+        Assert.Equal(4, frames);
+        Assert.Equal(Enumerable.Range(0, Side), _rowsFilled[big.Path]);
+        Assert.False(_rowsFilled.ContainsKey(next.Path));
+        Assert.Equal(PictureBytes, cache.ResidentBytes);
+
+        // Released halfway up: its half-filled texture goes with it.
+        cache.Upload(Upload, Fill);
+        cache.KeepOnly(new HashSet<string> { big.Path });
+        Assert.True(Texture(next).Disposed);
+        Assert.Null(cache.Get(next, out var pending));
+        Assert.True(pending);
+    }
+
+    [Fact]
     public void PicturesWantedOnScreenGoAheadOfPicturesQueuedInCase()
     {
         var cache = Cache(budget: PictureBytes);
@@ -247,6 +274,15 @@ public class TextureCacheTests : IDisposable
     private FakeTexture Texture(Sprite sprite) => _uploaded.Last(t => t.Path == sprite.Path);
 
     private readonly List<DecodedPicture> _pictures = new();
+    private readonly Dictionary<string, List<int>> _rowsFilled = new();
+
+    private void Fill(FakeTexture texture, DecodedPicture picture, int firstRow, int rows)
+    {
+        Assert.Equal(picture.Path, texture.Path);
+        Assert.True(firstRow + rows <= picture.Height);
+        if (!_rowsFilled.TryGetValue(picture.Path, out var filled)) _rowsFilled[picture.Path] = filled = new List<int>();
+        filled.AddRange(Enumerable.Range(firstRow, rows));
+    }
 
     private FakeTexture Upload(DecodedPicture picture)
     {

@@ -12,7 +12,7 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
-    public const long DefaultUploadBudgetBytes = 4L << 20;
+    public const long DefaultUploadBudgetBytes = 1L << 20;
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly List<DecodedPicture> _toUpload = new();
@@ -131,6 +131,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             _decoder.Cancel(path);
             DropWaiting(path);
+            DropUnderWay(path);
         }
         if (entry.Texture != null) ResidentBytes -= entry.Bytes;
         entry.Texture?.Dispose();
@@ -159,30 +160,90 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// pictures wanted on screen first; <paramref name="all"/> uploads every one (before the first
     /// frame there is no frame to keep short, only one to complete).
     /// </summary>
-    public int Upload(Func<DecodedPicture, TTexture> upload, bool all = false)
+    public int Upload(Func<DecodedPicture, TTexture> upload, bool all = false) => Upload(upload, fill: null, all);
+
+    /// <summary>
+    /// As <see cref="Upload(Func{DecodedPicture, TTexture}, bool)"/>, a picture larger than what is left of
+    /// the frame's budget going up in strips of rows over several frames: <paramref name="create"/> makes
+    /// its texture empty, <paramref name="fill"/> copies rows (first, count) into it. A picture is drawn
+    /// only once whole; the one under way is finished before another is begun. Before the first frame
+    /// (<paramref name="all"/>) every picture goes up whole at once.
+    /// </summary>
+    public int Upload(Func<DecodedPicture, TTexture> create, Action<TTexture, DecodedPicture, int, int>? fill, bool all = false)
     {
         _frame++;
         CollectDecoded();
         var uploaded = 0;
         long bytes = 0;
-        while (_toUpload.Count > 0)
+        while (true)
         {
+            if (_underWay is { } going)
+            {
+                var rowBytes = (long)going.Picture.Width * 4;
+                var left = going.Picture.Height - going.NextRow;
+                var rows = all ? left : (int)Math.Clamp((_uploadBudgetBytes - bytes) / rowBytes, 1, left);
+                fill!(going.Texture, going.Picture, going.NextRow, rows);
+                going.NextRow += rows;
+                bytes += rows * rowBytes;
+                if (going.NextRow < going.Picture.Height) break;
+                _underWay = null;
+                Finish(going.Entry, going.Picture, going.Texture);
+                uploaded++;
+                continue;
+            }
+            if (_toUpload.Count == 0) break;
             var next = NextToUpload();
             var picture = _toUpload[next];
-            if (!all && uploaded > 0 && bytes + picture.ByteCount > _uploadBudgetBytes) break;
+            if (!all && bytes > 0 && (fill == null ? bytes + picture.ByteCount > _uploadBudgetBytes : bytes >= _uploadBudgetBytes)) break;
             _toUpload.RemoveAt(next);
-            using var uploading = picture;
             // Decoded twice (asked for again while a decode was under way).
-            if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding) continue;
-            entry.Texture = upload(picture);
-            entry.Bytes = picture.ByteCount;
-            ResidentBytes += entry.Bytes;
-            entry.Opaque = picture.Opaque;
-            entry.State = EntryState.Ready;
-            bytes += picture.ByteCount;
-            uploaded++;
+            if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding)
+            {
+                picture.Dispose();
+                continue;
+            }
+            var texture = create(picture);
+            if (fill == null)
+            {
+                bytes += picture.ByteCount;
+                Finish(entry, picture, texture);
+                uploaded++;
+                continue;
+            }
+            _underWay = new UnderWay(picture.Path, entry, picture, texture);
         }
         return uploaded;
+    }
+
+    private void Finish(Entry entry, DecodedPicture picture, TTexture texture)
+    {
+        entry.Texture = texture;
+        entry.Bytes = picture.ByteCount;
+        ResidentBytes += entry.Bytes;
+        entry.Opaque = picture.Opaque;
+        entry.State = EntryState.Ready;
+        picture.Dispose();
+    }
+
+    /// <summary>The picture going up in strips: its texture, filled up to <see cref="NextRow"/>.</summary>
+    private sealed class UnderWay(string path, Entry entry, DecodedPicture picture, TTexture texture)
+    {
+        public string Path { get; } = path;
+        public Entry Entry { get; } = entry;
+        public DecodedPicture Picture { get; } = picture;
+        public TTexture Texture { get; } = texture;
+        public int NextRow;
+    }
+
+    private UnderWay? _underWay;
+
+    // The picture going up is let go with its half-filled texture.
+    private void DropUnderWay(string? path = null)
+    {
+        if (_underWay is not { } going || (path != null && going.Path != path)) return;
+        _underWay = null;
+        going.Texture.Dispose();
+        going.Picture.Dispose();
     }
 
     private int NextToUpload()
@@ -239,6 +300,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         _entries.Clear();
         foreach (var picture in _toUpload) picture.Dispose();
         _toUpload.Clear();
+        DropUnderWay();
         ResidentBytes = 0;
     }
 
