@@ -18,6 +18,7 @@ public sealed class ExploreCommand : IAuthoringCommand
         var from = new Option<FileInfo?>("--from") { Description = "Start from the game a settings file kept (as the game writes it), continued, instead of a new game" };
         var workers = new Option<int?>("--workers") { Description = "Games played side by side (default: one per core)" };
         var profile = new Option<bool>("--profile") { Description = "Also print where the time went, phase by phase" };
+        var everyOrder = new Option<bool>("--every-order") { Description = "Follow every move in every order, also from where a move that loses nothing waits to be done (hours for the whole room)" };
         var command = new Command("explore", "Play every reachable state of the room: no dead end, a clean continue and a hint that leads somewhere from each (exit 1 on findings)")
         {
             maxStates,
@@ -25,6 +26,7 @@ public sealed class ExploreCommand : IAuthoringCommand
             from,
             workers,
             profile,
+            everyOrder,
         };
         cli.SetAction(command, (parse, context) => Run(context.ContentRoot, context.Output, new Bounds
         {
@@ -32,6 +34,7 @@ public sealed class ExploreCommand : IAuthoringCommand
             Beam = parse.GetValue(beam),
             Workers = parse.GetValue(workers),
             Profile = parse.GetValue(profile),
+            EveryOrder = parse.GetValue(everyOrder),
             StartFrom = parse.GetValue(from) is { } file ? SavedGame(file) : null,
             Progress = Console.Error,
         }));
@@ -45,6 +48,7 @@ public sealed class ExploreCommand : IAuthoringCommand
         public int? Beam { get; init; }
         public int? Workers { get; init; }
         public bool Profile { get; init; }
+        public bool EveryOrder { get; init; }
         public IReadOnlyDictionary<string, object>? StartFrom { get; init; }
         public TextWriter? Progress { get; init; }
     }
@@ -53,7 +57,7 @@ public sealed class ExploreCommand : IAuthoringCommand
     {
         bounds ??= new Bounds();
         var clock = Stopwatch.StartNew();
-        var room = new RoomExplorer(contentRoot, bounds.StartFrom);
+        var room = new RoomExplorer(contentRoot, bounds.StartFrom, bounds.EveryOrder);
         var search = new StateSearch<RoomState>(room)
         {
             Workers = bounds.Workers ?? Environment.ProcessorCount,

@@ -31,6 +31,9 @@ public sealed class ExploreProfile
         }
     }
 
+    /// <summary>Counts one more of <paramref name="what"/>, taking no time.</summary>
+    public void Count(string what) => Interlocked.Increment(ref _phases.GetOrAdd(what, _ => new Entry()).Count);
+
     /// <summary>One line a phase, the costliest first: total seconds, how many, and milliseconds each.</summary>
     public void Write(TextWriter output)
     {

@@ -35,44 +35,50 @@ public static class RoomActions
     public const string RightButton = "/Canvas/MoveButtons/RightButton";
     public const string BackButton = "/Canvas/MoveButtons/BackButton";
 
-    private const float TileTurnSeconds = 0.5f;
+    /// <summary>What a player can do from where the game stands, found with one look at what a click reaches there.</summary>
+    public sealed record Choices(List<RoomAction> Moves, List<RoomAction> Probes, List<string> Zooms, List<string> Doors);
+
+    public static Choices At(RoomSession game)
+    {
+        var clickable = Clickable(game);
+        return new Choices(Available(game, clickable), Probes(clickable), clickable.Where(IsZoom).Select(ScenePath.Of).ToList(),
+            clickable.Where(o => o.GetComponent<RoomChange>() != null).Select(ScenePath.Of).ToList());
+    }
 
     /// <summary>The moves from here that may change the game.</summary>
-    public static List<RoomAction> Available(RoomSession game)
+    private static List<RoomAction> Available(RoomSession game, List<SceneObject> clickable)
     {
         var actions = new List<RoomAction>();
-        var clickable = Clickable(game);
         foreach (var obj in clickable)
         {
             if (IsLockPart(obj) || IsOtherwiseMade(obj) || IsZoom(obj) || IsLook(obj) || obj.GetComponent<RoomChange>() != null) continue;
             var path = ScenePath.Of(obj);
-            actions.Add(new RoomAction("click " + path, g => g.Click(path)));
+            actions.Add(new RoomAction("click " + path, g => g.Click(path), IsEager(obj)));
         }
         foreach (var pass in WaitingLocks(clickable).Where(p => RoomClues.CanRead(p.SaveKey)))
         {
             var path = ScenePath.Of(pass.SceneObject);
-            actions.Add(new RoomAction($"enter the answer on {path} ({pass.SaveKey})", g => LockInput.Enter(g, path, wrong: false)));
+            actions.Add(new RoomAction($"enter the answer on {path} ({pass.SaveKey})", g => LockInput.Enter(g, path, wrong: false), IsEager(pass)));
         }
         foreach (var grid in Grids(clickable).Where(g => g.reversibleList.Values.Any(row => row.Values.Any(flipped => flipped))))
         {
             var path = ScenePath.Of(grid.SceneObject);
-            actions.Add(new RoomAction($"turn the tiles of {path} back to the whole picture", g => TurnWhole(g, path)));
+            actions.Add(new RoomAction($"turn the tiles of {path} back to the whole picture", g => TurnWhole(g, path), Eager: true));
         }
         // Last: a move that leaves the game as it was leaves an item selected, which only the next item move undoes.
         foreach (var item in game.HeldItems)
             foreach (var spot in clickable.Where(o => o.GetComponent<UseItem>() != null || o.GetComponent<TwoSetItem>() != null))
             {
                 var path = ScenePath.Of(spot);
-                actions.Add(new RoomAction($"select {item}, click {path}", g => { Select(g, item); g.Click(path); }));
+                actions.Add(new RoomAction($"select {item}, click {path}", g => { Select(g, item); g.Click(path); }, IsEager(game, spot, item)));
             }
         return actions;
     }
 
     /// <summary>The probes from here: tried and checked, not gone on from.</summary>
-    public static List<RoomAction> Probes(RoomSession game)
+    private static List<RoomAction> Probes(List<SceneObject> clickable)
     {
         var probes = new List<RoomAction>();
-        var clickable = Clickable(game);
         foreach (var look in clickable.Where(IsLook))
         {
             var path = ScenePath.Of(look);
@@ -101,8 +107,31 @@ public static class RoomActions
         return probes;
     }
 
-    // The hotspots that only change what is looked at: a group of pictures shown one at a time, a picture toggled.
-    private static bool IsLook(SceneObject obj) => obj.GetComponent<GroupMove>() != null || obj.GetComponent<SimpleGroup>() != null;
+    // The hotspots that only change what is looked at: a group of pictures shown one at a time, a picture
+    // toggled, a hotspot that only plays its panel's pictures and goes (a drawer slid open, nothing in it).
+    private static bool IsLook(SceneObject obj) =>
+        obj.GetComponent<GroupMove>() != null || obj.GetComponent<SimpleGroup>() != null
+        || obj.GetComponent<MovePanel>() is { imagechangeFlg: true } look && look.ImagePanelList.Count == 0
+            && look.ActiveList.All(o => o == null) && look.DeactiveList.All(o => o == null) && look.AddMethodName is "" or "TestMsg";
+
+    // An item lying in view, taken without anything else happening (no other item made of it, nothing
+    // hidden), and a hotspot that only shows what lay under it and goes: taking or uncovering it now
+    // or later makes no difference to anything else, and it stays there until it is done.
+    private static bool IsEager(SceneObject obj) =>
+        obj.GetComponent<ItemGet>() is { } take
+            ? take.AutoUnionList.Count == 0 && take.DeactiveList.All(o => o == null) && take.AddMethodName is "" or "TestMsg"
+            : obj.GetComponent<MovePanel>() is { imagechangeFlg: true } reveal
+              && reveal.ActiveList.Any(o => o != null) && reveal.DeactiveList.All(o => o == null) && reveal.AddMethodName is "" or "TestMsg";
+
+    // A lock opened with its answer, once it can open (its power on), using up nothing and hiding nothing but itself.
+    private static bool IsEager(OpenPassBase pass) =>
+        pass.useItemList.All(i => i == ItemType.None) && pass.DeactiveList.All(o => o == null)
+        && pass.flgList.All(f => Flg.Instance!.IsFlg(f.ToString()));
+
+    // An item used where it is wanted, the only place in the room that wants it, hiding nothing: nothing
+    // else could have used it. (An item two places want is where the order matters: both are followed.)
+    private static bool IsEager(RoomSession game, SceneObject spot, ItemType item) =>
+        spot.GetComponent<UseItem>() is { } use && use.itemType == item && use.DeactiveList.All(o => o == null) && game.PlacesWanting(item) == 1;
 
     private static IEnumerable<OpenPassBase> WaitingLocks(List<SceneObject> clickable) =>
         clickable.Select(LockOf).OfType<OpenPassBase>().Distinct()
@@ -122,12 +151,6 @@ public static class RoomActions
         }
         return looks;
     }
-
-    /// <summary>The zoom hotspots a click reaches from here, by path.</summary>
-    public static List<string> Zooms(RoomSession game) => Clickable(game).Where(IsZoom).Select(ScenePath.Of).ToList();
-
-    /// <summary>The doors to another room a click reaches from here, by path.</summary>
-    public static List<string> Doors(RoomSession game) => Clickable(game).Where(o => o.GetComponent<RoomChange>() != null).Select(ScenePath.Of).ToList();
 
     private static List<SceneObject> Clickable(RoomSession game)
     {
@@ -198,11 +221,12 @@ public static class RoomActions
         game.Click(close);
     }
 
+    // Each turn ends first: a tile still turning (a neighbour of the last click) takes no click.
     private static void TurnTile(RoomSession game, string gridPath, int row, int column)
     {
         var grid = game.Host.Find(gridPath).GetComponent<Reversible>()!;
         game.Click(grid.reversibleSceneObjectList[row.ToString()][column.ToString()]);
-        game.Wait(TileTurnSeconds);
+        game.Settle();
     }
 
     private static void TurnWhole(RoomSession game, string gridPath)

@@ -18,13 +18,13 @@ public sealed record RoomState(IReadOnlyDictionary<string, object> Saved, string
 /// lock are faults. A state showing the ending is a goal; a continue there must show the ending again.
 /// The lightbulb's hint in a situation must be for a step that can still be taken from there.
 /// </summary>
-public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string, object>? startFrom = null) : IStateSpace<RoomState>
+public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string, object>? startFrom = null, bool everyOrder = false) : IStateSpace<RoomState>
 {
     /// <summary>Where the workers' time goes.</summary>
     public ExploreProfile Profile { get; } = new();
 
     /// <summary>A new game, or with <paramref name="startFrom"/> the game a store kept, continued.</summary>
-    public IStateWorker<RoomState> CreateWorker() => new Worker(contentRoot, startFrom, Profile);
+    public IStateWorker<RoomState> CreateWorker() => new Worker(contentRoot, startFrom, everyOrder, Profile);
 
     /// <summary>A place the walk found, the clicks that lead there from where the situation was reached, and the moves from it.</summary>
     private sealed record Place(string View, IReadOnlyList<string> Steps, IReadOnlyList<RoomAction> Moves, IReadOnlyList<RoomAction> Probes);
@@ -32,7 +32,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
     // Deeper than any room nests its close-ups: a zoom that leads nowhere new, again and again.
     private const int MaxDepth = 8;
 
-    private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom, ExploreProfile profile) : IStateWorker<RoomState>
+    private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom, bool everyOrder, ExploreProfile profile) : IStateWorker<RoomState>
     {
         private readonly RoomSession _game = new(contentRoot, profile);
 
@@ -67,35 +67,59 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             List<Place> places;
             using (profile.Measure("walk"))
                 places = Walk(saved, errors);
+            // Something a player loses nothing by doing at once is all that is followed from here: every
+            // other move is still there, and followed, once it is done. Here they are only tried.
+            var (eager, eagerAction) = everyOrder ? (null, null) : Eagerly(state, places);
+            if (eager != null) profile.Count("situations left at once");
             var moves = new List<Move<RoomState>>();
+            if (eager != null) moves.Add(eager);
             foreach (var place in places)
             {
-                // A move that changed nothing leaves the game ready for the next one here, without a continue.
+                // An action that changed nothing leaves the game ready for the next one here, without a
+                // continue: the probes first, as they mostly change nothing, then the moves.
                 var ready = false;
-                foreach (var action in place.Moves)
+                (string Key, string Shown)? before = null;
+                foreach (var (action, isProbe) in place.Probes.Select(p => (p, true)).Concat(place.Moves.Select(m => (m, eager != null))))
                 {
+                    if (ReferenceEquals(action, eagerAction)) continue;
+                    using var measuredAction = profile.Measure(isProbe ? "probe" : "move");
+                    var walking = new List<string>();
                     if (!ready)
                     {
                         _game.Continue(saved);
                         _game.TakeErrors();
+                        walking = WalkTo(place.Steps);
                     }
+                    // What the place looks like before anything is done there, to tell whether an action changed anything.
+                    before ??= walking.Count == 0 ? (_game.Key(), _game.Shown()) : ("", "");
                     var description = string.Join("\n", place.Steps.Append(action.Description));
-                    using var move = profile.Measure("move");
-                    var result = Play(ready ? Array.Empty<string>() : place.Steps, action);
-                    moves.Add(new Move<RoomState>(description, result with { Clicks = result.Clicks + (ready ? place.Steps.Count : 0) }));
-                    ready = result.Key == state.Key && result.Errors.Count == 0 && _game.View == place.View;
+                    var result = Play(walking, place.Steps.Count, action);
+                    if (isProbe) errors.AddRange(result.Errors.Select(e => (e, (string?)description)));
+                    else moves.Add(new Move<RoomState>(description, result));
+                    // The same store, view and everything shown as before: nothing to put back for the next action.
+                    ready = result.Errors.Count == 0 && result.State.Key == before.Value.Key && result.State.Shown == before.Value.Shown;
                 }
             }
-            foreach (var place in places)
-                foreach (var probe in place.Probes)
-                {
-                    using var measuredProbe = profile.Measure("probe");
-                    _game.Continue(saved);
-                    _game.TakeErrors();
-                    var description = string.Join("\n", place.Steps.Append(probe.Description));
-                    errors.AddRange(Play(place.Steps, probe).Errors.Select(e => (e, (string?)description)));
-                }
             return new Expansion<RoomState>(moves, errors, needs, places.Count);
+        }
+
+        /// <summary>
+        /// The first action a player loses nothing by doing at once that changes the situation, played:
+        /// all that is followed from here, as every other move is still there, and tried, once it is done.
+        /// </summary>
+        private (Move<RoomState>?, RoomAction?) Eagerly(Visit<RoomState> state, List<Place> places)
+        {
+            foreach (var place in places)
+                foreach (var action in place.Moves.Where(m => m.Eager))
+                {
+                    using var measured = profile.Measure("move");
+                    _game.Continue(state.State.Saved);
+                    _game.TakeErrors();
+                    var result = Play(WalkTo(place.Steps), place.Steps.Count, action);
+                    if (result.Key != state.Key || result.Errors.Count > 0)
+                        return (new Move<RoomState>(string.Join("\n", place.Steps.Append(action.Description)), result), action);
+                }
+            return (null, null);
         }
 
         /// <summary>What looking shows here: each held item in the zoom window, a hint. None of it may change the game.</summary>
@@ -122,7 +146,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
         private List<Place> Walk(IReadOnlyDictionary<string, object> saved, List<(string, string?)> errors)
         {
             var places = new List<Place>();
-            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var seen = new Dictionary<string, RoomActions.Choices>(StringComparer.Ordinal);
             var rooms = new HashSet<string>(StringComparer.Ordinal);
             var entrances = new Queue<List<string>>();
             entrances.Enqueue(new List<string>());
@@ -150,24 +174,27 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 {
                     if (wall > 0 && !Step(RoomActions.RightButton, steps, errors)) break;
                     Explore(saved, steps, places, seen, errors);
-                    foreach (var door in RoomActions.Doors(_game)) entrances.Enqueue(steps.Append("click " + door).ToList());
+                    if (seen.GetValueOrDefault(_game.View) is { } here)
+                        foreach (var door in here.Doors) entrances.Enqueue(steps.Append("click " + door).ToList());
                 }
             }
             return places;
         }
 
         /// <summary>The place shown now and, depth first, every close-up it opens, each stepped back out of.</summary>
-        private void Explore(IReadOnlyDictionary<string, object> saved, List<string> steps, List<Place> places, HashSet<string> seen, List<(string, string?)> errors)
+        private void Explore(IReadOnlyDictionary<string, object> saved, List<string> steps, List<Place> places, Dictionary<string, RoomActions.Choices> seen, List<(string, string?)> errors)
         {
             var view = _game.View;
-            if (!seen.Add(view)) return;
+            if (seen.ContainsKey(view)) return;
             if (Move.Instance!.zoomNum > MaxDepth)
             {
+                seen[view] = new RoomActions.Choices(new(), new(), new(), new());
                 errors.Add(($"the close-ups nest deeper than {MaxDepth} (at {view})", string.Join("\n", steps)));
                 return;
             }
-            places.Add(new Place(view, steps.ToList(), RoomActions.Available(_game), RoomActions.Probes(_game)));
-            foreach (var zoom in RoomActions.Zooms(_game))
+            var here = seen[view] = RoomActions.At(_game);
+            places.Add(new Place(view, steps.ToList(), here.Moves, here.Probes));
+            foreach (var zoom in here.Zooms)
             {
                 var inside = steps.Append("click " + zoom).ToList();
                 var found = Attempt(() => _game.Click(zoom));
@@ -209,10 +236,18 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             return true;
         }
 
-        private Visit<RoomState> Play(IReadOnlyList<string> steps, RoomAction action)
+        /// <summary>The walking clicks from where a continue puts the player to a place; what could not be clicked.</summary>
+        private List<string> WalkTo(IReadOnlyList<string> steps)
         {
             var errors = new List<string>();
             foreach (var step in steps) errors.AddRange(Attempt(() => { _game.Click(step["click ".Length..]); _game.Settle(); }));
+            return errors;
+        }
+
+        /// <summary>An action played where the game stands, after <paramref name="walked"/> walking clicks, and the state it leads to.</summary>
+        private Visit<RoomState> Play(List<string> walkingErrors, int walked, RoomAction action)
+        {
+            var errors = walkingErrors.ToList();
             _game.TakeClicks();
             errors.AddRange(Attempt(() =>
             {
@@ -226,7 +261,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 }
             }));
             errors.InsertRange(0, _game.TakeErrors());
-            return Reached(errors, steps.Count);
+            return Reached(errors, walked);
         }
 
         private static List<string> Attempt(Action act)
@@ -247,8 +282,9 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             using var measured = profile.Measure("reached");
             var tags = Flg.Instance!.flgData.Where(f => f.Value).Select(f => f.Key).ToHashSet();
             var clicks = _game.TakeClicks() + walked;
-            var state = new RoomState(_game.Saved(), _game.Key(), _game.Shown(), _game.View);
-            return new Visit<RoomState>(_game.SituationKey(), state, _game.EndingShown, tags, errors, clicks);
+            var saved = _game.Saved();
+            var state = new RoomState(saved, _game.Key(saved), _game.Shown(), _game.View);
+            return new Visit<RoomState>(_game.SituationKey(saved), state, _game.EndingShown, tags, errors, clicks);
         }
 
         public void Dispose() { }

@@ -177,7 +177,10 @@ public sealed class RoomSession
     }
 
     /// <summary>A state's identity: every key and value the store kept, and the view and depth shown.</summary>
-    public string Key() => Hash(Saved(), "view=" + View);
+    public string Key() => Key(Saved());
+
+    /// <summary>The key of a state whose store kept <paramref name="saved"/> (what <see cref="Saved"/> gave just now).</summary>
+    public string Key(IReadOnlyDictionary<string, object> saved) => Hash(saved, "view=" + View);
 
     /// <summary>
     /// The state with where the player stands left out: the store without the position keys and the
@@ -185,11 +188,21 @@ public sealed class RoomSession
     /// dials of a shut lock (its answer is entered from any setting) and the order of the item bar.
     /// States that differ only there are one situation, each reached from the others by walking or
     /// turning dials (the explorer walks, and checks, every place; it enters answers and wrong values).
+    /// What a continue never reads is left out as well: it cannot make two games play differently.
     /// </summary>
-    public string SituationKey()
+    public string SituationKey() => SituationKey(Saved());
+
+    /// <summary>The situation of a game whose store kept <paramref name="saved"/> (what <see cref="Saved"/> gave just now).</summary>
+    public string SituationKey(IReadOnlyDictionary<string, object> saved)
     {
         using var measured = Profile.Measure("situation key");
-        var saved = Saved().Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
+        return Hash(SituationEntries(saved), EndingShown ? "the ending" : "");
+    }
+
+    /// <summary>The store as <see cref="SituationKey"/> tells situations apart, its maps' entries in a fixed order.</summary>
+    public Dictionary<string, object> SituationEntries(IReadOnlyDictionary<string, object> stored)
+    {
+        var saved = stored.Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
         var loose = new HashSet<string>(StringComparer.Ordinal);
         var shutLocks = new HashSet<string>(StringComparer.Ordinal);
         foreach (var pass in Main.Instance!.sceneObjects.Select(o => o.GetComponent<OpenPassBase>()).OfType<OpenPassBase>().Where(IsTurnedAtWill))
@@ -197,25 +210,29 @@ public sealed class RoomSession
             shutLocks.Add(pass.SaveKey);
             loose.UnionWith(pass.SceneObject.Descendants().Select(o => o.GetOriginalInstanceID()));
         }
-        LeaveOut(saved, Const.ACTIVE_DATA, loose.Union(PanelKeys()).ToHashSet(StringComparer.Ordinal));
-        LeaveOut(saved, Const.SET_IMG_DATA, loose);
-        LeaveOut(saved, Const.PASS_SAVE_KEY, shutLocks);
+        // A continue shows, hides and pictures the room's objects (and shows the ending) as saved:
+        // an entry for any other object is never read.
+        var restored = RestoredKeys();
+        LeaveOut(saved, Const.ACTIVE_DATA, key => loose.Contains(key) || PanelKeys().Contains(key) || !restored.Contains(key));
+        LeaveOut(saved, Const.SET_IMG_DATA, key => loose.Contains(key) || !restored.Contains(key));
+        LeaveOut(saved, Const.PASS_SAVE_KEY, shutLocks.Contains);
         // The order the items came in only orders the bar: which items are held is what counts.
         if (saved.TryGetValue(Const.SAVE_ITEM_LIST, out var held) && held is string list)
             saved[Const.SAVE_ITEM_LIST] = string.Join(",", list.Split(',').Order(StringComparer.Ordinal));
-        return Hash(saved, EndingShown ? "the ending" : "");
+        return saved;
     }
 
     // A shut lock of dials: any setting of its dials is a few clicks from any other. A lock of keys
-    // is not: the next taps are added to those already made, so what was tapped counts.
+    // is not: the next taps are added to those already made, so what was tapped counts. Its dials are
+    // found by name: the lock itself knows them only once its close-up has been shown in this run.
     private static bool IsTurnedAtWill(OpenPassBase pass) =>
-        !pass.IsOpen && pass.tpbl is { } dials && dials.Children.All(d => d.GetComponent<TapAnimation>() == null);
+        !pass.IsOpen && pass.SceneObject.Find(Const.TPBL) is { } dials && dials.Children.All(d => d.GetComponent<TapAnimation>() == null);
 
-    /// <summary>A stored map (by object or lock) with the entries of <paramref name="keys"/> left out, the rest in a fixed order.</summary>
-    private static void LeaveOut(Dictionary<string, object> saved, string key, HashSet<string> keys)
+    /// <summary>A stored map (by object or lock) with the entries <paramref name="leftOut"/> names left out, the rest in a fixed order.</summary>
+    private static void LeaveOut(Dictionary<string, object> saved, string key, Func<string, bool> leftOut)
     {
         if (!saved.TryGetValue(key, out var value) || value is not string map) return;
-        var kept = Game.Persistence.StoreJson.ReadObject(map).Where(e => !keys.Contains(e.Key)).ToList();
+        var kept = Game.Persistence.StoreJson.ReadObject(map).Where(e => !leftOut(e.Key)).ToList();
         // An empty map is no map: a lock's first dial turn writes the map the game did without.
         if (kept.Count == 0) saved.Remove(key);
         else saved[key] = string.Join(",", kept.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => e.Key + ":" + e.Value.Text + e.Value.Kind));
@@ -227,6 +244,12 @@ public sealed class RoomSession
     };
 
     private HashSet<string>? _panelKeys;
+    private HashSet<string>? _restoredKeys;
+
+    // What a continue restores from the saved shown flags: the main panel's objects and the ending.
+    private HashSet<string> RestoredKeys() => _restoredKeys ??= Main.Instance!.sceneObjects
+        .Append(PreloadSceneObject.Instance!.escapePanel)
+        .Select(o => o.GetOriginalInstanceID()).ToHashSet(StringComparer.Ordinal);
 
     // The views (the main panel's children) and the close-ups (children of a "PanelList"): the same objects in every load.
     private HashSet<string> PanelKeys() => _panelKeys ??= PreloadSceneObject.Instance!.mainPanel.Descendants()
@@ -273,6 +296,21 @@ public sealed class RoomSession
             if (x != y) return $"played: {x}; continued: {y}";
         }
         return "";
+    }
+
+    private Dictionary<ItemType, int>? _wanted;
+
+    /// <summary>How many places of the room use <paramref name="item"/> up: item hotspots, two-item places, locks.</summary>
+    public int PlacesWanting(ItemType item)
+    {
+        _wanted ??= Main.Instance!.sceneObjects.SelectMany(o => o.Components).SelectMany(c => c switch
+        {
+            UseItem use => new[] { use.itemType },
+            TwoSetItem two => new[] { two.itemType, two.itemType2 },
+            OpenPassBase pass => pass.useItemList,
+            _ => Array.Empty<ItemType>(),
+        }).Where(i => i != ItemType.None).GroupBy(i => i).ToDictionary(g => g.Key, g => g.Count());
+        return _wanted.GetValueOrDefault(item);
     }
 
     public IReadOnlyList<ItemType> HeldItems => Item.Instance!.itemList.Where(i => i != ItemType.None).ToList();

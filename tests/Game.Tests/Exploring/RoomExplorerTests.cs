@@ -16,9 +16,20 @@ namespace Game.Tests.Exploring;
 public class RoomExplorerTests
 {
     [Fact]
-    public void The_room_played_deep_from_a_new_game_reaches_the_escape_without_a_fault()
+    public void The_whole_room_from_a_new_game_reaches_the_escape_from_every_situation_without_a_fault()
     {
-        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { Beam = 6 });
+        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds());
+
+        Assert.True(exit == 0, report);
+        Assert.DoesNotContain("bounded", report);
+        Assert.DoesNotContain("shortest solution: none", report);
+        Assert.EndsWith("dead ends: 0\nerrors: 0\n", report.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void The_room_played_deep_from_a_new_game_in_every_order_reaches_the_escape_without_a_fault()
+    {
+        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { Beam = 6, EveryOrder = true });
 
         Assert.True(exit == 0, report);
         Assert.Contains("shortest solution: ", report);
@@ -27,21 +38,24 @@ public class RoomExplorerTests
     }
 
     [Fact]
-    public void From_the_fuse_box_on_every_state_of_the_room_is_explored_and_none_is_a_dead_end()
+    public void From_the_fuse_box_on_every_state_of_the_room_in_every_order_is_explored_and_none_is_a_dead_end()
     {
-        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop(), EveryOrder = true });
 
         Assert.True(exit == 0, report);
         Assert.DoesNotContain("bounded", report);
     }
 
-    [Fact]
-    public void An_item_used_up_before_its_second_use_is_reported_as_a_dead_end_with_its_path()
+    // Both ways: the moves a player loses nothing by making at once must not hide these.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_used_up_before_its_second_use_is_reported_as_a_dead_end_with_its_path(bool everyOrder)
     {
         // The hatch wants the screwdriver too, which the fuse box cover uses up (and the other way round).
         using var room = BrokenRoom.Of(scene => Component<UseItem>(scene, "UseLIGHTButton").itemType = ItemType.DRIVER);
 
-        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop(), EveryOrder = everyOrder });
 
         Assert.Equal(1, exit);
         Assert.DoesNotMatch(@"dead ends: 0\b", report);
@@ -50,17 +64,31 @@ public class RoomExplorerTests
         Assert.Matches(@"select DRIVER, click /Canvas/MainPanel/Panel\d/PanelList/\d-(fusebox|hatch)Panel/TriggerButtonList/Use(DRIVER|LIGHT)Button", firstDeadEnd);
     }
 
-    [Fact]
-    public void A_lock_whose_clue_cannot_be_reached_makes_every_state_a_dead_end()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lock_whose_clue_cannot_be_reached_makes_every_state_a_dead_end(bool everyOrder)
     {
         // The hatch, whose scratches are the levers' clue, can no longer be opened: its hotspot takes no clicks.
         using var room = BrokenRoom.Of(scene => Component<Engine.UI.Image>(scene, "Move6-hatchPanelButton").raycastTarget = false);
 
-        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop() });
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = LateInTheWorkshop(), EveryOrder = everyOrder });
 
         Assert.Equal(1, exit);
         Assert.Contains("- dead end after 0 moves:\n    (where the search started: no moves)", report.ReplaceLineEndings("\n"));
         Assert.Contains("shortest solution: none", report);
+    }
+
+    [Fact]
+    public void A_move_tried_where_another_is_made_at_once_is_still_checked()
+    {
+        // The lamp switch fails: from the start the painting is turned whole at once, and the switch only tried.
+        using var room = BrokenRoom.Of(scene => Component<CallMethod>(scene, "LampSwitchButton").AddMethodName = "NoSuchSequence");
+
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { MaxStates = 1 });
+
+        Assert.Equal(1, exit);
+        Assert.Contains("LampSwitchButton", report[report.IndexOf("error:", StringComparison.Ordinal)..]);
     }
 
     [Fact]
@@ -86,6 +114,48 @@ public class RoomExplorerTests
         Assert.Equal(untouched, turned);
         Assert.Equal(untouched, continued);
         Assert.NotEqual(untouched, game.SituationKey());
+    }
+
+    [Fact]
+    public void Walking_about_and_opening_close_ups_changes_no_situation()
+    {
+        var game = new RoomSession(RealRoom.ContentRoot);
+        game.NewGame();
+        game.Continue(game.Saved());
+        var (start, startState) = (game.SituationKey(), game.Key());
+
+        // The desk's close-up wakes its lock (which then knows its dials); the dark under the desk shows the
+        // camera, and leaving it puts the camera away: a shown flag the store keeps and a continue never reads.
+        foreach (var path in new[]
+                 {
+                     RoomActions.RightButton, "/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-deskPanelButton", RoomActions.BackButton,
+                     "/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-underPanelButton", RoomActions.BackButton, RoomActions.RightButton,
+                 })
+        {
+            game.Click(path);
+            game.Settle();
+        }
+
+        Assert.Empty(game.TakeErrors());
+        Assert.NotEqual(startState, game.Key());
+        Assert.Equal(start, game.SituationKey());
+    }
+
+    [Fact]
+    public void The_painting_turned_back_is_whole_and_its_arrows_can_be_read()
+    {
+        var game = new RoomSession(RealRoom.ContentRoot);
+        game.NewGame();
+        game.Click("/Canvas/MainPanel/Panel1/TriggerButtonList/Move1-paintingPanelButton");
+        game.Settle();
+        var turn = RoomActions.At(game).Moves.Single(m => m.Description.StartsWith("turn the tiles", StringComparison.Ordinal));
+        Assert.False(RoomClues.CanRead("allow"));
+
+        turn.Play(game);
+        game.Settle();
+
+        Assert.True(RoomClues.CanRead("allow"));
+        Assert.True(turn.Eager);
     }
 
     private static (int Exit, string Report) Explore(string contentRoot, ExploreCommand.Bounds bounds)
