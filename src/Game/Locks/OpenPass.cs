@@ -25,7 +25,14 @@ public class OpenPass : OpenPassBase
             // An open lock hides its dials: hidden since the scene loaded, a dial has had no creation
             // step and does not know its lock yet.
             if (dials[i].Parent == null) dials[i].getParent();
-            dials[i].passNum = int.Parse(values[i], NumberStyles.Integer, CultureInfo.InvariantCulture);
+            // A damaged or hand-edited entry must not leave the lock unbuilt, out of the player's reach
+            // for good: that dial stays where the room has it.
+            if (!int.TryParse(values[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var position))
+            {
+                Runtime.Log.Warning($"The saved entry of the lock '{SaveKey}' holds \"{values[i]}\" for dial {i + 1}, which is no position; that dial stays as the room has it.");
+                continue;
+            }
+            dials[i].passNum = position;
             dials[i].UpdatePass();
         }
     }

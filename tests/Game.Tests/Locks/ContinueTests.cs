@@ -24,6 +24,29 @@ public class ContinueTests
         Assert.Equal("2,1,5", again.StoredEntry());
     }
 
+    [Theory]
+    [InlineData("2,x,5", new[] { "2", "0", "5" })]
+    [InlineData("", new[] { "0", "0", "0" })]
+    [InlineData("a,1.5,-1", new[] { "0", "0", "9" })]
+    public void A_saved_dial_that_is_no_position_stays_as_authored_and_the_lock_still_turns(string saved, string[] shown)
+    {
+        var room = LockRoom.NewGame(p => p.Number("9,9,9", 3)).Enter();
+        room.ClickElement(0, 2);
+        var entries = StoredMaps.Get<string>(room.Room.Store, room.Room.Host.Log, Const.PASS_SAVE_KEY);
+        entries[LockParts.Key] = saved;
+        room.Room.Store.SetString(Const.PASS_SAVE_KEY, System.Text.Json.JsonSerializer.Serialize(entries));
+        room.Room.Store.Flush();
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(shown, again.Elements.Children.Select(again.Label));
+        Assert.Contains(again.Room.Host.Log.Messages(Engine.Platform.LogLevel.Warning), w => w.Contains($"'{LockParts.Key}'"));
+        again.ClickElement(1);
+        Assert.Equal(shown[0] + "," + (int.Parse(shown[1]) + 1) + "," + shown[2], again.StoredEntry());
+        Assert.Empty(again.Room.Host.Log.Errors);
+    }
+
     [Fact]
     public void An_open_lock_comes_back_open_with_its_dials_covered()
     {
