@@ -27,7 +27,7 @@ public static class FrameTimeBenchmark
         }
         var r = Play("dotnet", new[] { game }, display);
         output.WriteLine($"Whole play, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
-        output.WriteLine(Line("the first frame's own work (not split)", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
+        output.WriteLine(Line("the first frame's own work", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
         output.WriteLine(Line("longest frame after it (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00}; the longest after {r.LongestAfter})");
         output.WriteLine($"    where the longest frame's time went: {r.LongestParts}");
         output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB) + $"   (at the highest frame: {r.AtPeak})");
