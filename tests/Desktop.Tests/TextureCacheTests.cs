@@ -135,6 +135,11 @@ public class TextureCacheTests : IDisposable
 
         cache.KeepOnly(new HashSet<string> { kept.Path });
 
+        // Deleted only once the frames that may have drawn it are on screen.
+        Assert.False(_uploaded.Single(t => t.Path == dropped.Path).Disposed);
+        Frames(cache, frames: TextureCache<FakeTexture>.RetireAfterFrames - 1);
+        Assert.False(_uploaded.Single(t => t.Path == dropped.Path).Disposed);
+        Frames(cache, frames: 1);
         Assert.True(_uploaded.Single(t => t.Path == dropped.Path).Disposed);
         Assert.False(_uploaded.Single(t => t.Path == kept.Path).Disposed);
         Assert.NotNull(cache.Get(kept, out _));
@@ -189,6 +194,7 @@ public class TextureCacheTests : IDisposable
 
         // Everything fits: the near pictures are asked for, and only what nothing reaches goes.
         cache.Arrange(distances, near: 1, budgetBytes: PictureBytes * 10);
+        Frames(cache, frames: TextureCache<FakeTexture>.RetireAfterFrames);
         Assert.True(Texture(gone).Disposed);
         Frames(cache, until: () => _uploaded.Count == 6);
         Assert.Equal(PictureBytes * 5, cache.ResidentBytes);
@@ -196,6 +202,7 @@ public class TextureCacheTests : IDisposable
         // Room for three: the farthest go first, but not the one on screen, and never a near one.
         cache.Get(shownFar, out _);
         cache.Arrange(distances, near: 1, budgetBytes: PictureBytes * 3);
+        Frames(cache, frames: TextureCache<FakeTexture>.RetireAfterFrames);
         Assert.True(Texture(threeAway).Disposed);
         Assert.True(Texture(twoAway).Disposed);
         Assert.False(Texture(shownFar).Disposed);

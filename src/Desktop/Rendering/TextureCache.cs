@@ -133,8 +133,22 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             DropWaiting(path);
             DropUnderWay(path);
         }
-        if (entry.Texture != null) ResidentBytes -= entry.Bytes;
-        entry.Texture?.Dispose();
+        if (entry.Texture == null) return;
+        ResidentBytes -= entry.Bytes;
+        _retiring.Enqueue((entry.Texture, _frame));
+    }
+
+    /// <summary>Frames a released texture is kept before it is deleted.</summary>
+    public const int RetireAfterFrames = 2;
+
+    // A texture the last frames drew from is deleted only once they are on screen: deleting it
+    // sooner makes a software renderer wait, inside that frame, until its threads have finished them
+    // (50-60 ms at a time on a busy machine).
+    private readonly Queue<(TTexture Texture, long Frame)> _retiring = new();
+
+    private void DeleteRetired()
+    {
+        while (_retiring.TryPeek(out var next) && next.Frame + RetireAfterFrames <= _frame) _retiring.Dequeue().Texture.Dispose();
     }
 
     /// <summary>
@@ -172,6 +186,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     public int Upload(Func<DecodedPicture, TTexture> create, Action<TTexture, DecodedPicture, int, int>? fill, bool all = false)
     {
         _frame++;
+        DeleteRetired();
         CollectDecoded();
         var uploaded = 0;
         long bytes = 0;
@@ -298,6 +313,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
+        while (_retiring.TryDequeue(out var retired)) retired.Texture.Dispose();
         foreach (var picture in _toUpload) picture.Dispose();
         _toUpload.Clear();
         DropUnderWay();
