@@ -179,6 +179,8 @@ public static class Layout
         public static readonly SKRect BlockCheckButton = new(582, 530, 692, 640);
         /// <summary>Bottom drawer.</summary>
         public static readonly SKRect Drawer3 = new(90, 715, 710, 800);
+        /// <summary>Where a click opens drawer 3: the part of it drawer 2 leaves in sight when pulled out, handle and all.</summary>
+        public static SKRect Drawer3Hotspot => Drawer3 with { Top = MathF.Ceiling(Pictures.DeskCloseUp.Drawer2OutFront.Bottom) };
         /// <summary>The inside of drawer 1 once it is fully out ("2-desk-1-2").</summary>
         public static readonly SKRect Drawer1Inside = new(110, 292, 690, 405);
         /// <summary>Drawer 1 sliding open, "2-desk-1-0" to "2-desk-1-2": the pulled-out drawer and its shadow, laid over the desk.</summary>

@@ -92,7 +92,7 @@ public static class StudyRoom
         blockLock.DeactiveList = new[] { blockLock.SceneObject.Find(Const.TPBL), blockLock.SceneObject.Find("CheckButton"), null };
 
         var drawer3 = p.CloseUp(desk, "2-desk-3-open-off", "2-desk-bottomPanel1");
-        p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3, drawer3);
+        p.ZoomTo(desk, Layout.DeskCloseUp.Drawer3Hotspot, drawer3);
         var lampSwitch = p.Hotspot(drawer3, "LampSwitchButton", Layout.Drawer3CloseUp.Switch);
         b.Add<CallMethod>(lampSwitch, c => c.AddMethodName = "updateDesk3");
 

@@ -72,7 +72,7 @@ public sealed class DeskCloseUp : Picture
     /// drawer 3's handle stays in sight.
     /// </summary>
     public static void Drawer2Out(Painter p, IReadOnlyList<int> answer) =>
-        PulledOut(p, Layout.DeskCloseUp.Drawer2, 36, growth: 0.3f, inside => p.Fill(Shapes.Inset(inside, 4, 0) with { Bottom = inside.Bottom + 8 }, Palette.Mix(Palette.Teal, Palette.Night, 0.45f), outline: false),
+        PulledOut(p, Layout.DeskCloseUp.Drawer2, Drawer2Travel, Drawer2Growth, inside => p.Fill(Shapes.Inset(inside, 4, 0) with { Bottom = inside.Bottom + 8 }, Palette.Mix(Palette.Teal, Palette.Night, 0.45f), outline: false),
             front =>
             {
                 // The shut front's painting, lock and all, moved to where the front has come.
@@ -85,14 +85,24 @@ public sealed class DeskCloseUp : Picture
                 p.Canvas.Restore();
             });
 
+    private const float Drawer2Travel = 36, Drawer2Growth = 0.3f;
+
+    /// <summary>Where drawer 2's front lies once it is pulled out.</summary>
+    public static SKRect Drawer2OutFront => Front(Layout.DeskCloseUp.Drawer2, Drawer2Travel, Drawer2Growth);
+
+    private static SKRect Front(SKRect opening, float travel, float growth)
+    {
+        var scale = 1 + travel * growth / 700f;
+        return Shapes.Around(new SKPoint(opening.MidX, opening.MidY + travel * 0.9f), opening.Width * scale, opening.Height * scale);
+    }
+
     /// <summary>
     /// A drawer pulled <paramref name="travel"/> towards us from <paramref name="opening"/>: its front lower and larger
     /// (by <paramref name="growth"/>: 1 for drawer 1), its inside showing above it.
     /// </summary>
     private static void PulledOut(Painter p, SKRect opening, float travel, float growth, Action<SKRect> inside, Action<SKRect> paintFront)
     {
-        var scale = 1 + travel * growth / 700f;
-        var front = Shapes.Around(new SKPoint(opening.MidX, opening.MidY + travel * 0.9f), opening.Width * scale, opening.Height * scale);
+        var front = Front(opening, travel, growth);
         p.Fill(opening, Palette.Night, radius: 4);
         var back = Shapes.Inset(opening, 14, 10);
         using var floor = Shapes.Polygon(new SKPoint(back.Left, back.Top), new SKPoint(back.Right, back.Top), new SKPoint(front.Right - 16, front.Top + 2), new SKPoint(front.Left + 16, front.Top + 2));
