@@ -61,7 +61,7 @@ public class SaveTests
     }
 
     [Fact]
-    public void A_reset_list_reads_back_as_one_empty_string()
+    public void A_reset_list_reads_back_empty()
     {
         var first = Hosts.WithMain();
         var save = SaveList.Instance!;
@@ -73,14 +73,14 @@ public class SaveTests
         // Reloaded with LoadData ...
         Hosts.WithMain(first.Store.AfterRestart());
         SaveList.Instance!.LoadData();
-        Assert.Equal(1, SaveList.Instance.GetSaveCount("wood"));
-        Assert.Equal(new[] { "" }, SaveList.Instance.saveList["wood"]);
-        Assert.True(SaveList.Instance.ExistSaveVal("wood", ""));
+        Assert.Equal(0, SaveList.Instance.GetSaveCount("wood"));
+        Assert.Empty(SaveList.Instance.saveList["wood"]);
+        Assert.False(SaveList.Instance.ExistSaveVal("wood", ""));
 
         // ... or by GetSaveList's own reload.
         Hosts.WithMain(first.Store.AfterRestart());
-        Assert.Equal(new[] { "" }, SaveList.Instance!.GetSaveList("wood", 10));
-        Assert.Equal(1, SaveList.Instance.GetSaveCount("wood"));
+        Assert.Empty(SaveList.Instance!.GetSaveList("wood", 10));
+        Assert.Equal(0, SaveList.Instance.GetSaveCount("wood"));
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public class StoredMapTests
 
         var back = probe.GetStoredMapList("l");
         Assert.Equal(new[] { "1", "2", "3" }, back["wood"]);
-        Assert.Equal(new[] { "" }, back["none"]); // the empty list comes back as one empty string
+        Assert.Empty(back["none"]); // the empty list comes back empty
     }
 
     [Fact]
@@ -147,6 +147,6 @@ public class StoredMapTests
         StoredMaps.Set(store, "m", new Dictionary<string, bool> { ["x"] = true });
         Assert.Equal("{\"x\":true}", store.GetString("m"));
         Assert.True(StoredMaps.Get<bool>(store, new RecordingLog(), "m")["x"]);
-        Assert.Equal(new[] { "" }, StoredMaps.Split(StoredMaps.Join(Array.Empty<string>())));
+        Assert.Empty(StoredMaps.Split(StoredMaps.Join(Array.Empty<string>())));
     }
 }

@@ -40,7 +40,7 @@ public class Save : SingletonBehaviour<Save>
         StoreAll();
     }
 
-    /// <summary>Empties the list of <paramref name="key"/>. Stored as "", it reads back as one empty string.</summary>
+    /// <summary>Empties the list of <paramref name="key"/>. Stored as "", it reads back empty.</summary>
     public void ResetSaveList(string key)
     {
         saveList[key] = new List<string>();

@@ -44,7 +44,7 @@ public static class StoredMaps
         store.Flush();
     }
 
-    /// <summary>A map of strings with every value split on ","; "" reads back as a list of one empty string.</summary>
+    /// <summary>A map of strings with every value split on ","; "" reads back as the empty list it was stored from.</summary>
     public static Dictionary<string, List<string>> GetList(ISettingsStore store, ILog log, string key)
     {
         var lists = new Dictionary<string, List<string>>(StringComparer.Ordinal);
@@ -62,7 +62,9 @@ public static class StoredMaps
 
     public static string Join(IEnumerable<string> items) => string.Join(ListSeparator, items);
 
-    public static List<string> Split(string joined) => new(joined.Split(ListSeparator));
+    // An empty list is stored as "": read back as one empty item, a lock's entry refused and cleared
+    // would count as one value already entered after a continue, and the right entry be refused too.
+    public static List<string> Split(string joined) => joined.Length == 0 ? new List<string>() : new(joined.Split(ListSeparator));
 
     private static V Convert<V>(StoredValue value, string key, string name)
     {

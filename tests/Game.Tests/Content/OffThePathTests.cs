@@ -113,4 +113,31 @@ public class OffThePathTests
             display.Children.Select(slot => slot.GetComponent<Engine.UI.Image>()!.ActiveSprite?.Name));
         Assert.Empty(again.Host.Log.Errors);
     }
+
+    // A refused entry is stored as an empty one; read back after a continue it must not count as a
+    // first throw, or the right entry is refused too (the levers sprang back on the second).
+    [Fact]
+    public void After_a_refused_lever_entry_and_a_continue_the_right_levers_open_the_fuse_box()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        Walkthrough.PlayWorkshopToTheToolbox(p);
+        p.Back().Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton");
+        p.Face(6).Open("6-hatchPanel").Tap("OpenHatchButton", wait: 0.5f).Select(ItemType.LIGHT).Tap("UseLIGHTButton");
+        p.Face(8).Open("8-fuseboxPanel")
+            .Tap("PasswordList/TriggerPassButtonList/Lever2Down", wait: 0.3f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 0.3f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever1Up", wait: 1.2f);
+        Assert.False(p.IsOpen("light"));
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        again.Host.Step(0.5f);
+        again.Face(8).Open("8-fuseboxPanel")
+            .Tap("PasswordList/TriggerPassButtonList/Lever1Up", wait: 0.3f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever2Down", wait: 0.3f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 1.2f);
+
+        Assert.True(again.IsOpen("light"));
+        Assert.Empty(again.Host.Log.Errors);
+    }
 }

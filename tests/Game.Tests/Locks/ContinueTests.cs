@@ -26,7 +26,7 @@ public class ContinueTests
 
     [Theory]
     [InlineData("2,x,5", new[] { "2", "0", "5" })]
-    [InlineData("", new[] { "0", "0", "0" })]
+    [InlineData(",,", new[] { "0", "0", "0" })]
     [InlineData("a,1.5,-1", new[] { "0", "0", "9" })]
     public void A_saved_dial_that_is_no_position_stays_as_authored_and_the_lock_still_turns(string saved, string[] shown)
     {
