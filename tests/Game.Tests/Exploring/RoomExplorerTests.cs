@@ -18,23 +18,23 @@ public class RoomExplorerTests
     [Fact]
     public void The_whole_room_from_a_new_game_reaches_the_escape_from_every_situation_without_a_fault()
     {
-        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds());
+        var report = AssertReachesTheEscapeWithoutAFault(new ExploreCommand.Bounds());
 
-        Assert.True(exit == 0, report);
         Assert.DoesNotContain("bounded", report);
-        Assert.DoesNotContain("shortest solution: none", report);
-        Assert.EndsWith("dead ends: 0\nerrors: 0\n", report.ReplaceLineEndings("\n"));
     }
 
     [Fact]
-    public void The_room_played_deep_from_a_new_game_in_every_order_reaches_the_escape_without_a_fault()
-    {
-        var (exit, report) = Explore(RealRoom.ContentRoot, new ExploreCommand.Bounds { Beam = 6, EveryOrder = true });
+    public void The_room_played_deep_from_a_new_game_in_every_order_reaches_the_escape_without_a_fault() =>
+        AssertReachesTheEscapeWithoutAFault(new ExploreCommand.Bounds { Beam = 6, EveryOrder = true });
 
+    private static string AssertReachesTheEscapeWithoutAFault(ExploreCommand.Bounds bounds)
+    {
+        var (exit, report) = Explore(RealRoom.ContentRoot, bounds);
         Assert.True(exit == 0, report);
         Assert.Contains("shortest solution: ", report);
         Assert.DoesNotContain("shortest solution: none", report);
         Assert.EndsWith("dead ends: 0\nerrors: 0\n", report.ReplaceLineEndings("\n"));
+        return report;
     }
 
     [Fact]
