@@ -187,17 +187,18 @@ public sealed class Move : SingletonBehaviour<Move>
     public float Animation(float second, SceneObject panel, IReadOnlyList<Sprite?> images, bool ret)
     {
         moveLockFlg = true;
-        var at = 0f;
         // Started now, it takes over from any animation still playing there.
         var started = animationsStarted.GetOrCreateValue(panel);
         var mine = ++started.Value;
-        foreach (var frame in images)
+        for (var i = 0; i < images.Count; i++)
         {
-            StartCoroutine(DelayMethod(at, () => { if (frame != null && started.Value == mine) ImageChange(panel, frame); }));
-            at += second;
+            var frame = images[i];
+            StartCoroutine(DelayMethod(i * second, () => { if (frame != null && started.Value == mine) ImageChange(panel, frame); }));
         }
-        var lastFrame = at - second;
-        StartCoroutine(DelayMethod(ret ? lastFrame : at, () => moveLockFlg = false));
+        // The very moment the last frame is timed at, not a sum of frame lengths that can round apart
+        // from it: a caller waiting for the last frame (to save it) must not come first.
+        var lastFrame = (images.Count - 1) * second;
+        StartCoroutine(DelayMethod(ret ? lastFrame : images.Count * second, () => moveLockFlg = false));
         return lastFrame;
     }
 

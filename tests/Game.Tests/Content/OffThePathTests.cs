@@ -140,4 +140,39 @@ public class OffThePathTests
         Assert.True(again.IsOpen("light"));
         Assert.Empty(again.Host.Log.Errors);
     }
+
+    [Fact]
+    public void The_bust_broken_open_is_kept_broken_by_a_game_closed_right_after_at_any_moment()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        player.Face(5).Open("5-bustPanel").Select(ItemType.HAMMER);
+        // The break shows three pictures 0.35 s apart and saves with the last. Timed by adding the frames
+        // up, the last picture could come a hair after the save and, at some moments, a tick later: the
+        // save kept the picture before it. Break it at such a moment.
+        var runtime = player.Host.Runtime;
+        for (var tries = 0; tries < 100 && !RoundsApart(runtime.Time); tries++)
+            runtime.Tick((float)(MomentRoundingApart(runtime.Time + 1) - runtime.Time));
+        Assert.True(RoundsApart(runtime.Time));
+        player.Tap("UseHAMMERButton").Wait(1.5f);
+        Assert.Equal("5-bust-broken", player.Here.GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
+
+        var again = new Player(RealRoom.Continue(player.Host.Store.AfterRestart()));
+
+        Assert.Equal("5-bust-broken", again.Host.Scene.AllObjects().Single(o => o.Name == "5-bustPanel").GetComponent<Engine.UI.Image>()!.ActiveSprite!.Name);
+    }
+
+    // Whether, at runtime time t, 0.35 + 0.35 s and 3 × 0.35 − 0.35 s (as floats) fall in two ticks of the scheduler.
+    private static bool RoundsApart(double t)
+    {
+        const float second = 0.35f;
+        var summed = second + second;
+        var subtracted = second + second + second - second;
+        return Math.Round((t + summed) * 10_000) != Math.Round((t + subtracted) * 10_000);
+    }
+
+    private static double MomentRoundingApart(double from)
+    {
+        for (var t = from; ; t += 1e-5) if (RoundsApart(t)) return t;
+    }
 }
