@@ -75,13 +75,14 @@ public static class GamePreparation
     }
 
     /// <summary>
-    /// Looks at the content read only later (every sound, the whole master table), so that what is wrong
+    /// Looks at the content read only later (every sound, every picture's header, the whole master table), so that what is wrong
     /// is said at start, by file and line: once the title is up, which does not wait for it.
     /// </summary>
     public static void CheckContent(PreparedGame game)
     {
         var (content, log) = (game.Runtime.Content, game.Runtime.Log);
         game.Audio.LeaveOut(ContentCheck.BadSounds(content, log));
+        ContentCheck.BadPictures(content, log);
         foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
     }
 

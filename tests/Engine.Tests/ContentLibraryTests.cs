@@ -42,12 +42,38 @@ public class ContentLibraryTests : IDisposable
         Assert.Equal((640, 480), (sprite.Width, sprite.Height));
     }
 
-    [Fact]
-    public void A_file_that_is_not_a_png_is_reported_when_its_size_is_asked()
+    public static TheoryData<string, byte[], string> NoPng => new()
     {
-        File.WriteAllText(Path.Combine(_content.Root, "Images", "fake.png"), "this is not a picture at all");
+        { "empty", Array.Empty<byte>(), "too short to be a PNG picture" },
+        { "text", System.Text.Encoding.ASCII.GetBytes("this is not a picture at all, just words"), "not a PNG picture" },
+        { "cut in its header", Png.Make(8, 8).Take(20).ToArray(), "too short to be a PNG picture" },
+        { "a JPEG named .png", new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 16, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 1, 0, 0, 1, 0, 1, 0, 0, 0, 0, 0, 0 }, "not a PNG picture" },
+    };
+
+    // A bad picture once stopped the game the first time its size was asked (the frame's look at the
+    // pictures near the player): it is a sprite of no size that says why, and nothing throws.
+    [Theory]
+    [MemberData(nameof(NoPng))]
+    public void A_file_that_is_not_a_png_has_no_size_and_says_why(string kind, byte[] bytes, string problem)
+    {
+        File.WriteAllBytes(Path.Combine(_content.Root, "Images", "fake.png"), bytes);
         var sprite = new ContentLibrary(_content.Root).FindSprite("fake")!;
-        Assert.Throws<InvalidDataException>(() => sprite.Width);
+
+        Assert.True((0, 0) == (sprite.Width, sprite.Height), kind);
+        Assert.Equal(problem, sprite.Problem);
+    }
+
+    [Fact]
+    public void The_start_up_check_logs_each_bad_picture_by_its_file()
+    {
+        _content.Sprite("room1/good", 4, 4);
+        File.WriteAllText(Path.Combine(_content.Root, "Images", "room1", "broken.png"), "a placeholder where the picture should be");
+        var log = new Engine.Platform.RecordingLog();
+
+        var bad = ContentCheck.BadPictures(new ContentLibrary(_content.Root), log);
+
+        Assert.Equal(new[] { "broken" }, bad.Select(s => s.Name));
+        Assert.Equal(new[] { "Picture Images/room1/broken.png: not a PNG picture; the game shows nothing in its place." }, log.Errors);
     }
 
     [Fact]

@@ -4,8 +4,9 @@ using Engine.Platform;
 namespace Engine.Content;
 
 /// <summary>
-/// The start-up look at content that is only read later, when it is needed: every sound file. A bad
-/// one is logged by name and left out (it plays as silence); the game plays on without it.
+/// The start-up look at content that is only read later, when it is needed: every sound file and
+/// every picture's header. A bad one is logged by name and left out (a sound plays as silence, a
+/// picture is not drawn); the game plays on without it.
 /// </summary>
 public static class ContentCheck
 {
@@ -18,6 +19,20 @@ public static class ContentCheck
             if (SoundFile.Problem(clip.Path) is not { } problem) continue;
             log.Error($"Sound {Path.GetRelativePath(content.Root, clip.Path)}: {problem}; the game plays without it.");
             bad.Add(clip);
+        }
+        return bad;
+    }
+
+    /// <summary>The pictures whose header is no PNG's, each logged with its file and what is wrong.</summary>
+    public static List<Sprite> BadPictures(ContentLibrary content, ILog log)
+    {
+        var bad = new List<Sprite>();
+        foreach (var sprite in content.LoadAllSprites("Images/"))
+        {
+            _ = sprite.Width;
+            if (sprite.Problem is not { } problem) continue;
+            log.Error($"Picture {Path.GetRelativePath(content.Root, sprite.Path)}: {problem}; the game shows nothing in its place.");
+            bad.Add(sprite);
         }
         return bad;
     }
