@@ -5,7 +5,7 @@ namespace Game.Hints;
 
 /// <summary>
 /// The start-up look at the master table, "Csv/master.tsv": there, text, a header with the two
-/// language columns, and every row as long as the header. Each problem names the file and the line;
+/// language columns, every row as long as the header, and no id twice. Each problem names the file and the line;
 /// the game plays on, and a text that is missing shows as its id.
 /// </summary>
 public static class MasterTableCheck
@@ -45,6 +45,7 @@ public static class MasterTableCheck
         var header = lines[0].Split('\t');
         foreach (var language in Languages)
             if (!header.Skip(1).Contains(language)) problems.Add($"{RelativePath} line 1: the header has no \"{language}\" column: its texts show as their ids.");
+        var firstLineOf = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 1; i < lines.Length; i++)
         {
             var line = lines[i];
@@ -55,6 +56,13 @@ public static class MasterTableCheck
             if (cells[0].Length == 0) problems.Add($"{RelativePath} line {number}: a row without an id.");
             else if (cells.Length < header.Length)
                 problems.Add($"{RelativePath} line {number} (\"{cells[0]}\"): {cells.Length} cells, the header has {header.Length}: the missing texts show as the id.");
+            // A stray tab: the texts after it sit under the wrong column, the last one under none.
+            else if (cells.Length > header.Length)
+                problems.Add($"{RelativePath} line {number} (\"{cells[0]}\"): {cells.Length} cells, the header has {header.Length}: a stray tab? The cells past the header are not used.");
+            if (cells[0].Length == 0) continue;
+            if (firstLineOf.TryGetValue(cells[0], out var first))
+                problems.Add($"{RelativePath} line {number}: the id \"{cells[0]}\" is also on line {first}: this later row is used.");
+            else firstLineOf[cells[0]] = number;
         }
         return problems;
     }

@@ -20,6 +20,8 @@ public class MasterTableCheckTests
     [InlineData("A\t一\tone\nB\t二\ttwo\n", "Csv/master.tsv line 1: the header has no \"Japanese\" column")]
     [InlineData("id\tJapanese\tEnglish\nA\t一\tone\nB\t二\n", "Csv/master.tsv line 3 (\"B\"): 2 cells, the header has 3")]
     [InlineData("id\tJapanese\tEnglish\r\nA\t一\tone\r\n\r\nB\n", "Csv/master.tsv line 4 (\"B\"): 1 cells, the header has 3")]
+    [InlineData("id\tJapanese\tEnglish\nA\t一\t\tone\n", "Csv/master.tsv line 2 (\"A\"): 4 cells, the header has 3: a stray tab?")]
+    [InlineData("id\tJapanese\tEnglish\nA\t一\tone\nB\t二\ttwo\nA\t三\tthree\n", "Csv/master.tsv line 4: the id \"A\" is also on line 2: this later row is used.")]
     [InlineData("id\tJapanese\tEnglish\n\t一\tone\n", "Csv/master.tsv line 2: a row without an id")]
     [InlineData("id\tJapanese\tEnglish\nA\t一\0\tone\n", "Csv/master.tsv line 2: binary data")]
     public void A_fault_is_named_by_file_and_line(string table, string said)
