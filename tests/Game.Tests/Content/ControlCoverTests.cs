@@ -5,7 +5,7 @@ using Game.Navigation;
 
 namespace Game.Tests.Content;
 
-/// <summary>Nothing to click lies under the arrows, the back button or the bars, on any view or close-up, before and after the locks open.</summary>
+/// <summary>Nothing to click, and no lock's wheels copied on a wall, lies under the arrows, the back button or the bars, on any view or close-up, before and after the locks open.</summary>
 [Collection(Screens.AppRunCollection.Name)]
 public class ControlCoverTests
 {
@@ -25,16 +25,25 @@ public class ControlCoverTests
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
-    [Fact]
-    public void A_hotspot_under_an_arrow_is_named_with_the_arrow()
+    [Theory]
+    [InlineData(1, "a hotspot")]
+    [InlineData(4, "the wall's copy of a lock's digit")]
+    [InlineData(2, "the wall's copy of a lock's blocks")]
+    public void What_lies_under_an_arrow_is_named_with_the_arrow(int view, string what)
     {
-        var p = new Player(RealRoom.NewGame());
-        var door = p.Host.Find("/Canvas/MainPanel/Panel1/" + Const.TBL).Children.First(c => c.ActiveSelf);
-        door.Rect.LocalPosition = new System.Numerics.Vector2(335, 0);
+        var p = new Player(RealRoom.NewGame()).Face(view);
+        var walls = p.Host.Find($"/Canvas/MainPanel/Panel{view}/WallStates").Children;
+        var moved = what switch
+        {
+            "a hotspot" => p.Host.Find($"/Canvas/MainPanel/Panel{view}/" + Const.TBL).Children.First(c => c.ActiveSelf),
+            "the wall's copy of a lock's digit" => walls.First(c => c.GetComponent<WallLabel>() != null),
+            _ => walls.First(c => c.GetComponent<WallBlocks>() != null),
+        };
+        moved.Rect.LocalPosition = new System.Numerics.Vector2(335, 0);
 
         var found = ControlCoverAudit.Covered(p.Host.Scene);
 
-        Assert.Equal(new[] { ScenePath.Of(door) + " lies under RightButton" }, found);
+        Assert.Equal(new[] { ScenePath.Of(moved) + " lies under RightButton" }, found);
     }
 
     // The view, then every close-up reachable from it by its zoom hotspots, depth first.

@@ -23,8 +23,8 @@ public static class ControlCoverAudit
 
     /// <summary>
     /// Every shown object of the view or close-up in front (<see cref="Move.currentPanel"/>, not the
-    /// close-ups it holds) that takes clicks and overlaps a shown fixed control, as "object path lies
-    /// under control name"; empty when the rule holds.
+    /// close-ups it holds) that takes clicks, or letters a wall with what a lock's wheels show, and
+    /// overlaps a shown fixed control, as "object path lies under control name"; empty when the rule holds.
     /// </summary>
     public static IReadOnlyList<string> Covered(Scene scene)
     {
@@ -32,7 +32,7 @@ public static class ControlCoverAudit
             .Select(c => (c.Name, Bounds: Bounds(c))).ToList();
         if (Move.Instance?.currentPanel is not { ActiveInHierarchy: true } panel) return Array.Empty<string>();
         var found = new List<string>();
-        foreach (var obj in Shown(panel).Where(TakesClicks))
+        foreach (var obj in Shown(panel).Where(o => TakesClicks(o) || LettersAWall(o)))
         {
             var bounds = Bounds(obj);
             foreach (var control in controls.Where(c => Overlap(bounds, c.Bounds)))
@@ -54,6 +54,9 @@ public static class ControlCoverAudit
     // Rectangles that only touch along an edge do not overlap.
     private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    // A wall's copy of a lock's digits, letters or blocks is a clue the player reads there.
+    private static bool LettersAWall(SceneObject obj) => obj.GetComponent<WallLabel>() != null || obj.GetComponent<WallBlocks>() != null;
 
     private static bool TakesClicks(SceneObject obj) =>
         obj.GetComponent<Image>() is { Enabled: true, raycastTarget: true } && HitTest.Handlers(obj).Any();
