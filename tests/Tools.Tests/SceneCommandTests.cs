@@ -214,4 +214,29 @@ public sealed class SceneCommandTests : IDisposable
         Assert.Contains("<li class=\"hotspot\">TriggerButtonList/MovePanelButton</li>", index);
         Assert.Contains("Canvas_MainPanel_Panel2.png", index);
     }
+
+    public static TheoryData<string, byte[]> BrokenPictures => new()
+    {
+        { "text", System.Text.Encoding.ASCII.GetBytes("a placeholder where the wall should be") },
+        { "empty", Array.Empty<byte>() },
+        // the decoder alone half draws a picture cut short, and says nothing
+        { "cut short", File.ReadAllBytes(Path.Combine(FixtureContent.RealContent, "Images", "room1", "1.png"))[..40_000] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPictures))]
+    public void APreviewOfAPanelWhosePictureCannotBeReadNamesItAndWritesNothing(string kind, byte[] bytes)
+    {
+        Run("views", "2", "--under", Main);
+        Run("set", Main + "/Panel1", "Image", "sprite", "\"1\"");
+        File.WriteAllBytes(Path.Combine(_content.Root, "Images", "room1", "1.png"), bytes);
+        var folder = Path.Combine(_content.Project, "preview");
+        var error = new StringWriter();
+
+        var code = Program.Create(new StringWriter(), error).Run(["preview", "--out", folder, "--content", _content.Root]);
+
+        Assert.True(code == 2, kind);
+        Assert.Equal($"error: {ScenePath}: object {Main}/Panel1: field image.sprite: Images/room1/1.png cannot be read as a picture\n", error.ToString().ReplaceLineEndings("\n"));
+        Assert.False(Directory.Exists(folder));
+    }
 }

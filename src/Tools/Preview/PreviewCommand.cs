@@ -35,8 +35,10 @@ public sealed class PreviewCommand : IAuthoringCommand
             var content = new ContentLibrary(context.ContentRoot);
             var path = parse.GetValue(sceneFile)?.FullName ?? content.ScenePath("Main");
             var scene = new SceneFileReader(SceneBuilderExtensions.GameTypes, content).ReadFile(path);
+            // Every page is drawn before any is written: a picture that cannot be read leaves no half preview.
+            var pages = Panels(scene).Select(panel => Draw(panel, path, content)).ToList();
             Directory.CreateDirectory(folder);
-            var pages = Panels(scene).Select(panel => Draw(panel, folder)).ToList();
+            foreach (var page in pages) File.WriteAllBytes(Path.Combine(folder, page.File), page.Png);
             File.WriteAllText(Path.Combine(folder, "index.html"), Index(path, pages));
             context.Output.WriteLine($"wrote {pages.Count} pictures and {Path.Combine(folder, "index.html")}");
             return AuthoringCli.Done;
@@ -44,22 +46,23 @@ public sealed class PreviewCommand : IAuthoringCommand
         return command;
     }
 
-    private sealed record Page(string Path, string File, IReadOnlyList<(string Name, string Kind, bool Hidden)> Parts);
+    private sealed record Page(string Path, string File, byte[] Png, IReadOnlyList<(string Name, string Kind, bool Hidden)> Parts);
 
     /// <summary>The views ("Panel1", ...) and every close-up in a "PanelList", in scene order.</summary>
     private static IEnumerable<SceneObject> Panels(Scene scene) => scene.AllObjects().Where(o =>
         o.Find(Const.TBL) != null && o.Find(Const.PL) != null);
 
-    private static Page Draw(SceneObject panel, string folder)
+    private static Page Draw(SceneObject panel, string scenePath, ContentLibrary content)
     {
         var width = (int)Math.Max(1, panel.Rect.Size.X);
         var height = (int)Math.Max(1, panel.Rect.Size.Y);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x40, 0x40, 0x40));
-        if (panel.GetComponent<Image>()?.sprite is { } sprite && File.Exists(sprite.Path))
-            using (var picture = SKBitmap.Decode(sprite.Path))
-                if (picture != null) canvas.DrawBitmap(picture, new SKRect(0, 0, width, height));
+        if (panel.GetComponent<Image>()?.sprite is { } sprite)
+            using (var picture = ReadWhole(sprite.Path)
+                ?? throw new AuthoringException($"{scenePath}: object {ScenePath.Of(panel)}: field image.sprite: {Path.GetRelativePath(content.Root, sprite.Path)} cannot be read as a picture"))
+                canvas.DrawBitmap(picture, new SKRect(0, 0, width, height));
 
         var parts = new List<(string, string, bool)>();
         foreach (var (obj, toPanel) in Parts(panel.Find(Const.TBL)!, Matrix3x2.Identity, inLock: false))
@@ -71,11 +74,9 @@ public sealed class PreviewCommand : IAuthoringCommand
             parts.Add((ScenePath.Of(obj.Obj)[(ScenePath.Of(panel).Length + 1)..], kind, hidden));
         }
 
-        var file = FileName(ScenePath.Of(panel));
-        using (var image = surface.Snapshot())
-        using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
-            File.WriteAllBytes(Path.Combine(folder, file), data.ToArray());
-        return new Page(ScenePath.Of(panel), file, parts);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return new Page(ScenePath.Of(panel), FileName(ScenePath.Of(panel)), data.ToArray(), parts);
     }
 
     private sealed record Part(SceneObject Obj, bool InLock, bool ShownInPanel);
@@ -130,6 +131,17 @@ public sealed class PreviewCommand : IAuthoringCommand
         var w = font.MeasureText(label);
         canvas.DrawRect(corner.X, corner.Y, w + 8, 19, back);
         canvas.DrawText(label, corner.X + 4, corner.Y + 15, font, ink);
+    }
+
+    /// <summary>The picture, or null for a file that is no picture or is cut short (which the decoder alone would half draw).</summary>
+    private static SKBitmap? ReadWhole(string path)
+    {
+        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
+        if (codec == null) return null;
+        var picture = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        if (codec.GetPixels(picture.Info, picture.GetPixels()) == SKCodecResult.Success) return picture;
+        picture.Dispose();
+        return null;
     }
 
     private static string FileName(string path) => string.Concat(path.Trim('/').Replace('/', '_').Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_')) + ".png";
