@@ -9,14 +9,15 @@ namespace Tools.Authoring;
 
 /// <summary>
 /// "audit-images": reads the main scene and runs the picture audits on it: pictures no object
-/// references, names that break the naming rule, names that occur twice. Fails (1) when any audit
+/// references, names that break the naming rule, names that occur twice, files that are no PNG
+/// (the game would show nothing in their place). Fails (1) when any audit
 /// found something, or when the scene or the reference file cannot be read.
 /// </summary>
 public sealed class AuditImagesCommand : IAuthoringCommand
 {
     public Command Create(AuthoringCli cli)
     {
-        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names (exit 1 on findings)");
+        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names, files that are no PNG (exit 1 on findings)");
         cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.Output));
         return command;
     }
@@ -34,6 +35,8 @@ public sealed class AuditImagesCommand : IAuthoringCommand
             audit.SearchUnusedImage();
             output.WriteLine("pictures with the same name:");
             audit.SearchDuplicateImage();
+            output.WriteLine("pictures that are no PNG:");
+            ContentCheck.BadPictures(content, log);
         }
         catch (Exception e) when (e is SceneFileException or InvalidDataException or MissingFieldException or InvalidCastException)
         {
