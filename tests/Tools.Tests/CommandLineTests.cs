@@ -42,6 +42,11 @@ public class CommandLineTests : IDisposable
     [InlineData(new[] { "paint", "no-such-picture" }, "no picture named no-such-picture")]
     [InlineData(new[] { "sound", "no-such-sound" }, "no sound named no-such-sound")]
     [InlineData(new[] { "fields", "NoSuchType" }, "'NoSuchType' is no component or record type")]
+    [InlineData(new[] { "explore", "--beam", "-1" }, "--beam must be at least 1, not -1.")]
+    [InlineData(new[] { "explore", "--workers", "0" }, "--workers must be at least 1, not 0.")]
+    [InlineData(new[] { "explore", "--max-states", "0" }, "--max-states must be at least 1, not 0.")]
+    [InlineData(new[] { "explore", "--beam", "x" }, "Cannot parse argument 'x' for option '--beam' as a whole number.")]
+    [InlineData(new[] { "scene", "views", "three", "--under", "/Canvas" }, "Cannot parse argument 'three' for command 'views' as a whole number.")]
     public void AMistakeIsOneLineOnTheErrorOutputAndExitCodeTwo(string[] args, string said)
     {
         _content.Scene("");

@@ -43,6 +43,18 @@ public sealed class AuthoringCli
         Recursive = true,
     };
 
+    /// <summary>A count option (a bound, a number of workers): refused on the command line unless it is at least 1.</summary>
+    public static Option<int?> Count(Option<int?> option)
+    {
+        option.Validators.Add(result =>
+        {
+            // A word that is no number at all is the parser's to refuse.
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var value) && value < 1)
+                result.AddError($"{option.Name} must be at least 1, not {value}.");
+        });
+        return option;
+    }
+
     public AuthoringCli Add(IAuthoringCommand command)
     {
         Root.Add(command.Create(this));
@@ -65,7 +77,7 @@ public sealed class AuthoringCli
         {
             // "frob" is both an unknown word and a missing command: the unknown word says more.
             var error = parse.Errors.FirstOrDefault(e => e.Message.StartsWith("Unrecognized", StringComparison.Ordinal)) ?? parse.Errors[0];
-            _error.WriteLine($"error: {OneLine(error.Message)} (see '{CommandPath(parse)} --help')");
+            _error.WriteLine($"error: {Plain(OneLine(error.Message))} (see '{CommandPath(parse)} --help')");
             return Error;
         }
         try
@@ -94,6 +106,10 @@ public sealed class AuthoringCli
             names.Insert(0, result.Command is RootCommand ? "sunflower-tools" : result.Command.Name);
         return string.Join(' ', names);
     }
+
+    // The parser names the type it wanted as .NET spells it; an author wants the kind of value.
+    private static string Plain(string message) =>
+        System.Text.RegularExpressions.Regex.Replace(message, @"as expected type '(System\.Nullable`1\[)?System\.Int32\]?'", "as a whole number");
 
     private static string OneLine(string message) => string.Join(' ', message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 }

@@ -13,10 +13,10 @@ public sealed class ExploreCommand : IAuthoringCommand
 {
     public Command Create(AuthoringCli cli)
     {
-        var maxStates = new Option<int?>("--max-states") { Description = "Expand at most this many situations (a bounded run; the rest count as open)" };
-        var beam = new Option<int?>("--beam") { Description = "Expand at most this many new situations a level, those with the most steps done (a bounded run that still reaches the escape)" };
+        var maxStates = AuthoringCli.Count(new Option<int?>("--max-states") { Description = "Expand at most this many situations (a bounded run; the rest count as open)" });
+        var beam = AuthoringCli.Count(new Option<int?>("--beam") { Description = "Expand at most this many new situations a level, those with the most steps done (a bounded run that still reaches the escape)" });
         var from = new Option<FileInfo?>("--from") { Description = "Start from the game a settings file kept (as the game writes it), continued, instead of a new game" };
-        var workers = new Option<int?>("--workers") { Description = "Games played side by side (default: one per core)" };
+        var workers = AuthoringCli.Count(new Option<int?>("--workers") { Description = "Games played side by side (default: one per core)" });
         var profile = new Option<bool>("--profile") { Description = "Also print where the time went, phase by phase" };
         var everyOrder = new Option<bool>("--every-order") { Description = "Follow every move in every order, also from where a move that loses nothing waits to be done (hours for the whole room)" };
         var command = new Command("explore", "Play every reachable state of the room: no dead end, a clean continue and a hint that leads somewhere from each (exit 1 on findings)")
