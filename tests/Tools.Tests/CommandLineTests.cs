@@ -21,17 +21,53 @@ public class CommandLineTests : IDisposable
     [InlineData("sound")]
     [InlineData("write-enums")]
     [InlineData("build-content")]
-    public void HelpOnACommandPrintsItsUseAndWritesNothing(string command)
+    [InlineData("audit-images")]
+    [InlineData("recover-panel-images")]
+    [InlineData("preview")]
+    [InlineData("explore")]
+    [InlineData("scene views")]
+    [InlineData("scene set")]
+    [InlineData("scene mirror link")]
+    public void HelpOnACommandPrintsItsUseAndAnExampleAndWritesNothing(string command)
     {
         _content.Scene("");
         var before = Files();
 
-        var (code, output, error) = Run(command, "--help");
+        var (code, output, error) = Run([.. command.Split(' '), "--help"]);
 
         Assert.Equal(0, code);
         Assert.Matches($"Usage:\\n  \\S+ {command} ", output);
+        Assert.Matches($"Examples:\\n  sunflower-tools {command}[ \\n]", output);
         Assert.Equal("", error);
         Assert.Equal(before, Files());
+    }
+
+    private static IEnumerable<(string Path, System.CommandLine.Command Command)> Commands(System.CommandLine.Command command, string path)
+    {
+        yield return (path, command);
+        foreach (var sub in command.Subcommands)
+            foreach (var found in Commands(sub, path.Length == 0 ? sub.Name : path + " " + sub.Name))
+                yield return found;
+    }
+
+    // An example as a shell would hand it over: words, 'quoted' words kept whole, a # comment dropped.
+    private static string[] Words(string example) =>
+        System.Text.RegularExpressions.Regex.Matches(example.Split(" #")[0], "'[^']*'|\\S+").Select(m => m.Value.Trim('\'')).ToArray();
+
+    [Fact]
+    public void EveryCommandHasAnExampleAndEveryExampleIsOneTheToolTakes()
+    {
+        var tree = Commands(Program.Create(TextWriter.Null, TextWriter.Null).Root, "").ToList();
+
+        Assert.Empty(tree.Where(c => Tools.Cli.HelpExamples.For(c.Path).Count == 0).Select(c => c.Path));
+        Assert.Empty(Tools.Cli.HelpExamples.ByCommand.Keys.Except(tree.Select(c => c.Path)));
+        foreach (var (path, examples) in Tools.Cli.HelpExamples.ByCommand)
+            foreach (var example in examples)
+            {
+                Assert.StartsWith(path, example);
+                var parse = Program.Create(TextWriter.Null, TextWriter.Null).Root.Parse(Words(example));
+                Assert.True(parse.Errors.Count == 0, $"{example}: {string.Join("; ", parse.Errors.Select(e => e.Message))}");
+            }
     }
 
     [Theory]

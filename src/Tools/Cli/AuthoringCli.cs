@@ -82,7 +82,9 @@ public sealed class AuthoringCli
         }
         try
         {
-            return parse.Invoke(new InvocationConfiguration { Output = _output, Error = _error, EnableDefaultExceptionHandler = false });
+            var code = parse.Invoke(new InvocationConfiguration { Output = _output, Error = _error, EnableDefaultExceptionHandler = false });
+            if (parse.Action is System.CommandLine.Help.HelpAction) WriteExamples(CommandPath(parse));
+            return code;
         }
         catch (Exception e) when (e is AuthoringException or SceneFileException or IOException or InvalidDataException
                                       or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
@@ -99,11 +101,22 @@ public sealed class AuthoringCli
         }
     }
 
+    private void WriteExamples(string commandPath)
+    {
+        var examples = HelpExamples.For(commandPath == ToolName ? "" : commandPath[(ToolName.Length + 1)..]);
+        if (examples.Count == 0) return;
+        _output.WriteLine("Examples:");
+        foreach (var example in examples) _output.WriteLine($"  {ToolName} {example}");
+        _output.WriteLine();
+    }
+
+    private const string ToolName = "sunflower-tools";
+
     private static string CommandPath(ParseResult parse)
     {
         var names = new List<string>();
         for (var result = parse.CommandResult; result != null; result = result.Parent as System.CommandLine.Parsing.CommandResult)
-            names.Insert(0, result.Command is RootCommand ? "sunflower-tools" : result.Command.Name);
+            names.Insert(0, result.Command is RootCommand ? ToolName : result.Command.Name);
         return string.Join(' ', names);
     }
 
