@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Desktop.Diagnostics;
 using Desktop.Platform;
 using Engine.Platform;
@@ -43,6 +44,7 @@ public static class Program
             var milestones = new FrameMilestones(log, FrameMilestones.ReportAskedFor() ? Console.Out : null, FrameMilestones.ExitAfterFramesFromEnvironment());
             window = new SunflowerWindow(preparing, milestones, preferences);
             StartupTrace.Mark("window constructed");
+            using var ending = EndFromOutside(window);
             window.Run();
             window.Dispose();
             Finish(preparing.Result, log);
@@ -62,6 +64,32 @@ public static class Program
             log?.Dispose();
         }
     }
+
+    /// <summary>
+    /// Ended from outside (SIGTERM: the session closing, a `kill`): once the game is up it ends as its own
+    /// Quit does, so the window's size, place and full screen are remembered too; a game that does not
+    /// end within a few seconds is ended anyway. During the start the default ending stands.
+    /// </summary>
+    private static PosixSignalRegistration? EndFromOutside(SunflowerWindow window)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                if (!window.HasShownScene) return;
+                context.Cancel = true;
+                window.AskToEnd();
+                _ = Task.Delay(TimeSpan.FromSeconds(5)).ContinueWith(_ => Environment.Exit(TerminatedExitCode), TaskScheduler.Default);
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    // What a shell reports for a process ended by SIGTERM.
+    private const int TerminatedExitCode = 143;
 
     /// <summary>
     /// What to tell the player: a broken scene or missing content explains more than the window that

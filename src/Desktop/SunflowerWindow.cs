@@ -78,6 +78,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     /// <summary>True once a frame has shown the scene.</summary>
     public bool HasShownScene { get; private set; }
 
+    private volatile bool _endAsked;
+
+    /// <summary>Asks the game, from any thread, to end at its next frame as its own Quit does.</summary>
+    public void AskToEnd() => _endAsked = true;
+
     private Engine.Runtime Runtime => _game!.Runtime;
     private NVector2 CanvasSize => Runtime.ActiveScene?.CanvasSize ?? UsualCanvas;
 
@@ -182,7 +187,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         ShowSaveProblem();
         Runtime.Tick(dt);
         _parts.Mark("game");
-        if (Runtime.QuitRequested) Exit();
+        if (Runtime.QuitRequested || _endAsked) Exit();
         if (Runtime.ActiveScene is { } scene)
         {
             _renderer?.RequestShownPictures(scene);

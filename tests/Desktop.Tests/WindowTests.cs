@@ -77,6 +77,24 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         AssertSceneShown("full-screen-left", window);
     }
 
+    // The session closing, or a `kill`, ends the game as its own Quit does: the window is remembered.
+    [SkippableFact]
+    public void EndedFromOutsideTheGameLeavesAsItsQuitDoesAndRemembersTheWindow()
+    {
+        RequireX();
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+        Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
+        WaitForSize(window, 500, 800);
+
+        Tools.Run(X.Display, "kill", "-TERM", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(0, game.WaitForExit(20));
+        using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, "preferences.json")));
+        var saved = preferences.RootElement;
+        Assert.Equal((500, 800), (saved.GetProperty(Desktop.WindowPreferences.WidthKey).GetInt32(), saved.GetProperty(Desktop.WindowPreferences.HeightKey).GetInt32()));
+    }
+
     [SkippableFact]
     public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
     {
