@@ -76,6 +76,8 @@ public class SceneFileErrorTests : IDisposable
     [InlineData("""{ "type": "Authored", "target": 5 }""", "Authored.target", "object path")]
     [InlineData("""{ "type": "Authored", "enabled": "yes" }""", "Authored.enabled", "true or false")]
     [InlineData("""{ "count": 1 }""", "components[1].type", "needs a type")]
+    [InlineData("""{ "type": "Authored", "count": 1, "label": "a", "count": 2 }""", "Authored.count", "given twice")]
+    [InlineData("""{ "type": "Authored", "entry": { "name": "x", "name": "y" } }""", "Authored.entry.name", "given twice")]
     public void A_bad_component_names_the_file_the_object_and_the_field(string component, string field, string problem)
     {
         var e = LoadFails(With(component));
@@ -110,6 +112,8 @@ public class SceneFileErrorTests : IDisposable
     [InlineData("""{ "name": "Thing", "image": { "colour": "#ffffff" } }""", "image.colour")]
     [InlineData("""{ "name": "Thing", "text": { "size": "big" } }""", "text.size")]
     [InlineData("""{ "name": "Thing", "children": {} }""", "children")]
+    [InlineData("""{ "name": "Thing", "children": [ { "name": "A" } ], "active": true, "children": [] }""", "children")]
+    [InlineData("""{ "name": "Thing", "image": { "sprite": "wall", "sprite": "wall" } }""", "image.sprite")]
     public void A_bad_object_entry_names_the_file_the_object_and_the_key(string thing, string field)
     {
         var e = LoadFails($$"""{ "objects": [ { "name": "Canvas", "children": [ {{thing}} ] } ] }""");

@@ -70,7 +70,7 @@ public class SceneFileRoundTripTests : IDisposable
                 "count": -2147483648, "big": -9223372036854775808, "small": 255,
                 "tint": "#01020304", "offset": [-0.000001, 123456.79],
                 "words": ["", " "], "numbers": [], "entries": [ { "weights": [0.33333334, 1e-7] } ],
-                "nothing": "now set", "label": "",
+                "nothing": "now set",
             } ] } ] }
             """.Replace("/\"", "\""));
         var a = Read(text).RootObjects[0].Get<Authored>();
@@ -78,6 +78,7 @@ public class SceneFileRoundTripTests : IDisposable
         Assert.Equal(0.1, a.precise);
         Assert.Equal(int.MinValue, a.count);
         Assert.Equal(1e-7f, a.entries[0].weights[1]);
+        Assert.Equal("改行\n\ttab \u0001 \"q\" \\ 😀 </script>", a.label);
     }
 
     [Fact]

@@ -94,10 +94,20 @@ public sealed class SceneFileReader
 
         public void CheckKeys(JsonElement obj, string[] allowed, string objectPath, string prefix = "")
         {
+            var seen = new bool[allowed.Length];
             foreach (var p in obj.EnumerateObject())
-                if (!allowed.Contains(p.Name))
-                    throw Error(objectPath, prefix + p.Name, $"unknown key (allowed: {string.Join(", ", allowed)})");
+            {
+                var i = Array.IndexOf(allowed, p.Name);
+                if (i < 0) throw Error(objectPath, prefix + p.Name, $"unknown key (allowed: {string.Join(", ", allowed)})");
+                if (seen[i]) throw Twice(objectPath, prefix + p.Name);
+                seen[i] = true;
+            }
         }
+
+        // JSON lets a key stand twice and keeps one of them: a pasted field or a second "children"
+        // would lose the other without a word.
+        public SceneFileException Twice(string objectPath, string field) =>
+            Error(objectPath, field, "given twice (JSON keeps only one of them)");
 
         public float Number(JsonElement obj, string key, string objectPath, string field, float fallback)
         {
@@ -217,6 +227,7 @@ public sealed class SceneFileReader
                 var label = $"{typeName}.{p.Name}";
                 if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, label); continue; }
                 var field = AuthoredFields.Find(type, p.Name) ?? throw Error(path, label, $"{typeName} has no authored field '{p.Name}'");
+                if (component.Fields.Exists(f => f.Item1 == field)) throw Twice(path, label);
                 component.Fields.Add((field, ReadValue(field.FieldType, p.Value, path, label)));
             }
             return component;
@@ -286,6 +297,7 @@ public sealed class SceneFileReader
             foreach (var p in v.EnumerateObject())
             {
                 var f = AuthoredFields.Find(type, p.Name) ?? throw Error(path, $"{field}.{p.Name}", $"{type.Name} has no field '{p.Name}'");
+                if (fields.Exists(known => known.Item1 == f)) throw Twice(path, $"{field}.{p.Name}");
                 fields.Add((f, ReadValue(f.FieldType, p.Value, path, $"{field}.{p.Name}")));
             }
             return new SceneTemplate.Record(type, fields);
