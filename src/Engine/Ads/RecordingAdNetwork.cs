@@ -35,6 +35,17 @@ public sealed class RecordingAdNetwork : IAdNetwork
         foreach (var callback in waiting) callback();
     }
 
+    /// <summary>
+    /// Forgets the requests and adverts recorded so far and the callbacks still waiting for the
+    /// initialisation: a host that plays one scene after another for long keeps no old scene alive.
+    /// </summary>
+    public void Forget()
+    {
+        _calls.Clear();
+        _ads.Clear();
+        _waitingForInitialization.Clear();
+    }
+
     public IBannerAd CreateBanner(string adUnitId) => Create(AdKind.Banner, adUnitId);
     public IInterstitialAd CreateInterstitial(string adUnitId) => Create(AdKind.Interstitial, adUnitId);
     public IRewardedAd CreateRewardedAd(string adUnitId) => Create(AdKind.Rewarded, adUnitId);

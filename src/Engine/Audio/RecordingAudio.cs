@@ -21,5 +21,12 @@ public sealed class RecordingAudio : IAudioOutput
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
         _played.Add(new PlayedSound(source, clip, Loop: false, OneShot: true));
 
+    /// <summary>Forgets every sound played and playing: a host that plays one scene after another for long keeps no old scene alive.</summary>
+    public void Forget()
+    {
+        _playing.Clear();
+        _played.Clear();
+    }
+
     public sealed record PlayedSound(AudioSource Source, AudioClip Clip, bool Loop, bool OneShot);
 }

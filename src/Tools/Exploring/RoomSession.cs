@@ -83,6 +83,9 @@ public sealed class RoomSession
         Title.mainScene = true;
         Title.isNewGame = false;
         Title.isLoadGame = true;
+        // The old scene's sounds and adverts go with it: thousands of continues would keep thousands of scenes.
+        Host.Audio.Forget();
+        Host.Ads.Forget();
         Engine.Scene.Scene scene;
         using (Profile.Measure("continue: build"))
             scene = Template.Build();

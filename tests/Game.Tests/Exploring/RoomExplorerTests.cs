@@ -158,6 +158,31 @@ public class RoomExplorerTests
         Assert.True(turn.Eager);
     }
 
+    [Fact]
+    public void A_game_continued_again_and_again_keeps_no_old_scene_alive()
+    {
+        var game = new RoomSession(RealRoom.ContentRoot);
+        game.NewGame();
+        var saved = game.Saved();
+        game.Continue(saved);
+        var old = Continued(game, saved);
+
+        game.Continue(saved);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Its sounds and adverts were recorded by the host, which outlives every scene it plays.
+        Assert.False(old.IsAlive);
+    }
+
+    // Kept apart, so that no local of the test holds the scene.
+    private static WeakReference Continued(RoomSession game, IReadOnlyDictionary<string, object> saved)
+    {
+        game.Continue(saved);
+        return new WeakReference(game.Host.Scene);
+    }
+
     private static (int Exit, string Report) Explore(string contentRoot, ExploreCommand.Bounds bounds)
     {
         var output = new StringWriter();
