@@ -57,11 +57,11 @@ public class AuditImagesCommandTests : IDisposable
         _content.Pictures("room1/1").Scene("""{ "name": "Lock", "image": { "sprite": "1" }, "components": [ { "type": "OpenPass" } ] }""");
         if (config != null) _content.Config(config);
 
-        var (code, output) = Run();
+        var (code, _, error) = _content.Cli("audit-images");
 
         Assert.Equal(2, code);
-        Assert.Contains("error: ", output);
-        Assert.Contains(said, output);
+        Assert.StartsWith("error: ", error);
+        Assert.Contains(said, error);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class AuditImagesCommandTests : IDisposable
     {
         _content.Pictures("room1/1").Config(Config).Scene("""{ "name": "Panel1", "image": { "sprite": "missing" } }""");
 
-        var (code, output) = Run();
+        var (code, _, error) = _content.Cli("audit-images");
 
         Assert.Equal(2, code);
-        Assert.Contains("unknown sprite 'missing'", output);
+        Assert.Contains("unknown sprite 'missing'", error);
     }
 }

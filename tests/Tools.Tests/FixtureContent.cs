@@ -55,6 +55,15 @@ public sealed class FixtureContent : IDisposable
         return this;
     }
 
+    /// <summary>Runs the authoring command line on this content and project: its exit code, its output and its error output.</summary>
+    public (int Code, string Output, string Error) Cli(params string[] args)
+    {
+        var output = new StringWriter { NewLine = "\n" };
+        var error = new StringWriter { NewLine = "\n" };
+        var code = Program.Create(output, error).Run([.. args, "--content", Root, "--project", Project]);
+        return (code, output.ToString(), error.ToString());
+    }
+
     /// <summary>Runs a command; its exit code and everything it printed.</summary>
     public static (int Code, string Output) Capture(Func<TextWriter, int> command)
     {

@@ -63,10 +63,12 @@ public class WriteEnumsCommandTests : IDisposable
     {
         _content.Pictures("items/" + picture).Scene(Locks(woodKey));
 
-        var (code, output) = Run();
+        var (code, _, error) = _content.Cli("write-enums");
 
         Assert.Equal(2, code);
-        Assert.Contains($"error: '{badName}' cannot be an enumerator name", output);
+        Assert.StartsWith("error: not an enumerator name (letters, digits and '_' only, not starting with a digit): ", error);
+        Assert.Contains($"'{badName}'", error);
+        Assert.EndsWith("nothing was written\n", error);
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.ItemTypePath)));
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.HintKeyListPath)));
     }
@@ -78,10 +80,10 @@ public class WriteEnumsCommandTests : IDisposable
     {
         _content.Pictures("items/KEY").Scene(objects);
 
-        var (code, output) = Run();
+        var (code, _, error) = _content.Cli("write-enums");
 
         Assert.Equal(2, code);
-        Assert.Contains(said, output);
+        Assert.Contains(said, error);
         Assert.False(File.Exists(Path.Combine(_content.Project, WriteEnumsCommand.ItemTypePath)));
     }
 
@@ -91,10 +93,10 @@ public class WriteEnumsCommandTests : IDisposable
         _content.Pictures("items/KEY").Scene(Locks());
         Directory.Delete(Path.Combine(_content.Project, "src"), recursive: true);
 
-        var (code, output) = Run();
+        var (code, _, error) = _content.Cli("write-enums");
 
         Assert.Equal(2, code);
-        Assert.Contains("does not exist", output);
+        Assert.Contains("does not exist", error);
         Assert.False(Directory.Exists(Path.Combine(_content.Project, "src")));
     }
 

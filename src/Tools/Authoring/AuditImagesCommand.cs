@@ -38,10 +38,9 @@ public sealed class AuditImagesCommand : IAuthoringCommand
             output.WriteLine("pictures that are no PNG:");
             ContentCheck.BadPictures(content, log);
         }
-        catch (Exception e) when (e is SceneFileException or InvalidDataException or MissingFieldException or InvalidCastException)
+        catch (Exception e) when (e is MissingFieldException or InvalidCastException)
         {
-            output.WriteLine("error: " + e.Message);
-            return AuthoringCli.Error;
+            throw new AuthoringException(e.Message);
         }
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0 ? "the pictures are in order" : $"{findings} finding(s)");

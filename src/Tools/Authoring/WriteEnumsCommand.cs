@@ -47,26 +47,18 @@ public sealed class WriteEnumsCommand : IAuthoringCommand
         items.AddRange(pictures.Where(n => !secondViews.Contains(n)).Select(n => n.ToUpperInvariant()));
         List<string> hintKeys;
         try { hintKeys = HintKeyNames(contentRoot).Where(n => !IsFlagOf(n, secondViews)).ToList(); }
-        catch (Exception e) when (e is SceneFileException or InvalidOperationException)
+        catch (InvalidOperationException e)
         {
-            output.WriteLine("error: " + e.Message);
-            return AuthoringCli.Error;
+            throw new AuthoringException(e.Message);
         }
 
         var bad = items.Concat(hintKeys).Where(n => !Identifier.IsMatch(n)).Distinct().ToList();
         if (bad.Count > 0)
-        {
-            foreach (var name in bad) output.WriteLine($"error: '{name}' cannot be an enumerator name (letters, digits and '_' only, not starting with a digit)");
-            output.WriteLine("nothing was written");
-            return AuthoringCli.Error;
-        }
+            throw new AuthoringException($"not an enumerator name (letters, digits and '_' only, not starting with a digit): {string.Join(", ", bad.Select(n => $"'{n}'"))}; nothing was written");
 
         var targets = new[] { ItemTypePath, HintKeyListPath }.Select(p => Path.Combine(projectRoot, p)).ToList();
         if (targets.FirstOrDefault(t => !Directory.Exists(Path.GetDirectoryName(t))) is { } missing)
-        {
-            output.WriteLine($"error: {Path.GetDirectoryName(missing)} does not exist; is {projectRoot} the project folder?");
-            return AuthoringCli.Error;
-        }
+            throw new AuthoringException($"{Path.GetDirectoryName(missing)} does not exist; is {projectRoot} the project folder?");
 
         var log = TextWriterLog.For(output);
         EnumCreator.Create(nameof(ItemType), Numbering<ItemType>(items, output), targets[0], ItemSummary, NameSpace, log);
