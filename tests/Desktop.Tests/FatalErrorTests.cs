@@ -29,6 +29,27 @@ public class FatalErrorTests
         Assert.DoesNotContain(" at ", message);
     }
 
+    [Theory]
+    [InlineData("short one", "short one")]
+    [InlineData("one two three four", "one two\nthree four")]
+    [InlineData("head\nstays", "head\nstays")]
+    [InlineData("in /aa/bbb/cc/dddd.json: x", "in\n/aa/bbb/\ncc/\ndddd.json:\nx")]
+    [InlineData("abcdefghijklm", "abcdefghij\nklm")]
+    public void TheMessageBoxGetsLinesItCanShow(string message, string shown) =>
+        Assert.Equal(shown, FatalError.Wrapped(message, width: 10));
+
+    [Fact]
+    public void AScenesErrorFitsTheBoxWordForWord()
+    {
+        var message = FatalError.PlayerMessage(Thrown(new SceneFileException("/home/ユーザー/The Sunflower House/content/scenes/Main.json",
+            "/Canvas/MainPanel/Panel1/TriggerButtonList/Move1-cabinetPanelButton", "MovePanel.Panel", "no object at path '/Canvas/MainPanel/Panel1/PanelList/1-cabinetPanelX'")));
+
+        var shown = FatalError.Wrapped(message);
+
+        Assert.All(shown.Split('\n'), line => Assert.InRange(line.Length, 1, 72));
+        Assert.Equal(message.Replace("\n", " "), shown.Replace("/\n", "/").Replace("\n", " "));
+    }
+
     [Fact]
     public void TheStackTraceGoesToTheLogAndTheCodeIsNotZero()
     {
