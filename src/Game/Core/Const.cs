@@ -19,6 +19,8 @@ public static class Const
     public const string REVERSIBLE_ROW = "reversibleSave";
     public const string SAVE_ITEM_LIST = "saveItemList";
     public const string ITEM_COUNT = "itemCount";
+    /// <summary>The player's music switch: kept by a new game and by a saved game set aside.</summary>
+    public const string MUSIC_FLG = "musicFlg";
 
     /// <summary>Put in front of a lock's save key to form its unlocked flag (see <see cref="Base.GetPassSaveKey"/>).</summary>
     public const string PASS_UNLOCK_SAVE_SUFFIX = "PassCodeOpen";

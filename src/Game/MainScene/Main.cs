@@ -77,7 +77,7 @@ public partial class Main : SingletonBehaviour<Main>
         flg.InitFlg();
         flg.Save();
         isLoad = false;
-        ForgetTheSavedGame();
+        SavedGame.ForgetKeepingTheMusicSwitch(Runtime.Store, store => store.DeleteAll());
         CaptureAuthoredState();
         var item = Item.Instance!;
         item.ClearItem();
@@ -89,15 +89,6 @@ public partial class Main : SingletonBehaviour<Main>
         LoadCommon();
         item.loadItemFlg = true;
         move.Save();
-    }
-
-    // The music switch is the player's choice, not part of the game: a new game keeps it.
-    private void ForgetTheSavedGame()
-    {
-        var store = Runtime.Store;
-        var music = store.HasKey(Bgm.MUSIC_KEY) ? store.GetString(Bgm.MUSIC_KEY) : null;
-        store.DeleteAll();
-        if (music != null) store.SetString(Bgm.MUSIC_KEY, music);
     }
 
     private void CaptureAuthoredState()

@@ -34,13 +34,24 @@ public static class SavedGame
     public static string? KeepAsideIfBroken(ISettingsStore store, ILog log)
     {
         if (Problem(store) is not { } problem) return null;
-        if (store is IKeepAside keeper) keeper.KeepAside(problem);
-        else
+        ForgetKeepingTheMusicSwitch(store, emptied =>
         {
-            log.Error($"The saved game cannot be used ({problem}); the game starts fresh.");
-            store.DeleteAll();
-        }
+            if (emptied is IKeepAside keeper) keeper.KeepAside(problem);
+            else
+            {
+                log.Error($"The saved game cannot be used ({problem}); the game starts fresh.");
+                emptied.DeleteAll();
+            }
+        });
         return problem;
+    }
+
+    /// <summary>Empties the store with <paramref name="forget"/>, all but the music switch: the player's choice, not part of the game.</summary>
+    public static void ForgetKeepingTheMusicSwitch(ISettingsStore store, Action<ISettingsStore> forget)
+    {
+        var music = store.HasKey(Const.MUSIC_FLG) ? store.GetString(Const.MUSIC_FLG) : null;
+        forget(store);
+        if (music != null) store.SetString(Const.MUSIC_FLG, music);
     }
 
     private static string? Check<V>(ISettingsStore store, string key)

@@ -62,9 +62,6 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     /// <summary>The music switch, showing _on or _off.</summary>
     [CustomLabel("音楽スイッチ")]
     public SceneObject? bgmPanel;
-    /// <summary>Where the player's music switch is remembered.</summary>
-    public const string MUSIC_KEY = "musicFlg";
-
     /// <summary>Music and effects are heard; the player's switch, remembered as "musicFlg".</summary>
     [CustomLabel("音楽オン")]
     public bool musicFlg = true;
@@ -113,7 +110,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     /// <summary>Reads the player's choice; on when nothing, or nothing readable, is stored.</summary>
     public void LoadBgmData()
     {
-        var text = Runtime.Store.HasKey(MUSIC_KEY) ? Runtime.Store.GetString(MUSIC_KEY) : "true";
+        var text = Runtime.Store.HasKey(Const.MUSIC_FLG) ? Runtime.Store.GetString(Const.MUSIC_FLG) : "true";
         if (bool.TryParse(text, out var stored))
         {
             musicFlg = stored;
@@ -145,7 +142,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
     public void MusicChange(bool mc)
     {
         musicFlg = mc;
-        Runtime.Store.SetString(MUSIC_KEY, mc ? "True" : "False");
+        Runtime.Store.SetString(Const.MUSIC_FLG, mc ? "True" : "False");
         Runtime.Store.Flush();
     }
 

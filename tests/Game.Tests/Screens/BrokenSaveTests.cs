@@ -61,4 +61,19 @@ public class BrokenSaveTests
         Assert.Empty(app.Store.KeptAside);
         Assert.True(app.Store.HasKey("activeData"));
     }
+
+    [Fact]
+    public void A_broken_saved_game_kept_aside_keeps_the_players_music_switch()
+    {
+        var saved = InNewGame();
+        saved.Store.SetString("musicFlg", "False");
+        saved.Store.SetString("saveFlg", "[true]");
+        saved.Store.Flush();
+
+        var app = Start(saved.Store.AfterRestart());
+
+        Assert.Single(app.Store.KeptAside);
+        Assert.False(Game.Screens.Bgm.Instance!.musicFlg);
+        Assert.Equal(new[] { "musicFlg" }, app.Store.Keys);
+    }
 }
