@@ -98,6 +98,28 @@ public class CommandLineTests : IDisposable
         Assert.Equal(before, Files());
     }
 
+    // explore --from once read the file with the game's own store, which moves a file it cannot read
+    // aside: the author's file vanished under a new name.
+    [Theory]
+    [InlineData("#!/bin/bash\necho a script, not a saved game\n", "'#' is an invalid start of a value")]
+    [InlineData("[1, 2]", "the top level is not an object")]
+    [InlineData("{\"saveItem\": [\"KEY\"]}", "the value of 'saveItem' is neither a string nor a 32-bit integer")]
+    public void AFileThatIsNoSavedGameIsRefusedAndLeftWhereItIs(string text, string said)
+    {
+        _content.Scene("");
+        var file = Path.Combine(_content.Root, "not a save ä.json");
+        File.WriteAllText(file, text);
+        var before = Files();
+
+        var (code, _, error) = Run("explore", "--from", file);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"error: {file} is not a settings file as the game writes it: ", error);
+        Assert.Contains(said, error);
+        Assert.Equal(text, File.ReadAllText(file));
+        Assert.Equal(before, Files());
+    }
+
     [Theory]
     [InlineData(false, "all clear")]
     [InlineData(true, "\u001b[38;2;0;250;154mall clear\u001b[0m")]

@@ -192,26 +192,49 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         if (!File.Exists(FilePath)) return;
         try
         {
-            // A byte order mark (an editor may add one) is not part of the JSON.
-            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(FilePath);
-            if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                Values[entry.Name] = entry.Value.ValueKind switch
-                {
-                    JsonValueKind.String => entry.Value.GetString()!,
-                    JsonValueKind.Number when entry.Value.TryGetInt32(out var n) => n,
-                    _ => throw new JsonException($"the value of '{entry.Name}' is neither a string nor a 32-bit integer"),
-                };
-            }
+            ReadInto(Values, File.ReadAllBytes(FilePath));
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             Values.Clear();
             MovedAsidePath = MoveAside();
             _log.Error($"Settings file {FilePath} could not be read ({e.Message}); it was kept as {MovedAsidePath} and the game starts with an empty store.");
+        }
+    }
+
+    /// <summary>
+    /// The keys and values of a settings file, only read: a file that is none throws
+    /// <see cref="InvalidDataException"/> saying why, and stays where it is (a tool reading a saved game
+    /// must not move the player's file aside as the game does).
+    /// </summary>
+    public static Dictionary<string, object> ReadFile(string path)
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        try
+        {
+            ReadInto(values, File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"{path} is not a settings file as the game writes it: {e.Message}", e);
+        }
+        return values;
+    }
+
+    private static void ReadInto(IDictionary<string, object> values, ReadOnlyMemory<byte> bytes)
+    {
+        // A byte order mark (an editor may add one) is not part of the JSON.
+        if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
+        using var doc = JsonDocument.Parse(bytes);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            values[entry.Name] = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString()!,
+                JsonValueKind.Number when entry.Value.TryGetInt32(out var n) => n,
+                _ => throw new JsonException($"the value of '{entry.Name}' is neither a string nor a 32-bit integer"),
+            };
         }
     }
 

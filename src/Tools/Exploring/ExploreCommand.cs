@@ -75,6 +75,7 @@ public sealed class ExploreCommand : IAuthoringCommand
     private static IReadOnlyDictionary<string, object> SavedGame(FileInfo file)
     {
         if (!file.Exists) throw new AuthoringException($"no settings file {file.FullName}");
-        return new Engine.Settings.FileSettingsStore(file.FullName, new Engine.Platform.RecordingLog()).Snapshot();
+        // Only read: the game's own store would move a file it cannot read aside.
+        return Engine.Settings.FileSettingsStore.ReadFile(file.FullName);
     }
 }
