@@ -77,6 +77,8 @@ public class CommandLineTests : IDisposable
     [InlineData(new string[0], "Required command was not provided")]
     [InlineData(new[] { "paint", "no-such-picture" }, "no picture named no-such-picture")]
     [InlineData(new[] { "sound", "no-such-sound" }, "no sound named no-such-sound")]
+    [InlineData(new[] { "paint", "Images/room1/1.png" }, "no picture named Images/room1/1.png (a picture is named by its file's name alone: 4-clock for Images/room1/4-clock.png)")]
+    [InlineData(new[] { "sound", "bgm.wav" }, "no sound named bgm.wav (a sound is named by its file's name alone: bgm for Sounds/bgm.wav)")]
     [InlineData(new[] { "fields", "NoSuchType" }, "'NoSuchType' is no component or record type")]
     [InlineData(new[] { "explore", "--beam", "-1" }, "--beam must be at least 1, not -1.")]
     [InlineData(new[] { "explore", "--workers", "0" }, "--workers must be at least 1, not 0.")]

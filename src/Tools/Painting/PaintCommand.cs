@@ -32,7 +32,7 @@ public sealed class PaintCommand : IAuthoringCommand
         var pictures = PictureCatalog.All.Where(p => only.Count == 0 || only.Contains(p.Name)).ToList();
         var icons = PictureCatalog.Icons.Where(p => only.Count == 0 || only.Contains(p.Name)).ToList();
         var unknown = only.Where(n => PictureCatalog.All.Concat(PictureCatalog.Icons).All(p => p.Name != n)).ToList();
-        if (unknown.Count > 0) throw new AuthoringException($"no picture named {string.Join(", ", unknown)}");
+        if (unknown.Count > 0) throw new AuthoringException($"no picture named {string.Join(", ", unknown)} (a picture is named by its file's name alone: 4-clock for Images/room1/4-clock.png)");
         foreach (var picture in pictures)
         {
             var path = Path.Combine(contentRoot, "Images", picture.Folder, picture.Name + ".png");

@@ -19,7 +19,7 @@ public sealed class SoundCommand : IAuthoringCommand
     {
         var recipes = SoundCatalog.All.Where(r => only.Count == 0 || only.Contains(r.Name)).ToList();
         var unknown = only.Where(n => SoundCatalog.All.All(r => r.Name != n)).ToList();
-        if (unknown.Count > 0) throw new AuthoringException($"no sound named {string.Join(", ", unknown)}");
+        if (unknown.Count > 0) throw new AuthoringException($"no sound named {string.Join(", ", unknown)} (a sound is named by its file's name alone: bgm for Sounds/bgm.wav)");
         var folder = Path.Combine(contentRoot, "Sounds");
         Directory.CreateDirectory(folder);
         foreach (var recipe in recipes)
