@@ -74,4 +74,27 @@ public class AuditImagesCommandTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains("unknown sprite 'missing'", error);
     }
+
+    [Theory]
+    [InlineData(800, 930, null)]
+    [InlineData(400, 465, "warning: Images/room1/1.png is 400 x 465, its panel /Panel1 is 800 x 930: it is drawn stretched.\n")]
+    [InlineData(930, 800, "warning: Images/room1/1.png is 930 x 800, its panel /Panel1 is 800 x 930: it is drawn stretched.\n")]
+    public void APanelsPictureOfAnotherSizeThanThePanelIsAFinding(int width, int height, string? printed)
+    {
+        _content.Config(Config).Scene("""
+            { "name": "Panel1", "rect": { "width": 800, "height": 930 }, "image": { "sprite": "1" },
+              "children": [ { "name": "TriggerButtonList" }, { "name": "PanelList" } ] }
+            """);
+        using (var bitmap = new SkiaSharp.SKBitmap(width, height))
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+        {
+            Directory.CreateDirectory(Path.Combine(_content.Root, "Images", "room1"));
+            File.WriteAllBytes(Path.Combine(_content.Root, "Images", "room1", "1.png"), png.ToArray());
+        }
+
+        var (code, output) = Run();
+
+        Assert.Equal(printed == null ? 0 : 1, code);
+        if (printed != null) Assert.Contains(printed, output);
+    }
 }

@@ -10,14 +10,15 @@ namespace Tools.Authoring;
 /// <summary>
 /// "audit-images": reads the main scene and runs the picture audits on it: pictures no object
 /// references, names that break the naming rule, names that occur twice, files that are no PNG
-/// (the game would show nothing in their place). Fails (1) when any audit
+/// (the game would show nothing in their place), a panel's picture of another size than the panel.
+/// Fails (1) when any audit
 /// found something, or when the scene or the reference file cannot be read.
 /// </summary>
 public sealed class AuditImagesCommand : IAuthoringCommand
 {
     public Command Create(AuthoringCli cli)
     {
-        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names, files that are no PNG (exit 1 on findings)");
+        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names, files that are no PNG, panel pictures of the wrong size (exit 1 on findings)");
         cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.Output));
         return command;
     }
@@ -37,6 +38,8 @@ public sealed class AuditImagesCommand : IAuthoringCommand
             audit.SearchDuplicateImage();
             output.WriteLine("pictures that are no PNG:");
             ContentCheck.BadPictures(content, log);
+            output.WriteLine("panels whose picture is not their size:");
+            PanelsOfAnotherSize(scene, content, log);
         }
         catch (Exception e) when (e is MissingFieldException or InvalidCastException)
         {
@@ -45,5 +48,18 @@ public sealed class AuditImagesCommand : IAuthoringCommand
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0 ? "the pictures are in order" : $"{findings} finding(s)");
         return findings == 0 ? 0 : 1;
+    }
+
+    // A view's or close-up's picture fills its panel: one of another size (a placeholder, a half-size
+    // export) is drawn stretched.
+    private static void PanelsOfAnotherSize(Engine.Scene.Scene scene, ContentLibrary content, ILog log)
+    {
+        foreach (var panel in Scenes.ScenePanels.All(scene))
+        {
+            if (panel.GetComponent<Engine.UI.Image>()?.sprite is not { Problem: null } sprite || sprite.Width == 0) continue;
+            var (width, height) = ((int)MathF.Round(panel.Rect.Size.X), (int)MathF.Round(panel.Rect.Size.Y));
+            if ((sprite.Width, sprite.Height) == (width, height)) continue;
+            log.Warning($"{Path.GetRelativePath(content.Root, sprite.Path)} is {sprite.Width} x {sprite.Height}, its panel {Engine.Scene.ScenePath.Of(panel)} is {width} x {height}: it is drawn stretched.");
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed class PreviewCommand : IAuthoringCommand
             var path = parse.GetValue(sceneFile)?.FullName ?? content.ScenePath("Main");
             var scene = new SceneFileReader(SceneBuilderExtensions.GameTypes, content).ReadFile(path);
             // Every page is drawn before any is written: a picture that cannot be read leaves no half preview.
-            var pages = Panels(scene).Select(panel => Draw(panel, path, content)).ToList();
+            var pages = Scenes.ScenePanels.All(scene).Select(panel => Draw(panel, path, content)).ToList();
             Directory.CreateDirectory(folder);
             foreach (var page in pages) File.WriteAllBytes(Path.Combine(folder, page.File), page.Png);
             File.WriteAllText(Path.Combine(folder, "index.html"), Index(path, pages));
@@ -47,10 +47,6 @@ public sealed class PreviewCommand : IAuthoringCommand
     }
 
     private sealed record Page(string Path, string File, byte[] Png, IReadOnlyList<(string Name, string Kind, bool Hidden)> Parts);
-
-    /// <summary>The views ("Panel1", ...) and every close-up in a "PanelList", in scene order.</summary>
-    private static IEnumerable<SceneObject> Panels(Scene scene) => scene.AllObjects().Where(o =>
-        o.Find(Const.TBL) != null && o.Find(Const.PL) != null);
 
     private static Page Draw(SceneObject panel, string scenePath, ContentLibrary content)
     {
