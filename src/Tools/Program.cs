@@ -17,6 +17,7 @@ public static class Program
         .Add(new BuildRoomCommand())
         .Add(new WriteEnumsCommand())
         .Add(new AuditImagesCommand())
+        .Add(new CheckCommand())
         .Add(new BuildContentCommand())
         .Add(new Scenes.SceneCommand())
         .Add(new RecoverPanelImagesCommand())

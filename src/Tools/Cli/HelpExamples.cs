@@ -18,6 +18,7 @@ public static class HelpExamples
         ["build-room"] = ["build-room", "build-room --content /tmp/attic/content"],
         ["write-enums"] = ["write-enums"],
         ["audit-images"] = ["audit-images", "audit-images --content /tmp/attic/content"],
+        ["check"] = ["check                        # the content as the game will find it", "check --content /tmp/attic/content"],
         ["build-content"] = ["build-content                # before committing: the rebuild test compares what it writes"],
         ["scene"] = [$"scene new {Attic}", $"scene views 4 --under /Canvas/MainPanel {Attic}"],
         ["scene views"] = [$"scene views 4 --under /Canvas/MainPanel {Attic}"],

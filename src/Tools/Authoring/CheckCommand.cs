@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Engine.Content;
+using Engine.Platform;
+using Engine.SceneFiles;
+using Game.Hints;
+using Tools.Cli;
+using Tools.Rooms;
+
+namespace Tools.Authoring;
+
+/// <summary>
+/// "check": what the game looks at when it starts, without starting it: the scene file read whole
+/// (a fault stops the command, as it stops the game, naming the file, object and field), every
+/// sound, every picture's header and the master table. Each finding is one line naming its file;
+/// exit 1 on findings.
+/// </summary>
+public sealed class CheckCommand : IAuthoringCommand
+{
+    public Command Create(AuthoringCli cli)
+    {
+        var sceneFile = new Option<FileInfo>("--scene") { Description = "The scene file (default: scenes/Main.json of the content folder)" };
+        var command = new Command("check", "Check the content as the game does when it starts: the scene, every sound, every picture's header and the master table (exit 1 on findings)") { sceneFile };
+        cli.SetAction(command, (parse, context) => Run(context.ContentRoot, parse.GetValue(sceneFile)?.FullName, context.Output));
+        return command;
+    }
+
+    public static int Run(string contentRoot, string? scenePath, TextWriter output)
+    {
+        var content = new ContentLibrary(contentRoot);
+        var path = scenePath ?? content.ScenePath("Main");
+        var scene = new SceneFileReader(SceneBuilderExtensions.GameTypes, content).ReadFile(path);
+        var log = new RecordingLog(TextWriterLog.For(output));
+        ContentCheck.BadSounds(content, log);
+        ContentCheck.BadPictures(content, log);
+        foreach (var problem in MasterTableCheck.Problems(content)) ((ILog)log).Error(problem);
+        var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
+        output.WriteLine(findings == 0
+            ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures and the master table are in order"
+            : $"{findings} finding(s)");
+        return findings == 0 ? AuthoringCli.Done : AuthoringCli.Findings;
+    }
+}

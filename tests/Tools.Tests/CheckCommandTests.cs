@@ -1,0 +1,61 @@
+namespace Tools.Tests;
+
+/// <summary>"check": the content looked at as the game looks at it on start, on a small content folder of its own.</summary>
+public sealed class CheckCommandTests : IDisposable
+{
+    private readonly FixtureContent _content = new();
+
+    public CheckCommandTests()
+    {
+        _content.Pictures("room1/1").Scene("""{ "name": "Canvas", "image": { "sprite": "1" } }""");
+        Write("Sounds/se_buttontap.wav", File.ReadAllBytes(Path.Combine(FixtureContent.RealContent, "Sounds", "se_buttontap.wav")));
+        Write("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\tNew game\n"u8.ToArray());
+    }
+
+    public void Dispose() => _content.Dispose();
+
+    private void Write(string relative, byte[] bytes)
+    {
+        var path = Path.Combine(_content.Root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    [Fact]
+    public void ContentInOrderPasses()
+    {
+        var (code, output, error) = _content.Cli("check");
+
+        Assert.Equal(0, code);
+        Assert.EndsWith("Main.json: 1 objects, the sounds, the pictures and the master table are in order\n", output);
+        Assert.Equal("", error);
+    }
+
+    [Theory]
+    [InlineData("Sounds/se_buttontap.wav", "RIFF, but cut", "error: Sound Sounds/se_buttontap.wav: it is not a WAV file")]
+    [InlineData("Images/room1/1.png", "version https://git-lfs.github.com/spec/v1", "error: Picture Images/room1/1.png: not a PNG picture")]
+    [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\t\tNew game\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 4 cells, the header has 3: a stray tab?")]
+    [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 2 cells, the header has 3")]
+    public void EachBadFileIsAFindingNamedByItsFile(string file, string text, string said)
+    {
+        Write(file, System.Text.Encoding.UTF8.GetBytes(text));
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("\n" + said, "\n" + output);
+        Assert.EndsWith("1 finding(s)\n", output);
+    }
+
+    [Fact]
+    public void ASceneThatCannotBeReadStopsTheCheckAsItStopsTheGame()
+    {
+        _content.Scene("""{ "name": "Canvas", "components": [ { "type": "OpenPas" } ] }""");
+
+        var (code, output, error) = _content.Cli("check");
+
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.EndsWith("Main.json: object /Canvas: field components[0].type: unknown component type 'OpenPas'\n", error);
+    }
+}
