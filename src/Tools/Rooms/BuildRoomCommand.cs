@@ -24,7 +24,7 @@ public sealed class BuildRoomCommand : IAuthoringCommand
         var path = content.ScenePath("Main");
         var types = TypeRegistry.FromAssemblies(typeof(Game.MainScene.Main).Assembly);
         var check = new SceneFileReader(types, content).Read(text, "content/scenes/Main.json", "Main");
-        File.WriteAllText(path, text);
+        WholeFile.Write(path, text);
         output.WriteLine($"wrote {Path.GetRelativePath(contentRoot, path)}: {check.AllObjects().Count()} objects");
         return 0;
     }

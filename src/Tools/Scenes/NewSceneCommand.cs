@@ -21,7 +21,7 @@ public sealed class NewSceneCommand(SceneCommand scene)
             var text = "// Written by `sunflower-tools scene new`; grown with the other `scene` commands.\n" + new SceneFileWriter().Write(built);
             new SceneFileReader(SceneBuilderExtensions.GameTypes, content).Read(text, path, Path.GetFileNameWithoutExtension(path));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
+            WholeFile.Write(path, text);
             context.Output.WriteLine($"wrote {path}: the game around an empty /Canvas/MainPanel; next: scene views N --under /Canvas/MainPanel");
             return AuthoringCli.Done;
         });

@@ -63,6 +63,6 @@ public sealed class SceneFile
         new SceneFileReader(SceneBuilderExtensions.GameTypes, Content).Read(text, _path, Scene.Name);
         if (what != null) output.WriteLine(what);
         foreach (var obj in Added) output.WriteLine("added " + ScenePath.Of(obj));
-        File.WriteAllText(_path, text);
+        WholeFile.Write(_path, text);
     }
 }
