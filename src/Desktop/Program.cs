@@ -38,6 +38,7 @@ public static class Program
             var logged = log;
             // Read first: the window opens at the size and place the player left it.
             var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
+            if (BindingCheck.Asked()) return BindingCheck.Run(GamePreparation.Prepare(settingsPath, preferences, logged), Console.Out);
             // A thread of its own: the thread pool's first start would cost the main thread time.
             preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, preferences, logged), TaskCreationOptions.LongRunning);
             StartupTrace.Mark("preparation started");

@@ -50,6 +50,23 @@ public class PublishedBuildTests(XServer x)
         Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
     }
 
+    // A walk meets only the buttons and calls on its path: the check looks up every name the scene
+    // and the code call by, as the published program resolves them, and invokes one.
+    [SkippableFact]
+    public void ThePublishedGameResolvesEveryMethodItCallsByName()
+    {
+        Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
+        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
+
+        using var game = GameProcess.Start(display: null, content: null, new Dictionary<string, string> { [Desktop.Diagnostics.BindingCheck.Variable] = "1" }, program);
+
+        var exit = game.WaitForExit(120);
+        Assert.DoesNotContain(game.Stdout, l => l.StartsWith(Desktop.Diagnostics.BindingCheck.ProblemPrefix));
+        Assert.Contains(game.Stdout, l => l.StartsWith(Desktop.Diagnostics.BindingCheck.SummaryPrefix));
+        Assert.True(exit == 0, game.Describe());
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("[Error]"));
+    }
+
     [SkippableFact]
     public void TheLinuxBuildCarriesItsLauncherEntryAndIcon()
     {

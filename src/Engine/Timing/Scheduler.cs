@@ -117,7 +117,8 @@ public sealed class Scheduler
         method.Invoke(target, null);
     }
 
-    internal static MethodInfo? FindMethod(Type type, string name)
+    /// <summary>The method a delayed call by name runs: an instance method without parameters, of any visibility, declared on the type or a base.</summary>
+    public static MethodInfo? FindMethod(Type type, string name)
     {
         for (var t = type; t != null; t = t.BaseType)
         {
