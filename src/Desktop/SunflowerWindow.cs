@@ -112,6 +112,12 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // The game was prepared on another thread: its texts (the notice's words) are looked up through this one.
         Runtime.MakeCurrent();
         if (_game.Store.MovedAsidePath is { } kept) _game.Notices.Show(SaveNotices.KeptAside(kept), SaveNotices.KeptAsideSeconds);
+        // A scene file broken after the start (an author's F5, a new game reading it again) leaves the
+        // scene shown as it was: without a word, the key would seem to do nothing.
+        Runtime.ErrorRaised += e =>
+        {
+            if (e is Engine.SceneFiles.SceneFileException fault) _game.Notices.Show(SaveNotices.SceneNotRead(fault.Message), SaveNotices.SceneNotReadSeconds);
+        };
         _input = new InputRouter(Runtime, _game.Ads, ToggleFullScreen);
         _walk?.WatchTextures(() => _game.Textures.ResidentBytes);
         if (CanvasSize != UsualCanvas && _remembered == null) ResizeTo(DefaultSize(CanvasSize));

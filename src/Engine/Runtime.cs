@@ -194,7 +194,9 @@ public sealed class Runtime
             }
             catch (SceneFileException e)
             {
-                ReportError(e, $"loading scene {name}");
+                // The message names the file, the object and the field: a stack trace would only bury it.
+                Log.Error($"loading scene {name}: {e.Message}; the scene shown stays as it was");
+                ErrorRaised?.Invoke(e);
                 return;
             }
             LoadSceneNow(next);

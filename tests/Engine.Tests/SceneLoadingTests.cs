@@ -181,6 +181,8 @@ public class SceneLoadingTests : IDisposable
         var e = Assert.Throws<InvalidOperationException>(() => host.Frame());
         Assert.IsType<SceneFileException>(e.InnerException);
         Assert.Contains(host.Log.Errors, m => m.Contains("NoSuchComponent") && m.Contains("Bad.json"));
+        // The file's fault says where it is; a stack trace under it once buried it in the log.
+        Assert.Contains(host.Log.Errors, m => m.StartsWith("loading scene Bad: ") && m.EndsWith("; the scene shown stays as it was") && !m.Contains('\n'));
 
         Assert.Same(current, host.Scene);
         Assert.False(current.Find("/A")!.Get<Ticker>().IsDestroyed);

@@ -1,6 +1,6 @@
 namespace Desktop.Platform;
 
-/// <summary>What the player is told about the saved game: a file that had to be put aside, saving that fails.</summary>
+/// <summary>What the player is told about the saved game and the game's files: a save file that had to be put aside, saving that fails, a scene file that cannot be read again.</summary>
 public static class SaveNotices
 {
     /// <summary>Long enough to be read on the title, where the player decides between new game and continue.</summary>
@@ -12,6 +12,12 @@ public static class SaveNotices
 
     public static string? CannotSave(string? problem) =>
         problem == null ? null : GameTexts.Get("CannotSaveNotice", $"進行を保存できません\nProgress cannot be saved: {problem}", problem);
+
+    /// <summary>Long enough to read where the scene file is wrong.</summary>
+    public const double SceneNotReadSeconds = 10;
+
+    public static string SceneNotRead(string fault) =>
+        GameTexts.Get("SceneNotReadNotice", $"シーンファイルを読み込めませんでした：{fault}\nThe scene file could not be read; the scene shown stays: {fault}", fault);
 
     public const string AlreadyRunning = "ひまわりの家はすでに起動しています\nThe Sunflower House is already running on this saved game.";
 }
