@@ -73,13 +73,14 @@ public sealed class MainSceneBuilder(ContentLibrary content)
             WallPictures.Build(b, mainPanel);
         }
         MoveButtons(canvas, move);
-        NoticeStrip(canvas, managers);
         var slots = new ItemBarBuilder(b).Build(canvas, item, ItemBarY);
         Banner(canvas);
         // Under the windows the debug menu opens (zoom, hints), so they draw over it; hidden from players.
         new DevToolsBuilder(b).Build(canvas);
 
         var zoom = overlays.ZoomWindow(canvas, item, ViewY, ItemBarY + ItemBarHeight / 2);
+        // After the zoom window, so a word said while it is open draws over its dim.
+        NoticeStrip(canvas, managers, zoom.Window);
         var camera = Camera(canvas);
         var escape = overlays.EscapePanel(canvas, ViewY);
         titles.ReturnButton(escape, 0, -470, title);
@@ -175,8 +176,11 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         move.back = back;
     }
 
-    /// <summary>The line that says when a click does nothing, over the foot of the view and clear of the back button.</summary>
-    private void NoticeStrip(SceneObject canvas, SceneObject managers)
+    /// <summary>
+    /// The line that says when a click does nothing, over the foot of the view and clear of the back
+    /// button; with the item zoom open, in the gap between its card and the item bar.
+    /// </summary>
+    private void NoticeStrip(SceneObject canvas, SceneObject managers, SceneObject zoomWindow)
     {
         var strip = b.Obj(canvas, "NoticePanel", 0, ViewY + SceneBuilder.ViewHeight / 2 - 770, 560, 56, active: false);
         b.Picture(strip, null, "#2b211bd9", raycast: false);
@@ -185,6 +189,8 @@ public sealed class MainSceneBuilder(ContentLibrary content)
         {
             n.panel = strip;
             n.text = text.GetComponent<LocalizeText>();
+            n.zoomWindow = zoomWindow;
+            n.zoomWindowY = OverlayBuilder.ZoomGapY(ViewY, ItemBarY + ItemBarHeight / 2);
         });
     }
 

@@ -16,11 +16,16 @@ public sealed class OverlayBuilder(SceneBuilder b)
     /// The item zoom over everything above the item bar: the bar stays in reach, so a second item can be
     /// selected and tried on the zoomed one.
     /// </summary>
+    private const float ZoomCardHeight = 760;
+
+    /// <summary>The middle of the gap between the zoom's card and the item bar, on the canvas.</summary>
+    public static float ZoomGapY(float viewY, float itemBarTop) => (viewY - ZoomCardHeight / 2 + itemBarTop) / 2;
+
     public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY, float itemBarTop)
     {
         var window = b.Obj(canvas, "ZoomItemBkPanel", 0, (H / 2 + itemBarTop) / 2, W, H / 2 - itemBarTop, active: false);
         b.Picture(window, null, "#1b141099");
-        var card = b.Obj(window, "Card", 0, viewY - window.Rect.LocalPosition.Y, 700, 760);
+        var card = b.Obj(window, "Card", 0, viewY - window.Rect.LocalPosition.Y, 700, ZoomCardHeight);
         b.Picture(card, "zoom_window");
         var picture = b.Obj(card, "ZoomItemPanel", 0, 10, 460, 460);
         b.Picture(picture, "empty");

@@ -83,6 +83,23 @@ public class NothingHappensTests
         AssertSays(p, PlayerNotice.NOTHING_HAPPENS);
         Assert.True(Item.Instance!.IsItem(ItemType.PEN) && Item.Instance.IsItem(ItemType.DRIVER));
         Assert.Equal(MasterData.Instance!.GetMessage("ItemDRIVER"), ZoomName(p));
+
+        // In sight: drawn over the zoom's dim, clear of its card (and the item's name on it) and of the item bar.
+        var notice = p.Host.Find(NoticePath);
+        var window = p.Host.Find("/Canvas/ZoomItemBkPanel");
+        var card = window.Find("Card")!;
+        Assert.True(notice.SiblingIndex > window.SiblingIndex, "the word draws under the zoom window");
+        var (noticeY, noticeHalf) = (notice.Rect.LocalPosition.Y, notice.Rect.Height / 2);
+        var cardBottom = window.Rect.LocalPosition.Y + card.Rect.LocalPosition.Y - card.Rect.Height / 2;
+        var windowBottom = window.Rect.LocalPosition.Y - window.Rect.Height / 2;
+        Assert.InRange(noticeY, windowBottom + noticeHalf, cardBottom - noticeHalf);
+
+        // Back at the foot of the view once the zoom is closed.
+        p.Host.Click("/Canvas/ZoomItemBkPanel/Card/CloseButton");
+        p.Wait(PlayerNotice.SHOW_SECONDS + 0.1f);
+        p.Face(5).Open("5-bustPanel").Select(ItemType.PEN).Tap("UseHAMMERButton");
+        AssertSays(p, PlayerNotice.NOTHING_HAPPENS);
+        Assert.True(p.Host.Find(NoticePath).Rect.LocalPosition.Y > cardBottom, "the word stayed where the zoom had it");
     }
 
     private static string ZoomName(Player p) => p.Host.Find("/Canvas/ZoomItemBkPanel/Card/ItemName").GetComponent<Text>()!.text;
