@@ -48,6 +48,22 @@ public sealed class CheckCommandTests : IDisposable
     }
 
     [Fact]
+    public void ALabelWhoseTextIdHasNoRowIsNamedByItsObject()
+    {
+        _content.Scene("""
+            { "name": "Canvas", "image": { "sprite": "1" }, "children": [
+              { "name": "Start", "text": { "size": 20 }, "components": [ { "type": "LocalizeText", "textId": "NewGame" } ] },
+              { "name": "Go", "text": { "size": 20 }, "components": [ { "type": "LocalizeText", "textId": "NewGam" } ] } ] }
+            """);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("Main.json: object /Canvas/Go: field LocalizeText.textId: no row \"NewGam\" in Csv/master.tsv; the label shows the id\n", output);
+        Assert.DoesNotContain("/Canvas/Start", output);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeReadStopsTheCheckAsItStopsTheGame()
     {
         _content.Scene("""{ "name": "Canvas", "components": [ { "type": "OpenPas" } ] }""");

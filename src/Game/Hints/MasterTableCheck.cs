@@ -67,6 +67,20 @@ public static class MasterTableCheck
         return problems;
     }
 
+    /// <summary>The ids of the table's rows (none when it cannot be read); the ones a scene's texts may name.</summary>
+    public static HashSet<string> Ids(ContentLibrary content)
+    {
+        try
+        {
+            var lines = File.ReadAllText(content.FullPath(RelativePath)).TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
+            return lines.Skip(1).Select(line => line.Split('\t')[0]).Where(id => id.Length > 0).ToHashSet(StringComparer.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new HashSet<string>();
+        }
+    }
+
     private static int LineOfBadByte(byte[] bytes)
     {
         var decoder = new UTF8Encoding(false, throwOnInvalidBytes: true);

@@ -11,7 +11,7 @@ namespace Tools.Authoring;
 /// <summary>
 /// "check": what the game looks at when it starts, without starting it: the scene file read whole
 /// (a fault stops the command, as it stops the game, naming the file, object and field), every
-/// sound, every picture's header and the master table. Each finding is one line naming its file;
+/// sound, every picture's header, the master table and the text ids the scene's labels name. Each finding is one line naming its file;
 /// exit 1 on findings.
 /// </summary>
 public sealed class CheckCommand : IAuthoringCommand
@@ -32,7 +32,14 @@ public sealed class CheckCommand : IAuthoringCommand
         var log = new RecordingLog(TextWriterLog.For(output));
         ContentCheck.BadSounds(content, log);
         ContentCheck.BadPictures(content, log);
-        foreach (var problem in MasterTableCheck.Problems(content)) ((ILog)log).Error(problem);
+        var problems = MasterTableCheck.Problems(content);
+        foreach (var problem in problems) ((ILog)log).Error(problem);
+        // A text id with no row shows as the id itself: said by the label that names it. A table that
+        // cannot be read has been said already.
+        var ids = MasterTableCheck.Ids(content);
+        if (ids.Count > 0)
+            foreach (var text in scene.AllObjects().SelectMany(o => o.GetComponents<LocalizeText>()).Where(t => !ids.Contains(t.textId)))
+                ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(text.SceneObject)}: field LocalizeText.textId: no row \"{text.textId}\" in {MasterTableCheck.RelativePath}; the label shows the id");
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0
             ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures and the master table are in order"
