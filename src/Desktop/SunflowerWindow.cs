@@ -340,7 +340,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     private Texture2D CreateTexture(DecodedPicture picture) => new(GraphicsDevice, picture.Width, picture.Height, false, SurfaceFormat.Color);
 
-    // A strip of rows at a time: a whole full-view picture in one frame took 40-60 ms on a busy machine.
+    // A strip of rows at a time: a whole full-view picture in one frame took 40-60 ms on a busy machine,
+    // and the array the strips pass through stays the size of one strip.
     private void FillTexture(Texture2D texture, DecodedPicture picture, int firstRow, int rows)
     {
         var rowBytes = picture.Width * 4;

@@ -222,6 +222,18 @@ public class TextureCacheTests : IDisposable
         WaitForDecodes(cache, 3);
 
         Assert.Equal(3, cache.Upload(Upload, all: true));
+
+        // In strips too, each no larger than the budget, every row of each once.
+        var strips = Cache(budget: PictureBytes / 2);
+        var (title, logo) = (Picture("title"), Picture("logo"));
+        strips.Prefetch(new[] { title, logo });
+        WaitForDecodes(strips, 2);
+        Assert.Equal(2, strips.Upload(Upload, (texture, picture, first, rows) =>
+        {
+            Assert.True(rows * picture.Width * 4 <= PictureBytes / 2);
+            Fill(texture, picture, first, rows);
+        }, all: true));
+        Assert.All(new[] { title, logo }, p => Assert.Equal(Enumerable.Range(0, Side), _rowsFilled[p.Path]));
     }
 
     [Fact]

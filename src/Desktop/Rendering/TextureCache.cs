@@ -181,7 +181,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// the frame's budget going up in strips of rows over several frames: <paramref name="create"/> makes
     /// its texture empty, <paramref name="fill"/> copies rows (first, count) into it. A picture is drawn
     /// only once whole; the one under way is finished before another is begun. Before the first frame
-    /// (<paramref name="all"/>) every picture goes up whole at once.
+    /// (<paramref name="all"/>) every picture goes up in this call, strip after strip.
     /// </summary>
     public int Upload(Func<DecodedPicture, TTexture> create, Action<TTexture, DecodedPicture, int, int>? fill, bool all = false)
     {
@@ -196,11 +196,16 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             {
                 var rowBytes = (long)going.Picture.Width * 4;
                 var left = going.Picture.Height - going.NextRow;
-                var rows = all ? left : (int)Math.Clamp((_uploadBudgetBytes - bytes) / rowBytes, 1, left);
+                // Before the first frame the strips follow one another at once: no strip is ever larger than the budget.
+                var rows = (int)Math.Clamp((all ? _uploadBudgetBytes : _uploadBudgetBytes - bytes) / rowBytes, 1, left);
                 fill!(going.Texture, going.Picture, going.NextRow, rows);
                 going.NextRow += rows;
                 bytes += rows * rowBytes;
-                if (going.NextRow < going.Picture.Height) break;
+                if (going.NextRow < going.Picture.Height)
+                {
+                    if (all) continue;
+                    break;
+                }
                 _underWay = null;
                 Finish(going.Entry, going.Picture, going.Texture);
                 uploaded++;
