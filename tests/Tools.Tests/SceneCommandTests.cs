@@ -221,6 +221,8 @@ public sealed class SceneCommandTests : IDisposable
         { "empty", Array.Empty<byte>() },
         // the decoder alone half draws a picture cut short, and says nothing
         { "cut short", File.ReadAllBytes(Path.Combine(FixtureContent.RealContent, "Images", "room1", "1.png"))[..40_000] },
+        // a header that claims 200,000 pixels a side: the tool once failed allocating them
+        { "giant header", Convert.FromHexString("89504E470D0A1A0A0000000D4948445200030D4000030D400806000000F93B880A0000000B49444154789C63604005000010000139BD8F650000000049454E44AE426082") },
     };
 
     [Theory]
