@@ -7,13 +7,7 @@ public class CommandLineTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    private (int Code, string Output, string Error) Run(params string[] args)
-    {
-        var output = new StringWriter { NewLine = "\n" };
-        var error = new StringWriter { NewLine = "\n" };
-        var code = Program.Create(output, error).Run([.. args, "--content", _content.Root, "--project", _content.Project]);
-        return (code, output.ToString(), error.ToString());
-    }
+    private (int Code, string Output, string Error) Run(params string[] args) => _content.Cli(args);
 
     [Theory]
     [InlineData("build-room")]
