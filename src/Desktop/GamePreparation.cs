@@ -82,7 +82,8 @@ public static class GamePreparation
     {
         var (content, log) = (game.Runtime.Content, game.Runtime.Log);
         game.Audio.LeaveOut(ContentCheck.BadSounds(content, log));
-        ContentCheck.BadPictures(content, log);
+        // Hundreds of files opened: off the frame thread (the log takes lines from any thread).
+        _ = Task.Run(() => ContentCheck.BadPictures(content, log));
         foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
     }
 
