@@ -33,7 +33,7 @@ public sealed class ScriptedWalk
     private readonly List<string> _stepOfFrame = new();
     private string _lastStep = "start";
     private double _longestSplitMs;
-    private string _longestSplit = "none";
+    private string _longestSplit = "no frame over 33 ms";
     private long _mostResident;
     private string _atMostResident = "";
     private Func<long>? _textureBytes;
@@ -124,7 +124,7 @@ public sealed class ScriptedWalk
                 _frameMs.Clear();
                 _stepOfFrame.Clear();
                 _framesHeld = 0;
-                (_longestSplitMs, _longestSplit) = (0, "none");
+                (_longestSplitMs, _longestSplit) = (0, "no frame over 33 ms");
                 break;
             case "key":
                 runtime.PressKey(Enum.Parse<GameKey>(argument));
