@@ -241,4 +241,43 @@ public sealed class SceneCommandTests : IDisposable
         Assert.Equal($"error: {ScenePath}: object {Main}/Panel1: field image.sprite: Images/room1/1.png cannot be read as a picture\n", error.ToString().ReplaceLineEndings("\n"));
         Assert.False(Directory.Exists(folder));
     }
+
+    // Each new hotspot is first named TYPE + "Button": without a rename a view could hold only one of a kind.
+    [Fact]
+    public void AHotspotNamedAfterWhatItOpensMakesRoomForTheNextOfItsKind()
+    {
+        Run("views", "1", "--under", Main);
+        foreach (var picture in new[] { "4-clock", "1" })
+        {
+            Run("panel", Main + "/Panel1/PanelList");
+            Run("set", Main + "/Panel1/PanelList/Panel", "Image", "sprite", $"\"{picture}\"");
+            Run("name-after-picture", Main + "/Panel1/PanelList/Panel");
+            Run("hotspot", "MovePanel", "--under", Spots);
+            Run("set", Spots + "/MovePanelButton", "MovePanel", "Panel", $"\"{Main}/Panel1/PanelList/{picture}Panel\"");
+
+            var (code, output, error) = Run("name-hotspot", Spots + "/MovePanelButton");
+
+            Assert.True(code == 0, error);
+            Assert.Equal($"renamed MovePanelButton to Move{picture}PanelButton\n", output);
+        }
+        Assert.Equal(new[] { "Move4-clockPanelButton", "Move1PanelButton" }, Find(Spots).Children.Select(c => c.Name));
+    }
+
+    [Theory]
+    [InlineData("/Canvas/MainPanel", "/Canvas/MainPanel has no hotspot with a naming rule")]
+    [InlineData(Spots + "/MovePanelButton", "its MovePanel names it 'MovePanelButton'; set and name what it is named after first")]
+    [InlineData(Spots + "/PasswordList", "has no hotspot with a naming rule")]
+    public void AHotspotThatCannotBeNamedIsRefusedAndTheFileLeftAsItWas(string path, string said)
+    {
+        Run("views", "1", "--under", Main);
+        Run("hotspot", "MovePanel", "--under", Spots);
+        Run("lock", "Number", "--under", Spots);
+        var before = File.ReadAllText(ScenePath);
+
+        var (code, _, error) = Run("name-hotspot", path);
+
+        Assert.Equal(2, code);
+        Assert.Contains(said, error);
+        Assert.Equal(before, File.ReadAllText(ScenePath));
+    }
 }

@@ -29,6 +29,7 @@ public static class HelpExamples
         ["scene lock"] = [$"scene lock Number --under {Close}/TriggerButtonList {Attic}"],
         ["scene flip-grid"] = [$"scene flip-grid --under {Close}/TriggerButtonList {Attic}"],
         ["scene name-after-picture"] = [$"scene name-after-picture /Canvas/MainPanel/Panel1/PanelList/Panel {Attic}   # shows 4-clock: 4-clockPanel"],
+        ["scene name-hotspot"] = [$"scene name-hotspot /Canvas/MainPanel/Panel1/TriggerButtonList/MovePanelButton {Attic}   # opens 4-clockPanel: Move4-clockPanelButton"],
         ["scene mirror"] = [$"scene mirror link /Canvas/MainPanel/Panel1/Clock /Canvas/MainPanel/Panel2/Clock {Attic}"],
         ["scene mirror link"] = [$"scene mirror link /Canvas/MainPanel/Panel1/Clock /Canvas/MainPanel/Panel2/Clock {Attic}"],
         ["scene mirror apply"] = [$"scene mirror apply /Canvas/MainPanel/Panel1/Clock {Attic}"],

@@ -32,6 +32,7 @@ public sealed class SceneCommand : IAuthoringCommand
         scene.Add(Lock());
         scene.Add(FlipGrid());
         scene.Add(NameAfterPicture());
+        scene.Add(NameHotspot());
         scene.Add(new MirrorCommands(this).Create());
         scene.Add(new NewSceneCommand(this).Create());
         scene.Add(new SetFieldCommand(this).Create());
@@ -121,6 +122,30 @@ public sealed class SceneCommand : IAuthoringCommand
         {
             file.Generator.FlipGrid(file.Find(parse.GetValue(under)!));
             file.Save(output);
+        });
+        return command;
+    }
+
+    // Every new hotspot of a kind is first named TYPE + "Button": a second one on the same view could
+    // not be added until the first had its own name, and no command gave it one.
+    private Command NameHotspot()
+    {
+        var path = PathArgument("The hotspot to rename, once its fields are set");
+        var command = new Command("name-hotspot", "Rename a hotspot by its kind's rule, after what it does: a MovePanel to 4-clockPanel is named Move4-clockPanelButton, an ItemGet of KEY GetKEYButton") { path };
+        SetAction(command, (parse, file, output) =>
+        {
+            var hotspot = file.Find(parse.GetValue(path)!);
+            var old = hotspot.Name;
+            var rule = hotspot.Components
+                .Select(c => (Component: c, Method: c.GetType().GetMethod("SceneObjectNameChange", Type.EmptyTypes)))
+                // A lock keeps its "PasswordList": the lock's parts are found by that name.
+                .FirstOrDefault(r => r.Method != null && r.Component is not Game.Locks.OpenPassBase);
+            if (rule.Method == null) throw new AuthoringException($"{Engine.Scene.ScenePath.Of(hotspot)} has no hotspot with a naming rule (MovePanel, GroupMove, SimpleGroup, ItemGet, UseItem, TwoSetItem, TestButton)");
+            rule.Method.Invoke(rule.Component, null);
+            if (hotspot.Name == old || hotspot.Name.EndsWith('_'))
+                throw new AuthoringException($"{Engine.Scene.ScenePath.Of(hotspot)}: its {rule.Component.GetType().Name} names it '{hotspot.Name}'; set and name what it is named after first (its panel: scene name-after-picture; its item or SaveKey: scene set)");
+            if (hotspot.Parent?.Children.Count(c => c.Name == hotspot.Name) > 1) throw new AuthoringException($"{Engine.Scene.ScenePath.Of(hotspot.Parent)} already has a {hotspot.Name}");
+            file.Save(output, $"renamed {old} to {hotspot.Name}");
         });
         return command;
     }
