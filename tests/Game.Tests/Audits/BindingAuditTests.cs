@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine.Scene;
 using Engine.UI;
 using Game.DevTools.Audits;
@@ -20,6 +21,22 @@ public class BindingAuditTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         // The title's, the menu's and the item slots' buttons alone bind dozens of methods.
         Assert.True(looked > 50, $"only {looked} names looked up");
+    }
+
+    // A call scheduled by name in the code is looked up only when it comes due: each must be on the
+    // audit's list, so the published build's check looks it up too.
+    [Fact]
+    public void Every_call_the_code_schedules_by_name_is_on_the_audits_list()
+    {
+        var source = Path.Combine(RealRoom.ContentRoot, "..", "src", "Game");
+        var scheduled = Directory.GetFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"\bInvoke\((?:nameof\((?:\w+\.)*(?<name>\w+)\)|""(?<name>\w+)"")")
+                .Select(m => $"{Path.GetFileName(file)}: {m.Groups["name"].Value}"))
+            .ToList();
+        var listed = BindingAudit.DelayedCalls.Select(c => c.Method).ToHashSet();
+
+        Assert.NotEmpty(scheduled);
+        Assert.Empty(scheduled.Where(call => !listed.Contains(call[(call.IndexOf(": ") + 2)..])));
     }
 
     public static TheoryData<string, Action<SceneObject>, string> Broken => new()
