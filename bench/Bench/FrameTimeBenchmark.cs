@@ -18,19 +18,28 @@ public static class FrameTimeBenchmark
     public static void Run(TextWriter output)
     {
         var repository = GameLauncher.FindRepository();
-        var game = GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll");
+        // The build `dotnet run` makes and the published one a player runs (natively compiled on Linux):
+        // their runtimes differ, and so do their memory and their frames.
+        var builds = new (string Name, string Program, string[] Args)[]
+        {
+            ("`dotnet run` build", "dotnet", new[] { GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll") }),
+            ("published", Path.Combine(GameLauncher.Publish(repository, "src/Desktop/Desktop.csproj", "SunflowerHouse"), "SunflowerHouse"), Array.Empty<string>()),
+        };
         using var xvfb = GameLauncher.XvfbIfNeeded(out var display);
         if (display == null)
         {
             output.WriteLine("Frame times: not measured (no DISPLAY and no Xvfb to start).");
             return;
         }
-        var r = Play("dotnet", new[] { game }, display);
-        output.WriteLine($"Whole play, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
-        output.WriteLine(Line("the first frame's own work", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
-        output.WriteLine(Line("longest frame after it (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00}; the longest after {r.LongestAfter})");
-        output.WriteLine($"    where the longest frame's time went: {r.LongestParts}");
-        output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB) + $"   (at the highest frame: {r.AtPeak})");
+        foreach (var (name, program, args) in builds)
+        {
+            var r = Play(program, args, display);
+            output.WriteLine($"Whole play, {name}, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");
+            output.WriteLine(Line("the first frame's own work", $"{r.FirstMs:0.0} ms", $"<= {TargetMs} ms", r.FirstMs <= TargetMs));
+            output.WriteLine(Line("longest frame after it (its own work)", $"{r.MaxMs:0.0} ms", $"<= {TargetMs} ms", r.MaxMs <= TargetMs) + $"   (median {r.MedianMs:0.00}, p99 {r.P99Ms:0.00}; the longest after {r.LongestAfter})");
+            output.WriteLine($"    where the longest frame's time went: {r.LongestParts}");
+            output.WriteLine(Line("peak resident memory", $"{r.PeakMiB:0} MiB", $"<= {TargetPeakMiB} MiB", r.PeakMiB <= TargetPeakMiB) + $"   (at the highest frame: {r.AtPeak})");
+        }
     }
 
     /// <summary>One line of a benchmark's table: what, the figure, the goal and the verdict.</summary>
