@@ -203,7 +203,9 @@ public sealed class SceneFileReader
             foreach (var p in el.EnumerateObject())
             {
                 if (p.Name == "enabled") { component.Enabled = ReadEnabled(p.Value, path, block + ".enabled"); continue; }
-                var field = AuthoredFields.Find(type, aliases[p.Name])!;
+                // Always there in the source; a build that trimmed the field away is said to, by the key that needs it.
+                var field = AuthoredFields.Find(type, aliases[p.Name])
+                    ?? throw Error(path, $"{block}.{p.Name}", $"{type.Name} has no field '{aliases[p.Name]}' in this build");
                 component.Fields.Add((field, ReadValue(field.FieldType, p.Value, path, $"{block}.{p.Name}")));
             }
             return component;
