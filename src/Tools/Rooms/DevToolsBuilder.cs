@@ -82,7 +82,9 @@ public sealed class DevToolsBuilder(SceneBuilder b)
         b.TextObj(storeTest, "Text", "DebugStoreTest", 26, 0, 0, 340, 70, Light);
         b.Add<MethodTestButton>(storeTest);
 
-        Action(menu, "CloseButton", 0, -420, "DebugClose", onclick, nameof(DebugOnclickManager.OnclickDebugMenu));
+        var close = Action(menu, "CloseButton", 0, -420, "DebugClose", onclick, nameof(DebugOnclickManager.OnclickDebugMenu));
+        // Escape closes it, as it closes every other window, before it steps back in the room.
+        b.Keys(menu, close);
 
         onclick.itemDropDown = dropdownObj;
         onclick.contents1 = locks;
@@ -97,11 +99,12 @@ public sealed class DevToolsBuilder(SceneBuilder b)
     }
 
     // A button of the menu, labelled with the master table's text in the chosen language.
-    private void Action(SceneObject parent, string name, float x, float y, string textId, Component target, string method, string? argument = null)
+    private SceneObject Action(SceneObject parent, string name, float x, float y, string textId, Component target, string method, string? argument = null)
     {
         var button = b.Obj(parent, name, x, y, 340, 70);
         b.Picture(button, null, Plate);
         b.TextObj(button, "Text", textId, 26, 0, 0, 340, 70, Light);
         b.OnClick(button, target, method, argument);
+        return button;
     }
 }

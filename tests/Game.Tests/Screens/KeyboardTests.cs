@@ -61,6 +61,21 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void Escape_closes_the_testers_debug_menu_before_it_steps_back()
+    {
+        var app = InNewGame();
+        app.Click("/Canvas/MoveButtons/RightButton");
+        app.Click(app.ZoomInto("2-deskPanel"));
+        Game.DevTools.DebugOnclickManager.Instance!.OnclickDebugMenu();
+        Assert.True(app.Shows("/Canvas/DevTools/DebugMenu"));
+
+        Press(app, GameKey.Back);
+        Assert.False(app.Shows("/Canvas/DevTools/DebugMenu"));
+        Assert.Equal(1, Move.Instance!.zoomNum);
+        Assert.Empty(app.Host.Errors);
+    }
+
+    [Fact]
     public void Enter_presses_a_dialogs_default_and_Escape_its_no()
     {
         var app = InNewGame();
