@@ -39,7 +39,7 @@ public class AuditImagesCommandTests : IDisposable
         // "!name": that picture's file is then replaced by words, as a placeholder left in its place
         _content.Pictures(pictures.Split(',').Where(p => !p.StartsWith('!')).ToArray()).Config(Config);
         foreach (var broken in pictures.Split(',').Where(p => p.StartsWith('!')))
-            File.WriteAllText(Path.Combine(_content.Root, "Images", broken[1..] + ".png"), "version https://git-lfs.github.com/spec/v1\n");
+            File.WriteAllText(Path.Combine(_content.Root, "Images", broken[1..] + ".png"), "a text placeholder where a picture should be\n");
         _content
             .Scene("""{ "name": "Panel1", "image": { "sprite": "1" }, "children": [ { "name": "Spare", "active": false, "image": { "sprite": "1" } } ] }""");
 

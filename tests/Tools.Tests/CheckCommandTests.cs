@@ -33,7 +33,7 @@ public sealed class CheckCommandTests : IDisposable
 
     [Theory]
     [InlineData("Sounds/se_buttontap.wav", "RIFF, but cut", "error: Sound Sounds/se_buttontap.wav: it is not a WAV file")]
-    [InlineData("Images/room1/1.png", "version https://git-lfs.github.com/spec/v1", "error: Picture Images/room1/1.png: not a PNG picture")]
+    [InlineData("Images/room1/1.png", "a text placeholder where a picture should be", "error: Picture Images/room1/1.png: not a PNG picture")]
     [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\t\tNew game\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 4 cells, the header has 3: a stray tab?")]
     [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 2 cells, the header has 3")]
     public void EachBadFileIsAFindingNamedByItsFile(string file, string text, string said)
