@@ -33,7 +33,7 @@ public class FatalErrorTests
     [InlineData("short one", "short one")]
     [InlineData("one two three four", "one two\nthree four")]
     [InlineData("head\nstays", "head\nstays")]
-    [InlineData("in /aa/bbb/cc/dddd.json: x", "in\n/aa/bbb/\ncc/\ndddd.json:\nx")]
+    [InlineData("in /aa/bbb/cc/dddd.json: x", "in\n/aa/bbb/\ncc/dddd.\njson: x")]
     [InlineData("abcdefghijklm", "abcdefghij\nklm")]
     public void TheMessageBoxGetsLinesItCanShow(string message, string shown) =>
         Assert.Equal(shown, FatalError.Wrapped(message, width: 10));

@@ -45,46 +45,11 @@ public static class FatalError
 
     /// <summary>
     /// The message in lines of at most <paramref name="width"/> characters. SDL's box does not wrap: a
-    /// scene error's one line (file, object path, field) ran off both sides of the screen. Lines break
-    /// at spaces, and a longer word (a path) after a '/'.
+    /// scene error's one line (file, object path, field) ran off both sides of the screen. The game's
+    /// own line breaker does it, each character counted as one: a longer word (a path) is cut after a '/'.
     /// </summary>
-    public static string Wrapped(string message, int width = 72)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in message.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var separator = line.Length == 0 ? "" : " ";
-                foreach (var piece in Pieces(word, width))
-                {
-                    if (line.Length + separator.Length + piece.Length <= width) line += separator + piece;
-                    else
-                    {
-                        lines.Add(line);
-                        line = piece;
-                    }
-                    separator = ""; // the rest of a cut word follows on without a space
-                }
-            }
-            lines.Add(line);
-        }
-        return string.Join('\n', lines);
-    }
-
-    // A word no longer than a line stays whole; a longer one is cut after its slashes (or anywhere, if it has none left).
-    private static IEnumerable<string> Pieces(string word, int width)
-    {
-        while (word.Length > width)
-        {
-            var cut = word.LastIndexOf('/', width - 1) + 1;
-            if (cut <= 0) cut = width;
-            yield return word[..cut];
-            word = word[cut..];
-        }
-        yield return word;
-    }
+    public static string Wrapped(string message, int width = 72) =>
+        string.Join('\n', Text.LineBreaker.Wrap(message, width, s => s.Length));
 
     private static bool ShouldShowDialog() =>
         Environment.GetEnvironmentVariable(NoDialogVariable) != "1"
