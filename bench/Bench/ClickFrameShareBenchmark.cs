@@ -40,7 +40,7 @@ public static class ClickFrameShareBenchmark
             store.WaitForWrites(TimeSpan.FromSeconds(10));
             var writtenBefore = store.WrittenCount;
 
-            using (busy ? new CoreLoad() : null)
+            using (busy ? LoadGenerator.EveryCore() : null)
             {
                 // A frame between clicks, as in play: the writer runs while the frame thread goes on.
                 var (median, p99) = Bench.Measure.Repeat(Clicks, () => Click(game, Right), () => runtime.Tick(1 / 60f));
@@ -59,35 +59,5 @@ public static class ClickFrameShareBenchmark
     private static void Click(Soak.SoakGame game, string path)
     {
         if (!game.Click(path)) throw new InvalidOperationException($"{path} did not take the click");
-    }
-
-    /// <summary>Keeps every core busy until disposed.</summary>
-    private sealed class CoreLoad : IDisposable
-    {
-        private volatile bool _stop;
-        private readonly List<Thread> _threads = new();
-
-        public CoreLoad()
-        {
-            for (var i = 0; i < Environment.ProcessorCount; i++)
-            {
-                var thread = new Thread(Spin) { IsBackground = true };
-                thread.Start();
-                _threads.Add(thread);
-            }
-            Thread.Sleep(100);
-        }
-
-        private void Spin()
-        {
-            var x = 1.0;
-            while (!_stop) x = Math.Sqrt(x + 1);
-        }
-
-        public void Dispose()
-        {
-            _stop = true;
-            foreach (var t in _threads) t.Join();
-        }
     }
 }
