@@ -49,8 +49,8 @@ public sealed class DeskDrawer1(int frame) : DeskDrawer
 /// <summary>Drawer 2 pulled out once its block lock opens ("2-desk-2-open"), the lock showing the answer that opened it.</summary>
 public sealed class DeskDrawer2 : DeskDrawer
 {
-    /// <summary>The block lock's answer: the blocks filled in each column.</summary>
-    public static readonly int[] Answer = { 2, 4, 1 };
+    /// <summary>The block lock's answer, the blocks filled in each column: book 2's bars, its clue.</summary>
+    public static int[] Answer => BookPages.Bars;
 
     public override string Name => "2-desk-2-open";
     public override SKRect Area => Layout.DeskCloseUp.Drawer2Layer;
