@@ -31,6 +31,9 @@ public sealed class Sunflower : IDisposable
     private static readonly Vector3 Seed = new(0.62f, 0.40f, 0.18f);
 
     private readonly Dictionary<int, Texture2D> _textures = new();
+    // When each size was last drawn, in draws counted: the one longest unused goes first.
+    private readonly Dictionary<int, long> _lastDrawn = new();
+    private long _draws;
 
     /// <param name="turnDegrees">Turns the flower, so a playing video can show something moving.</param>
     public void Draw(OverlayPainter painter, Vector2 centre, float radius, float turnDegrees = 0f)
@@ -52,8 +55,17 @@ public sealed class Sunflower : IDisposable
 
     private Texture2D TextureFor(GraphicsDevice device, int size)
     {
+        _lastDrawn[size] = ++_draws;
         if (_textures.TryGetValue(size, out var texture)) return texture;
-        if (_textures.Count >= SizesKept) Dispose();
+        // Only the size longest unused goes: a flower of another size may already be in this frame's
+        // batch (the banner's beside the full-screen advert's), and its texture must outlive the frame.
+        if (_textures.Count >= SizesKept)
+        {
+            var oldest = _textures.Keys.MinBy(k => _lastDrawn[k]);
+            _textures.Remove(oldest, out var gone);
+            _lastDrawn.Remove(oldest);
+            gone!.Dispose();
+        }
         texture = new Texture2D(device, size, size);
         texture.SetData(Paint(size));
         _textures[size] = texture;
@@ -145,5 +157,6 @@ public sealed class Sunflower : IDisposable
     {
         foreach (var texture in _textures.Values) texture.Dispose();
         _textures.Clear();
+        _lastDrawn.Clear();
     }
 }
