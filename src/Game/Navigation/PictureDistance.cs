@@ -189,8 +189,7 @@ public sealed class PictureDistance
     private SceneObject? ViewOf(int n) => _mainPanel?.Find("Panel" + n);
 
     private int? ViewNumber(SceneObject place) =>
-        ReferenceEquals(place.Parent, _mainPanel) && place.Name.StartsWith("Panel", StringComparison.Ordinal)
-        && int.TryParse(place.Name.AsSpan(5), out var n) ? n : null;
+        ReferenceEquals(place.Parent, _mainPanel) ? ViewPlace.ViewNumber(place.Name) : null;
 
     private static bool IsUnder(SceneObject obj, SceneObject? ancestor)
     {
