@@ -306,11 +306,31 @@ public class OpenPassBase : Base
         if (cronFlg) return;
         // Checked by its button: a wrong entry is refused aloud, so the press is not taken for a dead button.
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.Locked);
-        if (passType.ToString() == "Button")
-        {
-            save.ResetSaveList(SaveKey);
-            ChildButtonReset();
-        }
+        if (passType == PassType.Button) StartButtonEntryAgain();
+    }
+
+    /// <summary>
+    /// After a tap: a tap or button lock checked every frame drops a whole entry that is not its answer
+    /// at once (a tap lock's display then empties a moment later, a button lock's buttons show their
+    /// default pictures), so the next tap starts a new entry.
+    /// </summary>
+    public void DropWholeWrongEntry()
+    {
+        if (!cronFlg || passType is not (PassType.Tap or PassType.Button)) return;
+        var save = Persistence.Save.Instance!;
+        var count = save.GetSaveCount(SaveKey);
+        // A button lock's entry is whole at exactly the answer's length; a tap lock's at that length or more.
+        var whole = passType == PassType.Tap ? count >= AnserNum : count == AnserNum;
+        if (!whole || string.Join(",", save.GetSaveList(SaveKey, AnserNum)) == Answer) return;
+        if (passType == PassType.Tap) ForgetWrongTapEntry();
+        else StartButtonEntryAgain();
+    }
+
+    // A button lock's entry cleared, and its buttons' default pictures back.
+    private void StartButtonEntryAgain()
+    {
+        Persistence.Save.Instance!.ResetSaveList(SaveKey);
+        ChildButtonReset();
     }
 
     private void UnlockAction()

@@ -55,26 +55,13 @@ public class TapAnimation : PassClickObject
             var panel = AnimationPanel ?? throw new InvalidOperationException($"The tap element {ScenePath.Of(SceneObject)} has frames but no AnimationPanel.");
             move.Animation(AnimationSecond, panel, frames, true);
         }
-        var save = Persistence.Save.Instance!;
         var lockParent = Parent!;
         if (saveVal != "" && saveKey != "")
         {
-            save.AddSaveList(saveKey, saveVal);
+            Persistence.Save.Instance!.AddSaveList(saveKey, saveVal);
             lockParent.UpdateTapPassDisplayPanel();
         }
-        if (lockParent.passType == PassType.Tap
-            && lockParent.cronFlg
-            && save.GetSaveCount(saveKey) >= lockParent.AnserNum
-            && string.Join(",", save.GetSaveList(saveKey, lockParent.AnserNum)) != lockParent.Answer)
-            lockParent.ForgetWrongTapEntry();
-        if (lockParent.passType.ToString() == "Button"
-            && lockParent.AnserNum == save.GetSaveCount(saveKey)
-            && string.Join(",", save.GetSaveList(saveKey, lockParent.AnserNum)) != lockParent.Answer
-            && lockParent.cronFlg)
-        {
-            save.ResetSaveList(saveKey);
-            lockParent.ChildButtonReset();
-        }
+        lockParent.DropWholeWrongEntry();
     }
 
     /// <summary>
