@@ -83,13 +83,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 {
                     if (ReferenceEquals(action, eagerAction)) continue;
                     using var measuredAction = profile.Measure(isProbe ? "probe" : "move");
-                    var walking = new List<string>();
-                    if (!ready)
-                    {
-                        _game.Continue(saved);
-                        _game.TakeErrors();
-                        walking = WalkTo(place.Steps);
-                    }
+                    var walking = ready ? new List<string>() : PutBack(saved, place.Steps);
                     // What the place looks like before anything is done there, to tell whether an action changed anything.
                     before ??= walking.Count == 0 ? (_game.Key(), _game.Shown()) : ("", "");
                     var description = string.Join("\n", place.Steps.Append(action.Description));
@@ -113,9 +107,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 foreach (var action in place.Moves.Where(m => m.Eager))
                 {
                     using var measured = profile.Measure("move");
-                    _game.Continue(state.State.Saved);
-                    _game.TakeErrors();
-                    var result = Play(WalkTo(place.Steps), place.Steps.Count, action);
+                    var result = Play(PutBack(state.State.Saved, place.Steps), place.Steps.Count, action);
                     if (result.Key != state.Key || result.Errors.Count > 0)
                         return (new Move<RoomState>(string.Join("\n", place.Steps.Append(action.Description)), result), action);
                 }
@@ -220,28 +212,28 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             return found.Count == 0;
         }
 
-        /// <summary>The situation put back by a continue and the walking clicks made again.</summary>
-        private bool Replay(IReadOnlyDictionary<string, object> saved, IReadOnlyList<string> steps, List<(string, string?)> errors)
+        /// <summary>
+        /// The situation put back by a continue (whose own check was made when the situation was reached)
+        /// and the walking clicks to a place made again; what stopped the walk there, nothing when it got there.
+        /// </summary>
+        private List<string> PutBack(IReadOnlyDictionary<string, object> saved, IReadOnlyList<string> steps)
         {
             _game.Continue(saved);
             _game.TakeErrors();
             foreach (var step in steps)
             {
-                var found = Attempt(() => _game.Click(step["click ".Length..]));
-                _game.Settle();
-                if (found.Count == 0) continue;
-                errors.AddRange(found.Select(e => (e, (string?)string.Join("\n", steps))));
-                return false;
+                var found = Attempt(() => { _game.Click(step["click ".Length..]); _game.Settle(); });
+                if (found.Count > 0) return found;
             }
-            return true;
+            return new List<string>();
         }
 
-        /// <summary>The walking clicks from where a continue puts the player to a place; what could not be clicked.</summary>
-        private List<string> WalkTo(IReadOnlyList<string> steps)
+        /// <summary><see cref="PutBack"/> for the walk, whose faults are the walk's: false when the place cannot be reached again.</summary>
+        private bool Replay(IReadOnlyDictionary<string, object> saved, IReadOnlyList<string> steps, List<(string, string?)> errors)
         {
-            var errors = new List<string>();
-            foreach (var step in steps) errors.AddRange(Attempt(() => { _game.Click(step["click ".Length..]); _game.Settle(); }));
-            return errors;
+            var found = PutBack(saved, steps);
+            errors.AddRange(found.Select(e => (e, (string?)string.Join("\n", steps))));
+            return found.Count == 0;
         }
 
         /// <summary>An action played where the game stands, after <paramref name="walked"/> walking clicks, and the state it leads to.</summary>
