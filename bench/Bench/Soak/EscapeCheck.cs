@@ -14,19 +14,13 @@ public static class EscapeCheck
     /// <summary>"reachable: …" or "NOT reachable: …", with what the explorer said.</summary>
     public static Func<MemorySettingsStore, string> FromWhereItStopped(string contentRoot, int beam = DefaultBeam) => saved =>
     {
-        var output = new StringWriter();
-        ExploreCommand.Run(contentRoot, output, new ExploreCommand.Bounds
+        var report = ExploreCommand.Explore(contentRoot, new ExploreCommand.Bounds
         {
             StartFrom = saved.Snapshot(),
             Beam = beam,
             Workers = Math.Min(4, Environment.ProcessorCount),
-        });
-        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
-        string Line(string start) => lines.FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal)) ?? $"{start} ?";
-        var solution = Line("shortest solution:");
-        var findings = $"{Line("dead ends:")}, {Line("errors:")}; the room explorer, beam {beam}";
-        return solution.Contains("none", StringComparison.Ordinal)
-            ? $"NOT reachable ({findings})"
-            : $"reachable: {solution["shortest solution:".Length..].Trim()} ({findings})";
+        }).Report;
+        var findings = $"dead ends: {report.DeadEnds}, errors: {report.Errors}; the room explorer, beam {beam}";
+        return report.Solution is { } solution ? $"reachable: {solution} ({findings})" : $"NOT reachable ({findings})";
     };
 }

@@ -53,9 +53,20 @@ public sealed class ExploreCommand : IAuthoringCommand
         public TextWriter? Progress { get; init; }
     }
 
+    /// <summary>What a run found, where its time went and how long it took.</summary>
+    public sealed record Exploration(ExploreReport Report, ExploreProfile Profile, TimeSpan Elapsed, int Workers);
+
     public static int Run(string contentRoot, TextWriter output, Bounds? bounds = null)
     {
         bounds ??= new Bounds();
+        var run = Explore(contentRoot, bounds);
+        if (bounds.Profile) run.Profile.Write(output);
+        run.Report.Write(output, run.Elapsed, run.Workers);
+        return run.Report.Passed ? 0 : 1;
+    }
+
+    public static Exploration Explore(string contentRoot, Bounds bounds)
+    {
         var clock = Stopwatch.StartNew();
         var room = new RoomExplorer(contentRoot, bounds.StartFrom, bounds.EveryOrder);
         var search = new StateSearch<RoomState>(room)
@@ -65,11 +76,8 @@ public sealed class ExploreCommand : IAuthoringCommand
             Beam = bounds.Beam,
             Progress = (states, depth) => bounds.Progress?.WriteLine($"  {depth} moves deep: {states} situations ({clock.Elapsed.TotalSeconds:0} s)"),
         };
-        var graph = search.Run();
-        var report = new ExploreReport(graph);
-        if (bounds.Profile) room.Profile.Write(output);
-        report.Write(output, clock.Elapsed, search.Workers);
-        return report.DeadEnds == 0 && report.Errors == 0 ? 0 : 1;
+        var report = new ExploreReport(search.Run());
+        return new Exploration(report, room.Profile, clock.Elapsed, search.Workers);
     }
 
     private static IReadOnlyDictionary<string, object> SavedGame(FileInfo file)

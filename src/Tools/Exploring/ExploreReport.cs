@@ -20,13 +20,19 @@ public sealed class ExploreReport(SearchGraph graph)
     /// <summary>States (or moves) where a fault showed.</summary>
     public int Errors => _errors.Count;
 
+    /// <summary>No dead end and no fault.</summary>
+    public bool Passed => DeadEnds == 0 && Errors == 0;
+
+    /// <summary>The shortest solution found ("28 moves, 186 clicks"), or nothing when the escape was never reached.</summary>
+    public string? Solution => graph.ShortestGoal() is { } goal ? $"{graph.Depth(goal)} moves, {graph.Clicks(goal)} clicks" : null;
+
     public void Write(TextWriter output, TimeSpan elapsed, int workers)
     {
         output.WriteLine($"explored {graph.Variants} states ({graph.Count} situations: a state with the player anywhere they can walk to), {graph.Transitions} transitions in {elapsed.TotalSeconds:0.0} s ({workers} games side by side)"
                          + (graph.UnexploredCount > 0 ? $"; bounded: {graph.UnexploredCount} states left unexpanded" : ""));
         if (graph.ShortestGoal() is { } goal)
         {
-            output.WriteLine($"shortest solution: {graph.Depth(goal)} moves, {graph.Clicks(goal)} clicks");
+            output.WriteLine($"shortest solution: {Solution}");
             WritePath(output, graph.PathTo(goal));
         }
         else output.WriteLine("shortest solution: none (the escape was never reached)");
