@@ -10,7 +10,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// The title overlay over the room: new game and continue. Both reload the scene; the choice crosses
-/// the reload in three flags that live as long as the app, and the freshly loaded title reads them
+/// the reload in three flags that live as long as the app (<see cref="RunState.Title"/>), and the freshly loaded title reads them
 /// before its first frame, hides itself and sets the game up. Returning to the title reloads nothing.
 /// </summary>
 [StartOrder(-100)]
@@ -32,14 +32,7 @@ public sealed class Title : SingletonBehaviour<Title>
     [CustomLabel("メニュー")]
     public SceneObject? menu;
 
-    /// <summary>A game has been entered: after the next load the overlay hides itself.</summary>
-    public static bool mainScene;
-
-    /// <summary>The next load sets up a new game.</summary>
-    public static bool isNewGame;
-
-    /// <summary>The next load continues the saved game. Never cleared: it holds for the rest of the run.</summary>
-    public static bool isLoadGame;
+    private static TitleFlags Flags => RunState.Title;
 
     public void NewGameClickInvoke()
     {
@@ -60,8 +53,8 @@ public sealed class Title : SingletonBehaviour<Title>
     /// <summary>Starts a new game a moment later; the old one is wiped only by the set-up after the reload.</summary>
     public void NewGameYes() => StartCoroutine(DelayMethod(0.3f, () =>
     {
-        mainScene = true;
-        isNewGame = true;
+        Flags.mainScene = true;
+        Flags.isNewGame = true;
         ReloadUnderAdvert();
     }));
 
@@ -86,8 +79,8 @@ public sealed class Title : SingletonBehaviour<Title>
             LoadConfirm?.SetActive(true);
             return;
         }
-        mainScene = true;
-        isLoadGame = true;
+        Flags.mainScene = true;
+        Flags.isLoadGame = true;
         ReloadUnderAdvert();
     }
 
@@ -95,17 +88,17 @@ public sealed class Title : SingletonBehaviour<Title>
     // order), so whatever reads Main.isLoad before its own first frame sees the game set up.
     protected override void Start()
     {
-        if (!mainScene) return;
+        if (!Flags.mainScene) return;
         SceneObject.SetActive(false);
-        if (isNewGame)
+        if (Flags.isNewGame)
         {
             releaseMemory();
             Main.Instance!.InitializeObjectList();
-            isNewGame = false;
+            Flags.isNewGame = false;
             DevTools.AuthorStart.Apply();
             Bgm.Instance!.StartMusic();
         }
-        if (isLoadGame)
+        if (Flags.isLoadGame)
         {
             // After a new game in the same run this finds no started game and sets up a new one again.
             Bgm.Instance!.StartMusic();
@@ -119,11 +112,17 @@ public sealed class Title : SingletonBehaviour<Title>
     /// </summary>
     public static void ReloadKeepingProgress(Engine.Runtime runtime)
     {
-        mainScene = true;
-        isNewGame = false;
-        isLoadGame = true;
+        ContinueOnNextLoad();
         runtime.Log.Info("Reloading the scene from its file (F5)");
         runtime.ReloadSceneFromFile("Main");
+    }
+
+    /// <summary>The flags as the title's continue leaves them (its advert aside): the next load hides the overlay and continues the saved game.</summary>
+    public static void ContinueOnNextLoad()
+    {
+        Flags.mainScene = true;
+        Flags.isNewGame = false;
+        Flags.isLoadGame = true;
     }
 
     /// <summary>Covers the game with the title at once; the game stays in memory, as saved, under it.</summary>
@@ -133,7 +132,7 @@ public sealed class Title : SingletonBehaviour<Title>
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.Select);
         StartCoroutine(DelayMethod(0.3f, () =>
         {
-            mainScene = false;
+            Flags.mainScene = false;
             // Hidden directly: neither is part of the saved game.
             menu?.SetActive(false);
             PreloadSceneObject.Instance!.escapePanel.SetActive(false);

@@ -48,9 +48,7 @@ public sealed class RoomSession
     public void NewGame()
     {
         Host.Runtime.MakeCurrent();
-        Title.mainScene = false;
-        Title.isNewGame = false;
-        Title.isLoadGame = false;
+        RunState.Reset();
         Host.Store.DeleteAll();
         Host.Store.Flush();
         Host.Load("Main");
@@ -79,10 +77,7 @@ public sealed class RoomSession
             else store.SetString(key, (string)value);
         }
         store.Flush();
-        // What the title's continue button leaves for the reloaded scene (its interstitial aside).
-        Title.mainScene = true;
-        Title.isNewGame = false;
-        Title.isLoadGame = true;
+        Title.ContinueOnNextLoad();
         // The old scene's sounds and adverts go with it: thousands of continues would keep thousands of scenes.
         Host.Audio.Forget();
         Host.Ads.Forget();

@@ -36,7 +36,7 @@ public class PlayThroughTests
         app.Host.Step(0.35f);
         Assert.False(app.Shows(EscapePanel));
         Assert.False(app.EndingMusicPlaying || app.MusicPlaying);
-        Assert.False(Title.mainScene);
+        Assert.False(RunState.Title.mainScene);
 
         app.Enter(Continue);
 
