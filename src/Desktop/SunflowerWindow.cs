@@ -37,6 +37,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private OverlayPainter? _overlay;
     private ClickablePainter? _clickables;
     private string? _saveProblemShown;
+    private string _shownTitle = WindowTitle;
     private readonly Engine.Settings.ISettingsStore _preferences;
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
@@ -192,6 +193,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _game.Notices.Update(dt);
         ShowSaveProblem();
         Runtime.Tick(dt);
+        ShowTitleInLanguage();
         _parts.Mark("game");
         if (Runtime.QuitRequested || _endAsked) Exit();
         if (Runtime.ActiveScene is { } scene)
@@ -214,6 +216,18 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         base.Update(gameTime);
         _parts.Mark("the rest of the update");
     }
+
+    // The system's title bar (and task bar) names the game in the player's language, as the title
+    // screen does, and follows the menu's language switch.
+    private void ShowTitleInLanguage()
+    {
+        var title = WindowTitleNow();
+        if (title == _shownTitle) return;
+        Window.Title = _shownTitle = title;
+    }
+
+    /// <summary>The game's name in the language its texts are shown in now; the English name until the table is read.</summary>
+    public static string WindowTitleNow() => GameTexts.Get("GameTitle", WindowTitle);
 
     // The store writes on its own thread; the notice follows what its last write found.
     private void ShowSaveProblem()

@@ -147,6 +147,25 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
     }
 
     [SkippableFact]
+    public void TheWindowsTitleNamesTheGameInThePlayersLanguage()
+    {
+        RequireX();
+        Skip.If(Tools.Find("xprop") == null, "xprop is not installed (Debian: x11-utils)");
+        using var game = StartRealGame("off", new Dictionary<string, string> { ["LANGUAGE"] = "ja", ["LANG"] = "ja_JP.UTF-8" });
+
+        // The task bar reads the title as UTF-8 (the old Latin-1 name xdotool matches cannot hold it).
+        var window = Tools.Run(X.Display, "xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Pid}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var title = Tools.Run(X.Display, "xprop", "-id", window, "_NET_WM_NAME");
+        for (var waited = 0; !title.Contains("ひまわりの家") && waited < 10_000; waited += 200)
+        {
+            Thread.Sleep(200);
+            title = Tools.Run(X.Display, "xprop", "-id", window, "_NET_WM_NAME");
+        }
+
+        Assert.Contains("\"ひまわりの家\"", title);
+    }
+
+    [SkippableFact]
     public void TheWindowIsRememberedByTheNextRunThroughTheMenusQuit()
     {
         RequireX();
