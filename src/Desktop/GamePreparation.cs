@@ -58,6 +58,7 @@ public static class GamePreparation
         try
         {
             runtime.LoadScene(FirstScene);
+            StartupTrace.Mark("scene loaded");
             font = loadingFont.GetAwaiter().GetResult();
         }
         catch

@@ -7,13 +7,17 @@ namespace Desktop.Diagnostics;
 /// With SUNFLOWER_STARTUP_TRACE=1, the steps of a start on standard error, each with the milliseconds
 /// since the process started, the thread it ran on, the processor time the process has used so far and
 /// how many methods the JIT has compiled (in all, and on this thread): what to read when the first frame
-/// gets slower or a start costs more.
+/// gets slower or a start costs more. SUNFLOWER_STARTUP_TRACE=methods adds every method the JIT
+/// compiles (<see cref="CompiledMethodsTrace"/>); listening for them costs a few milliseconds itself.
 /// </summary>
 public static class StartupTrace
 {
     public const string Variable = "SUNFLOWER_STARTUP_TRACE";
 
-    private static readonly bool On = Environment.GetEnvironmentVariable(Variable) == "1";
+    private static readonly string? Asked = Environment.GetEnvironmentVariable(Variable);
+    public static readonly bool On = Asked is "1" or "methods";
+    // Kept so that the listener lives as long as the process.
+    private static readonly CompiledMethodsTrace? Methods = Asked == "methods" ? new CompiledMethodsTrace() : null;
     private static readonly DateTime ProcessStart = On ? Process.GetCurrentProcess().StartTime : default;
 
     public static void Mark(string step)

@@ -141,6 +141,7 @@ public sealed class PictureDecoder : IDisposable
                 result = new DecodeResult(path, null, e.Message, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             _done.Enqueue(result);
+            if (Diagnostics.StartupTrace.On) Diagnostics.StartupTrace.Mark($"decoded {Path.GetFileName(path)} in {result.Milliseconds:0.0} ms");
         }
     }
 
