@@ -5,6 +5,7 @@ using Desktop.Platform;
 using Desktop.Rendering;
 using Desktop.Text;
 using Engine;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Platform;
 using Engine.SceneFiles;
@@ -77,16 +78,16 @@ public static class GamePreparation
 
     /// <summary>
     /// Looks at the content read only later (every sound, every picture's header, the whole master table), so that what is wrong
-    /// is said at start, by file and line: once the title is up, which does not wait for it.
+    /// is said at start, by file and line: once the title is up, which does not wait for it, and on a worker (hundreds of
+    /// files opened; the log takes lines from any thread). The sounds found bad are handed back for the frame thread to leave out.
     /// </summary>
-    public static void CheckContent(PreparedGame game)
+    public static Task<List<AudioClip>> CheckContent(ContentLibrary content, ILog log) => Task.Run(() =>
     {
-        var (content, log) = (game.Runtime.Content, game.Runtime.Log);
-        game.Audio.LeaveOut(ContentCheck.BadSounds(content, log));
-        // Hundreds of files opened: off the frame thread (the log takes lines from any thread).
-        _ = Task.Run(() => ContentCheck.BadPictures(content, log));
+        var badSounds = ContentCheck.BadSounds(content, log);
         foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
-    }
+        ContentCheck.BadPictures(content, log);
+        return badSounds;
+    });
 
     private static int DecoderThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
 }

@@ -42,7 +42,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
     private bool _focused = true;
-    private bool _contentChecked;
+    private Task<List<Engine.Audio.AudioClip>>? _contentCheck;
+    private bool _badSoundsLeftOut;
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
     // Before the first frame the window shows nothing yet: the title's pictures are waited for, within reason.
     private static readonly TimeSpan LongestFirstHold = TimeSpan.FromSeconds(10);
@@ -208,11 +209,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _parts.Mark("near pictures");
         if (HasShownScene) _youngGarbage.CollectIfDue();
         _parts.Mark("young collection");
-        if (HasShownScene && !_contentChecked)
-        {
-            _contentChecked = true;
-            GamePreparation.CheckContent(_game);
-        }
+        if (HasShownScene) LeaveOutBadSounds();
         base.Update(gameTime);
         _parts.Mark("the rest of the update");
     }
@@ -228,6 +225,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>The game's name in the language its texts are shown in now; the English name until the table is read.</summary>
     public static string WindowTitleNow() => GameTexts.Get("GameTitle", WindowTitle);
+
+    // The content is checked on a worker once the title is up; the sounds it found bad are left out here, on the frame thread the audio belongs to.
+    private void LeaveOutBadSounds()
+    {
+        _contentCheck ??= GamePreparation.CheckContent(Runtime.Content, Runtime.Log);
+        if (_badSoundsLeftOut || !_contentCheck.IsCompleted) return;
+        _badSoundsLeftOut = true;
+        if (_contentCheck.IsCompletedSuccessfully) _game!.Audio.LeaveOut(_contentCheck.Result);
+        else Runtime.Log.Warning($"The content could not be checked: {_contentCheck.Exception?.InnerException?.Message}");
+    }
 
     // The store writes on its own thread; the notice follows what its last write found.
     private void ShowSaveProblem()
