@@ -56,7 +56,7 @@ public static class ControlCoverAudit
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // A wall's copy of a lock's digits, letters or blocks is a clue the player reads there.
-    private static bool LettersAWall(SceneObject obj) => obj.GetComponent<WallLabel>() != null || obj.GetComponent<WallBlocks>() != null;
+    private static bool LettersAWall(SceneObject obj) => obj.GetComponent<WallWheel>() != null;
 
     private static bool TakesClicks(SceneObject obj) =>
         obj.GetComponent<Image>() is { Enabled: true, raycastTarget: true } && HitTest.Handlers(obj).Any();
