@@ -78,26 +78,14 @@ public static class WallPictures
     }
 
     /// <summary>One label per wheel of the lock <paramref name="saveKey"/>, over <paramref name="windows"/> of the wall, its letters sized from the close-up's by <paramref name="wallSize"/>.</summary>
-    private static void Wheels(SceneBuilder b, SceneObject view, string saveKey, string name, SKRect[] windows, Func<float, float> wallSize)
-    {
-        var found = Find(view, o => o.GetComponent<OpenPassBase>()?.SaveKey == saveKey)
-            ?? throw new InvalidOperationException($"View {view.Name} has no lock \"{saveKey}\" for the wall's lettering.");
-        var lockOfWheels = found.GetComponent<OpenPassBase>()!;
-        // The lock lies in its close-up's hotspots: the close-up is two levels up.
-        var closeUp = found.Parent!.Parent!;
-        var wheels = found.Find(Game.Core.Const.TPBL)!;
-        if (wheels.ChildCount != windows.Length)
-            throw new InvalidOperationException($"The lock \"{saveKey}\" has {wheels.ChildCount} wheels, its picture {windows.Length}.");
-        for (var i = 0; i < windows.Length; i++)
+    private static void Wheels(SceneBuilder b, SceneObject view, string saveKey, string name, SKRect[] windows, Func<float, float> wallSize) =>
+        CopyWheels<WallLabel>(b, view, saveKey, name, windows, (_, wheel, letter) =>
         {
-            var label = wheels.GetChild(i).GetChild(0).GetComponent<Text>()
-                ?? throw new InvalidOperationException($"The wheel {wheels.GetChild(i).Name} of the lock \"{saveKey}\" has no label on its first child.");
-            var letter = b.OnPicture(Folder(b, view), $"{name}{i + 1}-wall", windows[i]);
+            var label = wheel.GetChild(0).GetComponent<Text>()
+                ?? throw new InvalidOperationException($"The wheel {wheel.Name} of the lock \"{saveKey}\" has no label on its first child.");
             b.Label(letter, label.text, wallSize(label.fontSize), LockBuilder.Ink);
-            var (source, wheel) = (label.SceneObject, i);
-            b.Add<WallLabel>(letter, w => { w.Source = source; w.ShownWithin = closeUp; w.Lock = lockOfWheels; w.Wheel = wheel; });
-        }
-    }
+            return label.SceneObject;
+        });
 
     /// <summary>
     /// The desk's block lock fills its columns with coloured blocks, not pictures: the wall's drawer 2 has a
@@ -105,24 +93,39 @@ public static class WallPictures
     /// </summary>
     private static void DeskBlocks(SceneBuilder b, SceneObject view)
     {
-        var desk = CloseUp(view, WallThings.Drawer2);
-        var found = Find(desk, o => o.GetComponent<OpenPassBase>()?.SaveKey == "block")
-            ?? throw new InvalidOperationException("The desk's close-up has no block lock for the wall's blocks.");
-        var columns = found.Find(Game.Core.Const.TPBL)!;
         var painted = new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 };
-        if (columns.ChildCount != painted.Length)
-            throw new InvalidOperationException($"The block lock has {columns.ChildCount} columns, the desk's picture {painted.Length}.");
         var at = WallThings.Drawer2.At;
-        for (var i = 0; i < painted.Length; i++)
+        CopyWheels<WallBlocks>(b, view, "block", "2-desk-blocks", painted.Select(at.Map).ToArray(), (i, column, wallColumn) =>
         {
-            var column = columns.GetChild(i);
             var onWall = at.Map(painted[i]);
-            var wallColumn = b.OnPicture(Folder(b, view), $"2-desk-blocks{i + 1}-wall", onWall);
             var k = 0;
             foreach (var block in LockParts.BlockRects(painted[i], column.ChildCount).Select(at.Map))
                 b.Picture(b.Obj(wallColumn, $"Block{k++}", block.MidX - onWall.MidX, onWall.MidY - block.MidY, block.Width, block.Height), null, DeskCloseUp.BlockEmpty, raycast: false);
-            var (source, wheel, lockOfBlocks) = (column, i, found.GetComponent<OpenPassBase>()!);
-            b.Add<WallBlocks>(wallColumn, w => { w.Source = source; w.ShownWithin = desk; w.Lock = lockOfBlocks; w.Wheel = wheel; });
+            return column;
+        });
+    }
+
+    /// <summary>
+    /// The wall's copy of each wheel of the lock <paramref name="saveKey"/> in the view, "<paramref name="name"/>N-wall"
+    /// over the wheel's window of the wall: <paramref name="fill"/> (given the wheel's place, the wheel and the copy)
+    /// fills the copy and says what it follows, and <typeparamref name="T"/> makes it follow that.
+    /// </summary>
+    private static void CopyWheels<T>(SceneBuilder b, SceneObject view, string saveKey, string name, SKRect[] windows, Func<int, SceneObject, SceneObject, SceneObject> fill)
+        where T : WallWheel, new()
+    {
+        var found = Find(view, o => o.GetComponent<OpenPassBase>()?.SaveKey == saveKey)
+            ?? throw new InvalidOperationException($"View {view.Name} has no lock \"{saveKey}\" for the wall's copy of its wheels.");
+        var lockOfWheels = found.GetComponent<OpenPassBase>()!;
+        // The lock lies in its close-up's hotspots: the close-up is two levels up.
+        var closeUp = found.Parent!.Parent!;
+        var wheels = found.Find(Game.Core.Const.TPBL)!;
+        if (wheels.ChildCount != windows.Length)
+            throw new InvalidOperationException($"The lock \"{saveKey}\" has {wheels.ChildCount} wheels, its picture on the wall {windows.Length}.");
+        for (var i = 0; i < windows.Length; i++)
+        {
+            var copy = b.OnPicture(Folder(b, view), $"{name}{i + 1}-wall", windows[i]);
+            var (source, wheel) = (fill(i, wheels.GetChild(i), copy), i);
+            b.Add<T>(copy, w => { w.Source = source; w.ShownWithin = closeUp; w.Lock = lockOfWheels; w.Wheel = wheel; });
         }
     }
 
