@@ -38,6 +38,7 @@ public sealed class Runtime
         Types = types;
         Scheduler = new Scheduler(this);
         SceneReader = new SceneFileReader(types, content);
+        Templates = new SceneTemplateCache(SceneReader);
         _current = this;
     }
 
@@ -54,6 +55,9 @@ public sealed class Runtime
     public ContentLibrary Content { get; }
     public TypeRegistry Types { get; }
     public SceneFileReader SceneReader { get; }
+
+    /// <summary>The scene files read so far, kept to build their scenes again.</summary>
+    public SceneTemplateCache Templates { get; }
     public Scheduler Scheduler { get; }
 
     /// <summary>Seconds since the runtime started, advanced by the host each frame.</summary>
@@ -98,10 +102,11 @@ public sealed class Runtime
     }
 
     /// <summary>
-    /// Starts reading the named scene on a worker thread, for a load that is expected (a game that
-    /// reloads its scene to start over): the load then only makes it live. A scene read ahead serves
-    /// one load, if its read has finished by then; otherwise, or when the file could not be read, the
-    /// load reads it itself (and reports a broken file as usual).
+    /// Starts making the named scene on a worker thread, for a load that is expected (a game that
+    /// reloads its scene to start over): the load then only makes it live. The scene is built from the
+    /// file's kept template (read first if the file is new or has changed). A scene made ahead serves
+    /// one load, if it is done by then; otherwise, or when the file could not be read, the load makes
+    /// it itself (and reports a broken file as usual).
     /// </summary>
     /// <returns>The reading, done when the scene is read (or could not be).</returns>
     public Task ReadAhead(string name)
@@ -109,7 +114,7 @@ public sealed class Runtime
         if (_readAhead is { } ahead && ahead.Name == name) return ahead.Reading;
         var path = Content.ScenePath(name);
         // A thread of its own: on a busy pool the read could wait longer than the reload it serves.
-        var reading = Task.Factory.StartNew(() => SceneReader.ReadFile(path), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var reading = Task.Factory.StartNew(() => Templates.Get(path).Build(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _readAhead = (name, reading);
         return reading;
     }
@@ -118,6 +123,7 @@ public sealed class Runtime
     public void ReloadSceneFromFile(string name)
     {
         if (_readAhead is { } ahead && ahead.Name == name) _readAhead = null;
+        Templates.Forget(Content.ScenePath(name));
         LoadScene(name);
     }
 
@@ -130,7 +136,7 @@ public sealed class Runtime
             _readAhead = null;
             if (ahead.Reading.IsCompletedSuccessfully) return ahead.Reading.Result;
         }
-        return SceneReader.ReadFile(Content.ScenePath(name));
+        return Templates.Get(Content.ScenePath(name)).Build();
     }
 
     /// <summary>Makes <paramref name="scene"/> the loaded scene: the old one is destroyed, then every creation step of the new one runs.</summary>

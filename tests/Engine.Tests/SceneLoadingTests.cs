@@ -171,6 +171,34 @@ public class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_scene_loaded_again_is_built_from_its_kept_template_until_its_file_changes_or_is_reloaded_from_the_file()
+    {
+        var host = _content.Host().Load("Two");
+        var path = host.Runtime.Content.ScenePath("Two");
+        var first = host.Runtime.Templates.Get(path);
+        var firstScene = host.Scene;
+
+        // Loaded again and made ahead: the same template, each time a scene of its own.
+        host.Load("Two");
+        await host.Runtime.ReadAhead("Two");
+        host.Load("Two");
+        Assert.Same(first, host.Runtime.Templates.Get(path));
+        Assert.NotSame(firstScene, host.Scene);
+        Assert.NotSame(firstScene.RootObjects[0], host.Scene.RootObjects[0]);
+
+        // Changed on disk (the same length, written later): read again by its next load.
+        _content.Scene("Two", """{ "objects": [ { "name": "C" } ] }""");
+        host.Load("Two");
+        Assert.Equal("C", Assert.Single(host.Scene.RootObjects).Name);
+        var changed = host.Runtime.Templates.Get(path);
+        Assert.NotSame(first, changed);
+
+        // The authors' reload reads the file whatever its time says.
+        host.Runtime.ReloadSceneFromFile("Two");
+        Assert.NotSame(changed, host.Runtime.Templates.Get(path));
+    }
+
+    [Fact]
     public void A_bad_scene_file_asked_for_during_a_frame_is_reported_and_leaves_the_current_scene_running()
     {
         var host = _content.Host().Load("One");
