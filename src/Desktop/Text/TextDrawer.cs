@@ -48,16 +48,12 @@ public sealed class TextDrawer
 
     private void DrawLines(Engine.UI.Text label, NVector2 size, NMatrix objectToScreen, float screenPixelsPerUnit)
     {
-        var pixels = Math.Max(1, (int)MathF.Round(label.fontSize * screenPixelsPerUnit));
-        var perUnit = pixels / label.fontSize;
-        var font = _fonts.GetFont(pixels);
+        var (font, pixels, perUnit) = FontFor(_fonts, label.fontSize, screenPixelsPerUnit);
         var width = size.X * perUnit;
         var paragraphs = Layout(font, label.text, pixels, width);
         var lineHeight = (float)font.LineHeight;
         var paragraphGap = lineHeight * ParagraphGap;
-        var lineCount = 0;
-        for (var p = 0; p < paragraphs.Count; p++) lineCount += paragraphs[p].Count;
-        var y = -(lineCount * lineHeight + (paragraphs.Count - 1) * paragraphGap) / 2f;
+        var y = -BlockHeight(paragraphs, lineHeight) / 2f;
         var colour = Colours.Premultiplied(label.color);
         _sink.Place(objectToScreen, perUnit);
         // Indexed loops: this runs for every label on every frame, and must not allocate.
@@ -83,14 +79,26 @@ public sealed class TextDrawer
     /// </summary>
     public static (IReadOnlyList<IReadOnlyList<string>> Paragraphs, NVector2 Size) Measure(FontSystem fonts, string text, float fontSize, float width, float pixelsPerUnit)
     {
-        var pixels = Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
-        var perUnit = pixels / fontSize;
-        var font = fonts.GetFont(pixels);
+        var (font, _, perUnit) = FontFor(fonts, fontSize, pixelsPerUnit);
         var paragraphs = LineBreaker.WrapParagraphs(text, width * perUnit, s => font.MeasureString(s).X);
-        var lines = paragraphs.SelectMany(p => p).ToList();
-        var widest = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureString(l).X);
-        var height = lines.Count * (float)font.LineHeight + (paragraphs.Count - 1) * (float)font.LineHeight * ParagraphGap;
-        return (paragraphs, new NVector2(widest, height) / perUnit);
+        var widest = paragraphs.SelectMany(p => p).Select(l => font.MeasureString(l).X).DefaultIfEmpty(0).Max();
+        return (paragraphs, new NVector2(widest, BlockHeight(paragraphs, font.LineHeight)) / perUnit);
+    }
+
+    // The font at the label's size on screen, in whole pixels, and the screen pixels to its canvas unit.
+    private static (DynamicSpriteFont Font, int Pixels, float PerUnit) FontFor(FontSystem fonts, float fontSize, float pixelsPerUnit)
+    {
+        var pixels = Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
+        return (fonts.GetFont(pixels), pixels, pixels / fontSize);
+    }
+
+    // The height of wrapped paragraphs: their lines, with a gap between paragraphs. Indexed: drawing
+    // asks for it for every label on every frame, and must not allocate.
+    private static float BlockHeight(IReadOnlyList<IReadOnlyList<string>> paragraphs, float lineHeight)
+    {
+        var lineCount = 0;
+        for (var p = 0; p < paragraphs.Count; p++) lineCount += paragraphs[p].Count;
+        return lineCount * lineHeight + (paragraphs.Count - 1) * (lineHeight * ParagraphGap);
     }
 
     private static float Left(TextAlignment alignment, float width, float lineWidth) => alignment switch
