@@ -75,8 +75,36 @@ public class PictureDecoderTests : IDisposable
 
         Assert.Equal(new[] { files[1], files[2] }.Order(), first.Keys.Order());
         Assert.False(decoder.TryTake(out _), "a held background request was decoded");
+        foreach (var result in first.Values) result.Picture!.Dispose();
         decoder.ReleaseBackground();
         Assert.Equal(files[0], Assert.Single(Collect(decoder, 1)).Key);
+    }
+
+    [Fact]
+    public void PicturesAskedForInCaseAreDecodedOnlyAFewAheadOfTheirUploadButOnesWantedNowAlwaysAre()
+    {
+        var files = Enumerable.Range(0, 5).Select(i => Path.Combine(_folder, $"in-case-{i}.png")).ToArray();
+        foreach (var f in files) Png.Write(f, 4, 4, (_, _) => new Rgb(9, 9, 9));
+        var now = Path.Combine(_folder, "now.png");
+        Png.Write(now, 4, 4, (_, _) => new Rgb(1, 1, 1));
+        using var decoder = new PictureDecoder(workers: 3, ahead: 2);
+
+        foreach (var f in files) decoder.Request(f, urgent: false);
+        var ahead = Collect(decoder, 2);
+        Thread.Sleep(200);
+        Assert.False(decoder.TryTake(out _), "a third picture was decoded while two waited for their upload");
+
+        decoder.Request(now, urgent: true);
+        var shown = Assert.Single(Collect(decoder, 1));
+        Assert.Equal(now, shown.Key);
+        shown.Value.Picture!.Dispose();
+
+        // Each picture let go (uploaded, or dropped) makes room for the next; a failed one takes none.
+        File.WriteAllText(files[2], "not a picture");
+        foreach (var result in ahead.Values) result.Picture!.Dispose();
+        var rest = Collect(decoder, 3);
+        Assert.Equal(files[2..].Order(), rest.Keys.Order());
+        Assert.Null(rest[files[2]].Picture);
     }
 
     public static Dictionary<string, DecodeResult> Collect(PictureDecoder decoder, int count)

@@ -11,7 +11,8 @@ public class TextureCacheTests : IDisposable
     private const long PictureBytes = Side * Side * 4;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("sunflower-textures-").FullName;
-    private readonly PictureDecoder _decoder = new(workers: 2);
+    // Room for every test's pictures to wait decoded at once: what is tested here is the order they go up in.
+    private readonly PictureDecoder _decoder = new(workers: 2, ahead: 16);
     private readonly RecordingLog _log = new();
     private readonly List<FakeTexture> _uploaded = new();
 

@@ -77,7 +77,7 @@ public sealed class ScriptedWalk
         var gc = GC.GetGCMemoryInfo();
         const double MiB = 1024 * 1024;
         _atMostResident = FormattableString.Invariant(
-            $"rss:{resident / MiB:0},gc_committed:{gc.TotalCommittedBytes / MiB:0},gc_heap:{gc.HeapSizeBytes / MiB:0},gc_fragmented:{gc.FragmentedBytes / MiB:0},textures:{(_textureBytes?.Invoke() ?? 0) / MiB:0},step:{_lastStep.Replace(' ', '_')}");
+            $"rss:{resident / MiB:0},gc_committed:{gc.TotalCommittedBytes / MiB:0},gc_heap:{gc.HeapSizeBytes / MiB:0},gc_fragmented:{gc.FragmentedBytes / MiB:0},textures:{(_textureBytes?.Invoke() ?? 0) / MiB:0},decoded:{Rendering.DecodedPicture.LiveBytes / MiB:0},step:{_lastStep.Replace(' ', '_')}");
     }
 
     /// <summary>The screen kept its last frame because a picture to show was still on its way (once for each such wait).</summary>

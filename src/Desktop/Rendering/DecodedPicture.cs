@@ -21,12 +21,21 @@ public sealed unsafe class DecodedPicture : IDisposable
         Height = height;
         Opaque = opaque;
         _pixels = (nint)pixels;
+        Interlocked.Add(ref s_liveBytes, ByteCount);
     }
+
+    private static long s_liveBytes;
+
+    /// <summary>Bytes of every picture's pixels decoded and not let go yet, on any thread (for the record).</summary>
+    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
 
     public string Path { get; }
     public int Width { get; }
     public int Height { get; }
     public bool Opaque { get; }
+
+    /// <summary>Told once, on whatever thread, when the pixels are let go.</summary>
+    internal Action? LetGo { get; set; }
 
     public long ByteCount => (long)Width * Height * 4;
 
@@ -46,6 +55,9 @@ public sealed unsafe class DecodedPicture : IDisposable
     private void Free()
     {
         var pixels = Interlocked.Exchange(ref _pixels, 0);
-        if (pixels != 0) Marshal.FreeHGlobal(pixels);
+        if (pixels == 0) return;
+        Marshal.FreeHGlobal(pixels);
+        Interlocked.Add(ref s_liveBytes, -ByteCount);
+        LetGo?.Invoke();
     }
 }

@@ -10,6 +10,9 @@ namespace Desktop.Rendering;
 /// order; an urgent one (a picture wanted on screen now) goes to the front of the line. Requests made
 /// only in case can be held back (<see cref="HoldBackground"/>): during the start, decoding the whole
 /// room would take the processor from the window and the first frame, which need only what they show.
+/// Pictures asked for in case are decoded only a few ahead of their upload (<see cref="DefaultAhead"/>):
+/// each waits in memory as its whole pixels until the window has sent it to the card, a few strips a
+/// frame, so a burst of them (a turn, a scene loaded) would otherwise pile up tens of megabytes at once.
 /// </summary>
 public sealed class PictureDecoder : IDisposable
 {
@@ -21,9 +24,19 @@ public sealed class PictureDecoder : IDisposable
     private readonly HashSet<string> _urgent = new(StringComparer.Ordinal);
     private bool _stopping;
     private bool _backgroundHeld;
+    private readonly int _ahead;
+    private int _unsent;
 
-    public PictureDecoder(int workers = 2)
+    /// <summary>Pictures asked for in case that are being decoded or wait for their upload at most at once.</summary>
+    public const int DefaultAhead = 2;
+
+    /// <param name="ahead">
+    /// At most this many pictures asked for in case are decoded or decoded and not let go (uploaded or
+    /// dropped) at once; a picture wanted on screen is decoded regardless.
+    /// </param>
+    public PictureDecoder(int workers = 2, int ahead = DefaultAhead)
     {
+        _ahead = Math.Max(1, ahead);
         for (var i = 0; i < Math.Max(1, workers); i++)
         {
             var thread = new Thread(Work) { IsBackground = true, Name = $"picture decoder {i + 1}" };
@@ -133,15 +146,28 @@ public sealed class PictureDecoder : IDisposable
             DecodeResult result;
             try
             {
-                result = new DecodeResult(path, Decode(path), null, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                var picture = Decode(path);
+                picture.LetGo = Unsent;
+                result = new DecodeResult(path, picture, null, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             catch (Exception e)
             {
                 // A broken file must not end the worker: the picture is reported and never drawn.
+                Unsent();
                 result = new DecodeResult(path, null, e.Message, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             _done.Enqueue(result);
             if (Diagnostics.StartupTrace.On) Diagnostics.StartupTrace.Mark($"decoded {Path.GetFileName(path)} in {result.Milliseconds:0.0} ms");
+        }
+    }
+
+    // A picture taken by a worker counts until its pixels are let go (or it failed).
+    private void Unsent()
+    {
+        lock (_gate)
+        {
+            _unsent--;
+            Monitor.PulseAll(_gate);
         }
     }
 
@@ -156,11 +182,12 @@ public sealed class PictureDecoder : IDisposable
             _waiting.RemoveFirst();
             _byPath.Remove(path);
             _urgent.Remove(path);
+            _unsent++;
             return path;
         }
     }
 
-    private bool HasWork() => _waiting.Count > 0 && (!_backgroundHeld || _urgent.Contains(_waiting.First!.Value));
+    private bool HasWork() => _waiting.Count > 0 && (_urgent.Contains(_waiting.First!.Value) || (!_backgroundHeld && _unsent < _ahead));
 
     public void Dispose()
     {
