@@ -46,9 +46,9 @@ public class DesktopDeviceTests
     }
 
     [Theory]
-    [InlineData("market://details?id=com.example.sunflower", DesktopDevice.StoreNotice)]
-    [InlineData("MARKET://details?id=com.example.sunflower", DesktopDevice.StoreNotice)]
-    [InlineData("itms-apps://itunes.apple.com/app/id000000000", DesktopDevice.StoreNotice)]
+    [InlineData("market://search?q=sunflower", DesktopDevice.StoreNotice)]
+    [InlineData("MARKET://details?id=com.example;reboot", DesktopDevice.StoreNotice)]
+    [InlineData("itms-apps://itunes.apple.com/app/sunflower", DesktopDevice.StoreNotice)]
     [InlineData("mailto:someone@example.org", DesktopDevice.AddressNotice)]
     [InlineData("file:///etc/passwd", DesktopDevice.AddressNotice)]
     [InlineData("--help", DesktopDevice.AddressNotice)]
@@ -102,13 +102,72 @@ public class DesktopDeviceTests
     [InlineData(Engine.Platform.SystemLanguage.English, "The store can't be opened from here")]
     public void InTheGameTheNoticeIsTheTablesTextInThePlayersLanguage(Engine.Platform.SystemLanguage language, string notice)
     {
-        var host = new Engine.Hosting.HeadlessHost(Support.RealContent.Root, language: language, gameAssemblies: typeof(Game.Hints.MasterData).Assembly);
-        host.Load("Main");
+        var shown = OnAThreadOfItsOwn(() =>
+        {
+            var host = new Engine.Hosting.HeadlessHost(Support.RealContent.Root, language: language, gameAssemblies: typeof(Game.Hints.MasterData).Assembly);
+            host.Load("Main");
+            var notices = new NoticeBoard();
+            var device = new DesktopDevice(language, host.Log, _ => { }, notices);
+
+            device.OpenUrl("market://search?q=sunflower");
+            return notices.Current;
+        });
+
+        Assert.Equal(notice, shown);
+    }
+
+    // A desktop has no store app: the review button's link to the app's page opens that page on the
+    // store's web site instead of leading nowhere.
+    [Theory]
+    [InlineData("market://details?id=jp.sunflowerhouse.escape", "https://play.google.com/store/apps/details?id=jp.sunflowerhouse.escape")]
+    [InlineData("MARKET://details?id=com.example.sunflower_2", "https://play.google.com/store/apps/details?id=com.example.sunflower_2")]
+    [InlineData(" market://details?hl=ja&id=com.example.sunflower ", "https://play.google.com/store/apps/details?id=com.example.sunflower")]
+    [InlineData("itms-apps://itunes.apple.com/app/id1598732460", "https://apps.apple.com/app/id1598732460")]
+    [InlineData("itms-apps://apps.apple.com/jp/app/sunflower/id000000000", "https://apps.apple.com/app/id000000000")]
+    public void AStoreLinkToTheAppsPageOpensThatPageOnTheStoresWebSite(string url, string page)
+    {
+        var started = new List<ProcessStartInfo>();
         var notices = new NoticeBoard();
-        var device = new DesktopDevice(language, host.Log, _ => { }, notices);
+        var device = new DesktopDevice(SystemLanguage.English, new RecordingLog(), started.Add, notices);
 
-        device.OpenUrl("market://details?id=com.example.sunflower");
+        device.OpenUrl(url);
 
-        Assert.Equal(notice, notices.Current);
+        Assert.Equal(new[] { page }, Assert.Single(started).ArgumentList);
+        Assert.Null(notices.Current);
+    }
+
+    [Fact]
+    public void TheReviewButtonOpensTheGamesStorePage()
+    {
+        var link = OnAThreadOfItsOwn(() =>
+        {
+            var host = new Engine.Hosting.HeadlessHost(Support.RealContent.Root, language: SystemLanguage.English, gameAssemblies: typeof(Game.Hints.MasterData).Assembly);
+            host.Load("Main");
+            Game.Screens.ReviewManager.Instance!.ClickReviewYes();
+            return Assert.Single(host.Device.OpenedUrls);
+        });
+        var started = new List<ProcessStartInfo>();
+        var device = new DesktopDevice(SystemLanguage.English, new RecordingLog(), started.Add);
+
+        device.OpenUrl(link);
+
+        Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=" + Game.Core.Const.REVIEW_ANDROID }, Assert.Single(started).ArgumentList);
+    }
+
+    // A game's runtime stays current on the thread that ran it, and the host's notices would then
+    // speak its table's words in the tests after it: a game played here keeps to a thread of its own.
+    private static T OnAThreadOfItsOwn<T>(Func<T> play)
+    {
+        T result = default!;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try { result = play(); }
+            catch (Exception e) { failure = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure != null) throw new InvalidOperationException("The game failed on its thread.", failure);
+        return result;
     }
 }

@@ -9,8 +9,10 @@ namespace Desktop.Platform;
 /// <summary>
 /// The player's machine: its language, and web addresses opened in the desktop's browser through
 /// the system's own opener (xdg-open, macOS's open, Windows's explorer). The address is handed over as one argument, never through a shell, so nothing in it
-/// can run as a command. Any other kind of address (a store's deep link, a file, a mail address) is
-/// not handed to the system at all: it is logged and the player is told in a short notice.
+/// can run as a command. A store's deep link to an app's page opens that page on the store's web
+/// site, the desktop's way to the same page (and to its reviews). Any other kind of address (another
+/// store link, a file, a mail address) is not handed to the system at all: it is logged and the
+/// player is told in a short notice.
 /// </summary>
 public sealed partial class DesktopDevice : IDevice
 {
@@ -43,6 +45,11 @@ public sealed partial class DesktopDevice : IDevice
 
     public void OpenUrl(string url)
     {
+        if (StoreWebPage(url) is { } page)
+        {
+            _log.Info($"Store link opened as its web page: {url} -> {page}");
+            url = page;
+        }
         if (WebAddress(url) is not { } address)
         {
             _log.Warning($"Address not opened (only http and https are): {url}");
@@ -85,6 +92,29 @@ public sealed partial class DesktopDevice : IDevice
         && uri.Host.Length > 0
             ? uri
             : null;
+
+    /// <summary>
+    /// The store web page a phone's store link to an app's page stands for (Google Play's
+    /// "market://details?id=PACKAGE", the App Store's "itms-apps://…/app/idNUMBER"), or nothing.
+    /// </summary>
+    public static string? StoreWebPage(string url)
+    {
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var link)) return null;
+        if (link.Scheme == "market" && link.Host == "details" && QueryValue(link, "id") is { } app && AppPackage().IsMatch(app))
+            return "https://play.google.com/store/apps/details?id=" + app;
+        if (link.Scheme is "itms-apps" or "itms-appss" && AppStoreId().Match(link.AbsolutePath) is { Success: true } id)
+            return "https://apps.apple.com/app/id" + id.Groups[1].Value;
+        return null;
+    }
+
+    private static string? QueryValue(Uri link, string name) =>
+        link.Query.TrimStart('?').Split('&').Select(p => p.Split('=', 2)).FirstOrDefault(p => p.Length == 2 && p[0] == name)?[1];
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
+    private static partial Regex AppPackage();
+
+    [GeneratedRegex(@"/id([0-9]+)$")]
+    private static partial Regex AppStoreId();
 
     public static bool IsStoreAddress(string url) =>
         SchemePattern().Match(url) is { Success: true } scheme && StoreSchemes.Contains(scheme.Groups[1].Value);
