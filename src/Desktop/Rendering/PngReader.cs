@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.InteropServices;
+using Engine.Content;
 
 namespace Desktop.Rendering;
 
@@ -13,9 +14,6 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static unsafe class PngReader
 {
-    private const int MaxSide = 1 << 14;
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     /// <summary>
     /// The pixels, width × height × 4 bytes from <see cref="Marshal.AllocHGlobal(int)"/> that the caller
     /// then owns; or null, with the stream back where it was, for a kind left to the general decoder.
@@ -25,15 +23,15 @@ internal static unsafe class PngReader
     {
         width = height = 0;
         var start = file.Position;
+        // The signature, then the header chunk: its length, name and 13 bytes (the size first), and its check sum.
         Span<byte> head = stackalloc byte[8 + 8 + 13 + 4];
-        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length || !head[..8].SequenceEqual(Signature)
-            || BinaryPrimitives.ReadInt32BigEndian(head[8..]) != 13 || !head[12..16].SequenceEqual("IHDR"u8))
+        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length || ImageHeader.Size(head) is not var (w, h)
+            || BinaryPrimitives.ReadInt32BigEndian(head[8..]) != 13)
             return LeftToTheGeneralDecoder(file, start);
         var header = head[16..29];
-        var (w, h) = (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
         var (depth, colourType, compression, filtering, interlace) = (header[8], header[9], header[10], header[11], header[12]);
         var channels = colourType switch { 6 => 4, 2 => 3, _ => 0 };
-        if (depth != 8 || channels == 0 || compression != 0 || filtering != 0 || interlace != 0 || w is <= 0 or > MaxSide || h is <= 0 or > MaxSide)
+        if (depth != 8 || channels == 0 || compression != 0 || filtering != 0 || interlace != 0 || w is <= 0 or > ImageHeader.MaxSide || h is <= 0 or > ImageHeader.MaxSide)
             return LeftToTheGeneralDecoder(file, start);
 
         var stride = w * channels;

@@ -5,18 +5,29 @@ namespace Engine.Content;
 /// <summary>Reads a PNG's width and height from its header without decoding the picture; a file that is no PNG throws <see cref="InvalidDataException"/> saying so, without its path.</summary>
 public static class ImageHeader
 {
-    private static readonly byte[] PngSignature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
+    /// <summary>The longest side a picture of the game has at most: a header may claim any size, and one claiming more is not to be believed.</summary>
+    public const int MaxSide = 1 << 14;
+
+    /// <summary>How many of a PNG's first bytes give its size: the signature, then the header chunk's length, name, width and height.</summary>
+    public const int SizeBytes = 24;
+
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static (int Width, int Height) ReadSize(string path)
     {
-        Span<byte> header = stackalloc byte[24];
+        Span<byte> header = stackalloc byte[SizeBytes];
         using (var file = File.OpenRead(path))
         {
             if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 throw new InvalidDataException("too short to be a PNG picture");
         }
-        if (!header[..8].SequenceEqual(PngSignature) || header[12] != 'I' || header[13] != 'H' || header[14] != 'D' || header[15] != 'R')
-            throw new InvalidDataException("not a PNG picture");
-        return ((int)BinaryPrimitives.ReadUInt32BigEndian(header[16..20]), (int)BinaryPrimitives.ReadUInt32BigEndian(header[20..24]));
+        return Size(header) ?? throw new InvalidDataException("not a PNG picture");
+    }
+
+    /// <summary>The width and height a file's first <see cref="SizeBytes"/> bytes give, or nothing when they do not begin a PNG.</summary>
+    public static (int Width, int Height)? Size(ReadOnlySpan<byte> start)
+    {
+        if (start.Length < SizeBytes || !start[..8].SequenceEqual(PngSignature) || !start[12..16].SequenceEqual("IHDR"u8)) return null;
+        return ((int)BinaryPrimitives.ReadUInt32BigEndian(start[16..20]), (int)BinaryPrimitives.ReadUInt32BigEndian(start[20..24]));
     }
 }

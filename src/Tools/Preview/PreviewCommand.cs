@@ -129,14 +129,11 @@ public sealed class PreviewCommand : IAuthoringCommand
         canvas.DrawText(label, corner.X + 4, corner.Y + 15, font, ink);
     }
 
-    private const int MaxSide = 1 << 14;
-
     /// <summary>The picture, or null for a file that is no picture or is cut short (which the decoder alone would half draw).</summary>
     private static SKBitmap? ReadWhole(string path)
     {
         using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
-        // A header may claim any size: no picture of the game is larger than this a side.
-        if (codec == null || codec.Info.Width > MaxSide || codec.Info.Height > MaxSide) return null;
+        if (codec == null || codec.Info.Width > ImageHeader.MaxSide || codec.Info.Height > ImageHeader.MaxSide) return null;
         var picture = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
         if (codec.GetPixels(picture.Info, picture.GetPixels()) == SKCodecResult.Success) return picture;
         picture.Dispose();
