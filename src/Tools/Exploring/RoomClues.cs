@@ -12,33 +12,26 @@ namespace Tools.Exploring;
 /// </summary>
 public static class RoomClues
 {
-    private static readonly Dictionary<string, Func<bool>> Clues = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Clue> Clues = new(StringComparer.Ordinal)
     {
         // The bar chart in the second tall book: always on the shelf.
-        ["block"] = () => true,
+        ["block"] = new(() => true),
         // The lamp's stained glass, and the time the clock stopped at: both read with the lamp on.
-        ["color"] = () => Shows("3-lightPanel", "3-light-on"),
-        ["clock"] = () => Shows("4-clockPanel", "4-clock-on"),
+        ["color"] = Clue.Showing("3-lightPanel", "3-light-on"),
+        ["clock"] = Clue.Showing("4-clockPanel", "4-clock-on"),
         // The arrows on the vase, once the painting's tiles are all turned back.
-        ["allow"] = PaintingWhole,
+        ["allow"] = new(PaintingWhole),
         // The slip in the bust the hammer breaks.
-        ["wood"] = () => Shows("5-bustPanel", "5-bust-broken"),
+        ["wood"] = Clue.Showing("5-bustPanel", "5-bust-broken"),
         // The far sign through the binoculars; the fruit photograph inside the letter cabinet.
-        ["c"] = () => Flag("use_SOUGAN"),
-        ["fluits"] = () => Flag("PassCodeOpenC"),
+        ["c"] = Clue.Flag("use_SOUGAN"),
+        ["fluits"] = Clue.Flag("PassCodeOpenC"),
         // The poster's invisible marks under the ultraviolet pen; the scratches under the hatch, by flashlight.
-        ["mark"] = () => Flag("use_PEN"),
-        ["light"] = () => Flag("use_LIGHT"),
+        ["mark"] = Clue.Flag("use_PEN"),
+        ["light"] = Clue.Flag("use_LIGHT"),
     };
 
-    public static bool CanRead(string saveKey) => !Clues.TryGetValue(saveKey, out var clue) || clue();
-
-    // The pictures the clues above are read from: a room re-authored without one would leave its lock
-    // unanswerable, and the explorer would report dead ends rather than the stale table.
-    private static readonly (string Object, string Picture)[] Pictures =
-    {
-        ("3-lightPanel", "3-light-on"), ("4-clockPanel", "4-clock-on"), ("5-bustPanel", "5-bust-broken"),
-    };
+    public static bool CanRead(string saveKey) => !Clues.TryGetValue(saveKey, out var clue) || clue.Readable();
 
     /// <summary>What the table names that the room does not have (for a room that has the locks it lists).</summary>
     public static IEnumerable<string> Missing()
@@ -46,14 +39,23 @@ public static class RoomClues
         var main = Main.Instance!;
         var locks = main.sceneObjects.Select(o => o.GetComponent<OpenPassBase>()?.SaveKey).OfType<string>().ToHashSet();
         if (!locks.Overlaps(Clues.Keys)) yield break;
-        foreach (var (obj, picture) in Pictures)
+        // A room re-authored without the object or picture a clue is read from would leave its lock
+        // unanswerable, and the explorer would report dead ends rather than the stale table.
+        foreach (var clue in Clues.Values)
         {
+            if (clue.Object is not { } obj || clue.Picture is not { } picture) continue;
             if (main.ConvertToSceneObject(obj) == null) yield return $"the clue table names an object \"{obj}\" the room does not have";
             if (!main.resourcesImage.ContainsKey(picture)) yield return $"the clue table names a picture \"{picture}\" the room does not have";
         }
     }
 
-    private static bool Flag(string name) => Flg.Instance!.IsFlg(name);
+    /// <summary>When a lock's clue can be read; for a clue read off a picture, the object that shows it and the picture.</summary>
+    private sealed record Clue(Func<bool> Readable, string? Object = null, string? Picture = null)
+    {
+        public static Clue Showing(string obj, string picture) => new(() => Shows(obj, picture), obj, picture);
+
+        public static Clue Flag(string name) => new(() => Flg.Instance!.IsFlg(name));
+    }
 
     private static bool Shows(string objectName, string picture) =>
         Main.Instance!.ConvertToSceneObject(objectName)?.GetComponent<Engine.UI.Image>()?.ActiveSprite?.Name == picture;
