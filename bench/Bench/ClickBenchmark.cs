@@ -1,12 +1,9 @@
 using Engine;
-using Engine.Audio;
-using Engine.Content;
 using Engine.Input;
 using Engine.Platform;
-using Engine.SceneFiles;
 using Engine.Settings;
 using Game.Inventory;
-using Game.MainScene;
+using Tools.Exploring;
 
 namespace Bench;
 
@@ -24,16 +21,11 @@ public static class ClickBenchmark
         var folder = Directory.CreateTempSubdirectory("sunflower-click-");
         try
         {
-            var log = new RecordingLog();
-            var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), log);
-            var runtime = new Runtime(new Platform(store, log, new RecordingDevice(), new RecordingAudio()),
-                new ContentLibrary(contentRoot), TypeRegistry.FromAssemblies(typeof(Main).Assembly));
-            runtime.LoadScene("Main");
-            runtime.Tick(1 / 60f);
-            Click(runtime, NewGame.NewGameButton);
-            for (var i = 0; i < 70; i++) runtime.Tick(1 / 60f);
-            Click(runtime, NewGame.HowToPlayClose);
-            for (var i = 0; i < 120; i++) runtime.Tick(1 / 60f);
+            var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), new RecordingLog());
+            var game = new RoomSession(contentRoot, store);
+            game.Start();
+            if (!game.EnterNewGame()) throw new InvalidOperationException("the new game did not start");
+            var runtime = game.Runtime;
 
             var (turnMedian, turnP99) = Measure.Repeat(400, () => Click(runtime, Right));
             output.WriteLine($"Click that turns and saves: median {turnMedian:0.000} ms, p99 {turnP99:0.000} ms  target < 2 ms: {Measure.Verdict(turnP99, 2)}");

@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Engine.Settings;
+using Tools.Exploring;
 
 namespace Bench;
 
@@ -26,7 +27,8 @@ public static class ClickFrameShareBenchmark
         try
         {
             using var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), new RecordingLog(), background: true);
-            var game = Soak.SoakGame.Start(contentRoot, store);
+            var game = new RoomSession(contentRoot, store);
+            game.Start();
             if (!game.EnterNewGame()) throw new InvalidOperationException("the new game did not start");
             var runtime = game.Runtime;
             // Warm: the measure is of a game that has been played a while, its code compiled to the
@@ -56,8 +58,8 @@ public static class ClickFrameShareBenchmark
         }
     }
 
-    private static void Click(Soak.SoakGame game, string path)
+    private static void Click(RoomSession game, string path)
     {
-        if (!game.Click(path)) throw new InvalidOperationException($"{path} did not take the click");
+        if (!game.ClickIfShown(path)) throw new InvalidOperationException($"{path} did not take the click");
     }
 }

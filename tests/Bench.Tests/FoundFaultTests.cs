@@ -1,8 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Bench.Soak;
+using Tools.Exploring;
 using Engine.Content;
-using Engine.Settings;
 
 namespace Bench.Tests;
 
@@ -24,14 +23,14 @@ public sealed class FoundFaultTests : IDisposable
         var game = RoomWithout(removed);
 
         game.EnterNewGame();
-        if (click != null) game.Click(click);
+        if (click != null) game.ClickIfShown(click);
         game.Frames(2);
 
-        Assert.Contains(game.Errors, e => e.Message.Contains(said));
-        Assert.DoesNotContain(game.Errors, e => e is ArgumentOutOfRangeException or NullReferenceException or KeyNotFoundException);
+        Assert.Contains(game.Host.Errors, e => e.Message.Contains(said));
+        Assert.DoesNotContain(game.Host.Errors, e => e is ArgumentOutOfRangeException or NullReferenceException or KeyNotFoundException);
     }
 
-    private SoakGame RoomWithout(string path)
+    private RoomSession RoomWithout(string path)
     {
         var real = ContentLibrary.Locate();
         foreach (var dir in Directory.GetDirectories(real))
@@ -48,6 +47,8 @@ public sealed class FoundFaultTests : IDisposable
         }
         siblings.Remove(found);
         File.WriteAllText(Path.Combine(_content, "scenes", "Main.json"), scene.ToJsonString());
-        return SoakGame.Start(_content, new MemorySettingsStore());
+        var game = new RoomSession(_content);
+        game.Start();
+        return game;
     }
 }

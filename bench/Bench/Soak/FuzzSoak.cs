@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.SceneFiles;
 using Engine.Settings;
 using Game.Hints;
+using Tools.Exploring;
 
 namespace Bench.Soak;
 
@@ -66,9 +67,11 @@ public static class FuzzSoak
     private static Outcome Play(string content, ContentMutation mutation, int seed, out string said)
     {
         said = "";
-        var log = new RecordingLog();
         try
         {
+            // The start-up checks write to the game's own log, as on the desktop.
+            var game = new RoomSession(content, new MemorySettingsStore());
+            var log = game.Host.Log;
             var library = new ContentLibrary(content);
             // What the desktop game does before its first frame.
             ContentCheck.BadSounds(library, log);
@@ -76,18 +79,18 @@ public static class FuzzSoak
             if (mutation.Kind == "font" && !LoadFont(content, log)) return Named(log, out said);
             if (mutation.Kind == "picture") DecodePicture(Path.Combine(content, mutation.RelativePath), log);
 
-            var game = SoakGame.Start(content, new MemorySettingsStore(), log);
+            game.Start();
             game.EnterNewGame();
             var monkey = new Monkey(new Random(seed));
             for (var i = 0; i < ActionsPerPlay; i++) monkey.Act(game);
 
-            var bareError = game.Errors.FirstOrDefault(e => !NamesWhere(e.Message));
+            var bareError = game.Host.Errors.FirstOrDefault(e => !NamesWhere(e.Message));
             if (bareError != null)
             {
                 said = $"{bareError.GetType().Name}: {bareError.Message} {WhereThrown(bareError)}";
                 return Outcome.Bare;
             }
-            return game.Errors.Count > 0 || log.Errors.Any() ? Named(log, out said) : Outcome.Clean;
+            return game.Host.Errors.Count > 0 || log.Errors.Any() ? Named(log, out said) : Outcome.Clean;
         }
         catch (SceneFileException e)
         {

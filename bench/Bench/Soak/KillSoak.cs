@@ -3,6 +3,7 @@ using System.Text.Json;
 using Engine.Platform;
 using Engine.Settings;
 using Game.Persistence;
+using Tools.Exploring;
 
 namespace Bench.Soak;
 
@@ -109,10 +110,11 @@ public static class KillSoak
             else store.SetString(key, (string)value);
         }
         store.Flush();
-        var game = SoakGame.Start(contentRoot, store);
+        var game = new RoomSession(contentRoot, store);
+        game.Start();
         var started = Flg.Instance!.IsFlg("gameStart");
         if (started && (!game.EnterContinue() || !game.ContinuedAStartedGame())) return $"continue did not put the saved game back (step {step})";
-        if (game.Errors.Count > 0) return $"continuing raised {game.Errors[0].GetType().Name}: {game.Errors[0].Message}";
+        if (game.Host.Errors is [var first, ..]) return $"continuing raised {first.GetType().Name}: {first.Message}";
         return null;
     }
 
@@ -122,7 +124,8 @@ public static class KillSoak
         var (contentRoot, save, seed) = (args[0], args[1], int.Parse(args[2]));
         var store = new FileSettingsStore(save, new RecordingLog(), background: true);
         store.Written += _ => output.WriteLine(WrittenLine + StepIn(save));
-        var game = SoakGame.Start(contentRoot, store);
+        var game = new RoomSession(contentRoot, store);
+        game.Start();
         if (!(Flg.Instance!.IsFlg("gameStart") && game.EnterContinue())) game.EnterNewGame();
         output.WriteLine(Ready);
         var monkey = new Monkey(new Random(seed));
@@ -135,7 +138,7 @@ public static class KillSoak
             store.SetInt(StepKey, ++step);
             store.Flush();
             store.ReleaseFlushes();
-            game.Errors.Clear();
+            game.Host.Errors.Clear();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
+using Tools.Exploring;
 
 namespace Bench.Soak;
 
@@ -18,11 +19,11 @@ public sealed class Monkey(Random random)
     private readonly Dictionary<string, int> _clicked = new(StringComparer.Ordinal);
 
     /// <summary>One action; returns what it was, for a report.</summary>
-    public string Act(SoakGame game)
+    public string Act(RoomSession game)
     {
         string done;
         var roll = random.NextDouble();
-        if (game.Shows(SoakGame.TitleOverlay) && roll < 0.8)
+        if (game.Shows(RoomSession.TitleOverlay) && roll < 0.8)
         {
             // Back on the title (the menu leads there): mostly straight back into the room, which is what is soaked.
             done = game.EnterContinue() ? "continue" : game.EnterNewGame() ? "new game" : "title";
@@ -33,7 +34,7 @@ public sealed class Monkey(Random random)
             game.Runtime.PressKey(key);
             done = $"key {key}";
         }
-        else if (roll < 0.7 && Clickable(game.Scene) is { Count: > 0 } targets)
+        else if (roll < 0.7 && Clickable(game.Host.Scene) is { Count: > 0 } targets)
         {
             var target = LeastClicked(targets);
             game.Runtime.Click(Transforms.WorldCentre(target));
@@ -41,7 +42,7 @@ public sealed class Monkey(Random random)
         }
         else
         {
-            var size = game.Scene.CanvasSize;
+            var size = game.Host.Scene.CanvasSize;
             var point = new Vector2((float)(random.NextDouble() - 0.5) * size.X, (float)(random.NextDouble() - 0.5) * size.Y);
             var hit = game.Runtime.Click(point);
             done = $"click at {point.X:0},{point.Y:0}" + (hit != null ? $" ({ScenePath.Of(hit)})" : "");

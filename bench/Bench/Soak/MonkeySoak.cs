@@ -1,5 +1,6 @@
 using Engine.Settings;
 using Game.MainScene;
+using Tools.Exploring;
 
 namespace Bench.Soak;
 
@@ -25,7 +26,7 @@ public static class MonkeySoak
         var monkey = new Monkey(random);
         var faults = new FaultList();
         var store = new MemorySettingsStore();
-        var game = SoakGame.Start(contentRoot, store);
+        var game = Started(contentRoot, store);
         game.EnterNewGame();
         var restarts = 0;
         var flagsSet = 0;
@@ -34,8 +35,8 @@ public static class MonkeySoak
         {
             var before = game.Runtime.Time;
             var what = monkey.Act(game);
-            foreach (var e in game.Errors) faults.Add($"action {i} ({what}): {e.GetType().Name}: {e.Message}");
-            game.Errors.Clear();
+            foreach (var e in game.Host.Errors) faults.Add($"action {i} ({what}): {e.GetType().Name}: {e.Message}");
+            game.Host.Errors.Clear();
 
             lockedFor = game.MovementLocked && !LockHeldOnPurpose(game) ? lockedFor + (game.Runtime.Time - before) : 0;
             if (lockedFor > LongestLockSeconds)
@@ -57,27 +58,34 @@ public static class MonkeySoak
         return new Result(actions, restarts, flagsSet, faults, escape);
     }
 
+    private static RoomSession Started(string contentRoot, MemorySettingsStore store)
+    {
+        var game = new RoomSession(contentRoot, store);
+        game.Start();
+        return game;
+    }
+
     // The app closed (only what was flushed survives) and started again: a started game must continue.
-    private static (SoakGame, MemorySettingsStore) Restart(string contentRoot, MemorySettingsStore store, FaultList faults, int action)
+    private static (RoomSession, MemorySettingsStore) Restart(string contentRoot, MemorySettingsStore store, FaultList faults, int action)
     {
         var next = store.AfterRestart();
-        var game = SoakGame.Start(contentRoot, next);
+        var game = Started(contentRoot, next);
         var started = Game.Persistence.Flg.Instance!.IsFlg("gameStart");
         if (started)
         {
             if (!game.EnterContinue() || !game.ContinuedAStartedGame()) faults.Add($"after action {action}: continue did not put the saved game back");
         }
         else game.EnterNewGame();
-        foreach (var e in game.Errors) faults.Add($"continuing after action {action}: {e.GetType().Name}: {e.Message}");
-        game.Errors.Clear();
+        foreach (var e in game.Host.Errors) faults.Add($"continuing after action {action}: {e.GetType().Name}: {e.Message}");
+        game.Host.Errors.Clear();
         return (game, next);
     }
 
     // The zoom window and a new game's how-to-play hold the lock while they are open; so does the
     // title, where there is no room to move in, and the ending.
-    private static bool LockHeldOnPurpose(SoakGame game)
+    private static bool LockHeldOnPurpose(RoomSession game)
     {
-        if (game.Shows(SoakGame.TitleOverlay)) return true;
+        if (game.Shows(RoomSession.TitleOverlay)) return true;
         var preload = PreloadSceneObject.Instance;
         return preload == null
             || preload.zoomItemBkPanel.ActiveInHierarchy

@@ -13,29 +13,37 @@ using Engine.UI;
 namespace Engine.Hosting;
 
 /// <summary>
-/// The engine without a window, for tests: a virtual clock stepped in frames, an in-memory store and
-/// recording log, device, audio and advert network. Clicks go through the real hit test.
+/// The engine without a window, for tests: a virtual clock stepped in frames, an in-memory store (or
+/// any store it is given: the soaks and benchmarks play on the real file) and recording log, device,
+/// audio and advert network. Clicks go through the real hit test.
 /// </summary>
 public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public HeadlessHost(string? contentRoot = null, MemorySettingsStore? store = null, SystemLanguage language = SystemLanguage.Japanese,
+    public HeadlessHost(string? contentRoot = null, ISettingsStore? store = null, SystemLanguage language = SystemLanguage.Japanese,
         MemorySettingsStore? preferences = null, params Assembly[] gameAssemblies)
     {
-        Store = store ?? new MemorySettingsStore();
+        Settings = store ?? new MemorySettingsStore();
         Preferences = preferences ?? new MemorySettingsStore();
         Log = new RecordingLog();
         Device = new RecordingDevice(language);
         Audio = new RecordingAudio();
         Ads = new RecordingAdNetwork();
         Content = new ContentLibrary(contentRoot ?? ContentLibrary.Locate());
-        Runtime = new Runtime(new Platform.Platform(Store, Log, Device, Audio) { Ads = Ads, Preferences = Preferences }, Content, TypeRegistry.FromAssemblies(gameAssemblies));
+        Runtime = new Runtime(new Platform.Platform(Settings, Log, Device, Audio) { Ads = Ads, Preferences = Preferences }, Content, TypeRegistry.FromAssemblies(gameAssemblies));
         Runtime.ErrorRaised += e => Errors.Add(e);
     }
 
     public Runtime Runtime { get; }
-    public MemorySettingsStore Store { get; }
+
+    /// <summary>The store the game saves to.</summary>
+    public ISettingsStore Settings { get; }
+
+    /// <summary>The in-memory store the game saves to, to look into; a host given a store of another kind has none.</summary>
+    public MemorySettingsStore Store => Settings as MemorySettingsStore
+        ?? throw new InvalidOperationException($"This host saves to a {Settings.GetType().Name}, not to memory: see Settings.");
+
     public MemorySettingsStore Preferences { get; }
     public RecordingLog Log { get; }
     public RecordingDevice Device { get; }

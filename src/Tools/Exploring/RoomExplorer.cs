@@ -34,7 +34,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
 
     private sealed class Worker(string contentRoot, IReadOnlyDictionary<string, object>? startFrom, bool everyOrder, ExploreProfile profile) : IStateWorker<RoomState>
     {
-        private readonly RoomSession _game = new(contentRoot, profile);
+        private readonly RoomSession _game = new(contentRoot, profile: profile);
 
         public Visit<RoomState> Start()
         {

@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Settings;
 using Engine.UI;
 using Game.Core;
 using Game.Inventory;
@@ -13,22 +15,27 @@ using Game.Screens;
 namespace Tools.Exploring;
 
 /// <summary>
-/// One game of the room, headless, on the thread that made it: started as a new game or continued
-/// from what a store kept, clicked through the real hit test, run until what a click set going has
-/// finished. Game errors (exceptions and error lines of the log) are collected, not thrown.
+/// One game of the room, headless, on the thread that made it, for the room explorer, the soaks and
+/// the benchmarks: the app started on a store (in memory unless one is given) and entered from its
+/// title, or continued straight from what a store kept; clicked through the real hit test, run until
+/// what a click set going has finished. Game errors (exceptions and error lines of the log) are
+/// collected, not thrown.
 /// </summary>
 public sealed class RoomSession
 {
     public const string NewGameButton = "/Canvas/TitlePanel/NewGameButton";
+    public const string ContinueButton = "/Canvas/TitlePanel/ContinueButton";
+    public const string ConfirmYes = "/Canvas/TitlePanel/Confirm/Card/YesButton";
+    public const string TitleOverlay = "/Canvas/TitlePanel";
     public const string HowToPlayClose = "/Canvas/AsobikataPanel/Card/CloseButton";
     public const string ZoomClose = "/Canvas/ZoomItemBkPanel/Card/CloseButton";
 
     // Longer than any animation of the room: what still runs after this never ends.
     private const float MaxSettleSeconds = 4f;
 
-    public RoomSession(string contentRoot, ExploreProfile? profile = null)
+    public RoomSession(string contentRoot, ISettingsStore? store = null, ExploreProfile? profile = null)
     {
-        Host = new HeadlessHost(contentRoot, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
+        Host = new HeadlessHost(contentRoot, store, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
         Profile = profile ?? new ExploreProfile();
     }
 
@@ -44,21 +51,59 @@ public sealed class RoomSession
     /// <summary>Clicks made since the last <see cref="TakeClicks"/>.</summary>
     private int _clicks;
 
-    /// <summary>The app started afresh, and a new game begun from its title, past the how-to-play panel and the opening.</summary>
+    public Runtime Runtime => Host.Runtime;
+
+    /// <summary>A fresh start of the app on its store (what lives as long as the app starts afresh too), up to the title's first frames.</summary>
+    public void Start()
+    {
+        Runtime.MakeCurrent();
+        RunState.Reset();
+        Host.Load("Main");
+        Runtime.StartPendingNow();
+        Frames(2);
+    }
+
+    /// <summary>The app started afresh on a store wiped clean, and a new game begun from its title, past the how-to-play panel and the opening.</summary>
     public void NewGame()
     {
-        Host.Runtime.MakeCurrent();
-        RunState.Reset();
-        Host.Store.DeleteAll();
-        Host.Store.Flush();
-        Host.Load("Main");
-        Host.Frame();
-        var title = Host.Scene;
-        Click(NewGameButton);
-        for (var t = 0f; ReferenceEquals(Host.Scene, title) && t < 3; t += HeadlessHost.FrameSeconds) Host.Frame();
+        Runtime.MakeCurrent();
+        Host.Settings.DeleteAll();
+        Host.Settings.Flush();
+        Start();
+        if (!EnterNewGame()) throw new ExplorerException("the title's new game did not start one");
         Settle();
-        Click(HowToPlayClose);
-        Settle();
+    }
+
+    /// <summary>From the title: a new game (confirmed when one was started), its how-to-play closed and its opening run.</summary>
+    public bool EnterNewGame()
+    {
+        if (!ClickIfShown(NewGameButton)) return false;
+        Frames(45);
+        ClickIfShown(ConfirmYes);
+        Frames(90);
+        ClickIfShown(HowToPlayClose);
+        Frames(120);
+        return !Shows(TitleOverlay);
+    }
+
+    /// <summary>From the title: continue. True when the game went in, false when there was no saved game to continue.</summary>
+    public bool EnterContinue()
+    {
+        if (!ClickIfShown(ContinueButton)) return false;
+        Frames(60);
+        return !Shows(TitleOverlay);
+    }
+
+    /// <summary>Whether a continue put a started game back: the registry says so and the room shows.</summary>
+    public bool ContinuedAStartedGame() => Main.Instance is { isLoad: true } && !Shows(TitleOverlay);
+
+    public bool MovementLocked => Move.Instance?.moveLockFlg == true;
+
+    public bool Shows(string path) => Host.Scene.Find(path)?.ActiveInHierarchy == true;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Host.Frame();
     }
 
     /// <summary>
@@ -106,6 +151,13 @@ public sealed class RoomSession
     }
 
     public void Click(SceneObject target) => Click(ScenePath.Of(target));
+
+    /// <summary>Clicks the centre of the object at <paramref name="path"/> when it is shown, whatever lies on top; true when it took the click.</summary>
+    public bool ClickIfShown(string path)
+    {
+        if (Host.Scene.Find(path) is not { ActiveInHierarchy: true } target) return false;
+        return Runtime.Click(Engine.Input.Transforms.WorldCentre(target)) == target;
+    }
 
     /// <summary>Whether a click at <paramref name="target"/>'s centre reaches it (nothing lies on top).</summary>
     public bool CanClick(SceneObject target)
