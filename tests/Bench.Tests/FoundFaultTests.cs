@@ -1,7 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using TestSupport;
 using Tools.Exploring;
-using Engine.Content;
 
 namespace Bench.Tests;
 
@@ -10,9 +8,9 @@ namespace Bench.Tests;
 public sealed class FoundFaultTests : IDisposable
 {
     private const string Painting = "/Canvas/MainPanel/Panel1/PanelList/1-paintingPanel/TriggerButtonList/PasswordList/TriggerPassButtonList";
-    private readonly string _content = Directory.CreateTempSubdirectory("found-fault-").FullName;
+    private BrokenRoom? _room;
 
-    public void Dispose() => Directory.Delete(_content, recursive: true);
+    public void Dispose() => _room?.Dispose();
 
     [Theory]
     [InlineData("/Canvas/ItemBar/ItemScrollView/ItemBoxParent/ItemBox4", "/Canvas/ItemBar/ItemScrollView/ItemBoxParent/ItemBox0",
@@ -32,22 +30,8 @@ public sealed class FoundFaultTests : IDisposable
 
     private RoomSession RoomWithout(string path)
     {
-        var real = ContentLibrary.Locate();
-        foreach (var dir in Directory.GetDirectories(real))
-            if (Path.GetFileName(dir) != "scenes") Directory.CreateSymbolicLink(Path.Combine(_content, Path.GetFileName(dir)), dir);
-        Directory.CreateDirectory(Path.Combine(_content, "scenes"));
-        var scene = JsonNode.Parse(File.ReadAllText(Path.Combine(real, "scenes", "Main.json")),
-            documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
-        var siblings = scene["objects"]!.AsArray();
-        JsonObject? found = null;
-        foreach (var name in path.Trim('/').Split('/'))
-        {
-            found = siblings.OfType<JsonObject>().Single(o => (string?)o["name"] == name);
-            if (found["children"] is JsonArray children && name != path.Split('/')[^1]) siblings = children;
-        }
-        siblings.Remove(found);
-        File.WriteAllText(Path.Combine(_content, "scenes", "Main.json"), scene.ToJsonString());
-        var game = new RoomSession(_content);
+        _room = BrokenRoom.Without(path);
+        var game = new RoomSession(_room.ContentRoot);
         game.Start();
         return game;
     }

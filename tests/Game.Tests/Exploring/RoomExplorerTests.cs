@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Inventory;
 using Game.Navigation;
 using Game.Tests.Content;
+using TestSupport;
 using Tools.Exploring;
 
 namespace Game.Tests.Exploring;
