@@ -20,6 +20,32 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     }
 
     [SkippableFact]
+    public void APictureWhoseFileIsBrokenShowsAsAPlainCardNotAsAHoleOntoWhatLiesUnder()
+    {
+        RequireX();
+        // The header is whole (its size known), the pixels cut short: only decoding finds it out.
+        var file = Path.Combine(Content.Root, "Images", "fixture", "quadrants.png");
+        var whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, whole[..(whole.Length / 3)]);
+        var (game, window) = StartOnFixture();
+        using var _ = game;
+        var placement = WindowPlacement.Of(X.Display, window);
+        var card = Rgb.Of(Rendering.SceneRenderer.BrokenPictureColour);
+
+        var problems = Settled(() =>
+        {
+            var shot = Screenshot("broken-picture");
+            return new[] { (0, 150), (-250, 300), (0, -250) }
+                .Select(p => (p, seen: ColourAt(shot, placement, p.Item1, p.Item2)))
+                .Where(s => s.seen.LargestChannelDifference(card) > 12)
+                .Select(s => $"at {s.p} saw {s.seen}, not the plain card {card}").ToList();
+        });
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+        Assert.Contains(game.LogLines(), l => l.Contains("quadrants") && l.Contains("cannot be shown"));
+    }
+
+    [SkippableFact]
     public void AMaskShowsItsChildrenOnlyInsideItsRect()
     {
         RequireX();

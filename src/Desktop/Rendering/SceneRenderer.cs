@@ -14,10 +14,14 @@ namespace Desktop.Rendering;
 /// only: each enabled image stretched over its rect, then its label. Nothing is drawn outside the
 /// canvas, and the children of an object with a <see cref="RectMask"/> only inside its rect. What lies
 /// under an opaque picture covering the whole canvas (the title over the room) is neither drawn nor
-/// waited for.
+/// waited for. A picture that cannot be shown (its file broken) is drawn as a plain card of its size,
+/// so that what lies under it (a wall under its close-up) does not show through as if it belonged there.
 /// </summary>
 public sealed class SceneRenderer
 {
+    /// <summary>The plain card drawn in place of a picture that cannot be shown.</summary>
+    public static readonly Color BrokenPictureColour = Colours.Hex("#6f655c");
+
     private readonly QuadBatch _batch;
     private readonly TextureCache<Texture2D> _textures;
     private readonly TextDrawer _text;
@@ -178,11 +182,14 @@ public sealed class SceneRenderer
     {
         if (image.color.A <= 0) return true;
         var texture = _batch.White;
+        var colour = image.color;
         if (image.ActiveSprite is { } sprite)
         {
             var ready = _textures.Get(sprite, out var pending);
-            if (ready == null) return !pending;
-            texture = ready;
+            if (ready == null && pending) return false;
+            // Never coming: a plain card keeps its place.
+            if (ready == null) colour = BrokenPictureColour;
+            else texture = ready;
         }
         var half = size / 2f;
         _batch.Draw(texture,
@@ -190,7 +197,7 @@ public sealed class SceneRenderer
             Vector2.Transform(new Vector2(half.X, half.Y), toScreen),
             Vector2.Transform(new Vector2(-half.X, -half.Y), toScreen),
             Vector2.Transform(new Vector2(half.X, -half.Y), toScreen),
-            Colours.Premultiplied(image.color));
+            Colours.Premultiplied(colour));
         return true;
     }
 }
