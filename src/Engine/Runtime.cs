@@ -38,7 +38,7 @@ public sealed class Runtime
         Types = types;
         Scheduler = new Scheduler(this);
         SceneReader = new SceneFileReader(types, content);
-        Templates = new SceneTemplateCache(SceneReader);
+        Templates = new KeptWhileUnchanged<SceneTemplate>(SceneReader.ReadTemplateFile);
         _current = this;
     }
 
@@ -56,8 +56,8 @@ public sealed class Runtime
     public TypeRegistry Types { get; }
     public SceneFileReader SceneReader { get; }
 
-    /// <summary>The scene files read so far, kept to build their scenes again.</summary>
-    public SceneTemplateCache Templates { get; }
+    /// <summary>The scene files read so far, each kept as its template to build its scene again while the file is unchanged.</summary>
+    public KeptWhileUnchanged<SceneTemplate> Templates { get; }
     public Scheduler Scheduler { get; }
 
     /// <summary>Seconds since the runtime started, advanced by the host each frame.</summary>

@@ -58,12 +58,15 @@ public sealed class ContentLibrary
     public IEnumerable<AudioClip> AllClips => _clipsByName.Value.Values;
 
     /// <summary>A text resource by its path without extension ("Csv/master" reads "Csv/master.tsv" or ".txt" or ".csv").</summary>
-    public string? LoadText(string pathWithoutExtension)
+    public string? LoadText(string pathWithoutExtension) => FindText(pathWithoutExtension) is { } full ? File.ReadAllText(full) : null;
+
+    /// <summary>The full path of the text resource <see cref="LoadText"/> reads, or null when there is none.</summary>
+    public string? FindText(string pathWithoutExtension)
     {
         foreach (var ext in new[] { "", ".tsv", ".txt", ".csv", ".json" })
         {
             var full = FullPath(pathWithoutExtension + ext);
-            if (File.Exists(full)) return File.ReadAllText(full);
+            if (File.Exists(full)) return full;
         }
         return null;
     }

@@ -7,9 +7,10 @@ namespace Game.Hints;
 
 /// <summary>
 /// The master table of texts: the tab-separated resource "Csv/master", one row per text id and one
-/// column per language. It is read on the first look-up of this component's life. The language is the
-/// player's choice kept in the preferences ("language"), else the device's when the table has a column
-/// for it, else English; it is read again on every look-up. Every column of the table is a language
+/// column per language. It is parsed on the first look-up of this component's life, from the file's
+/// bytes kept while the file is unchanged (<see cref="MasterTableFile"/>). The language is the player's
+/// choice kept in the preferences ("language"), else the device's when the table has a column for it,
+/// else English; it is read again on every look-up. Every column of the table is a language
 /// the player can choose: a new language is one more column.
 /// </summary>
 public sealed class MasterData : SingletonBehaviour<MasterData>
@@ -37,7 +38,8 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
     /// </summary>
     public void CsvRead()
     {
-        var text = Runtime.Content.LoadText(MASTER_PATH + MASTER_NAME);
+        var path = Runtime.Content.FindText(MASTER_PATH + MASTER_NAME);
+        var text = path == null ? null : MasterTableFile.Text(MasterTableFile.Read(path));
         if (text == null)
         {
             if (!_missingSaid) Runtime.Log.Error($"The master table \"{MASTER_PATH + MASTER_NAME}\" is missing.");

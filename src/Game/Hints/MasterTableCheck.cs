@@ -19,7 +19,7 @@ public static class MasterTableCheck
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = MasterTableFile.Read(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
