@@ -30,13 +30,11 @@ public static class AuthorStart
             runtime.Log.Error($"{Variable}: {Panel} is no view or close-up of the scene; the game starts in view 1.");
             return;
         }
-        var (view, n) = (place.View, place.Number);
-        (move.seenNumMin, move.seenNumMax) = (place.Min, place.Max);
-        // Every view of the other room hidden too: the one shown is the start's.
-        foreach (var other in views.Children.Where(v => v != view && ViewPlace.ViewNumber(v.Name) != null)) move.ActiveChange(other, false);
-        move.seenNum = n;
-        move.zoomNum = 0;
-        move.MoveSeen(n);
+        var view = place.View;
+        // At the view first, every view of the other room hidden too; a close-up then opens as a click would.
+        move.TakePlace(place with { Depth = 0 });
+        move.ShowViewAlone(view);
+        move.currentPanel = view;
         if (target != view) move.CurrentChangeForZoomNum(target, place.Depth);
         move.moveButtonChange();
         move.Save();

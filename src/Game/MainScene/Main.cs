@@ -128,8 +128,11 @@ public partial class Main : SingletonBehaviour<Main>
         RestoreSavedState();
         RestoreEnding();
         var views = move.View(1).Parent!;
-        if (store.HasKey(Const.CURRENT_PANEL)) move.currentPanel = SavedCurrentPanel(store.GetString(Const.CURRENT_PANEL), move, views);
-        PlaceAtCurrentPanel(move, views, authoredRoom);
+        var rooms = new[] { (move.seenNumMin, move.seenNumMax), authoredRoom };
+        var place = store.HasKey(Const.CURRENT_PANEL)
+            ? PlaceOfSavedPanel(store.GetString(Const.CURRENT_PANEL), move, views, rooms)
+            : ViewPlace.Of(move.currentPanel, views, rooms);
+        if (place is { } found) PlaceAt(move, found);
         LoadCommon();
         move.moveButtonChange();
         Item.Instance!.LoadItem();
@@ -166,10 +169,14 @@ public partial class Main : SingletonBehaviour<Main>
     // continue: the player goes back to the view itself, out of any close-up. The close-ups that led
     // to the lost panel were saved as shown; at depth 0 there is no back button to close them, so
     // left open they would cover the view for good. A name that is no view's panel (the item bar,
-    // say, in a damaged file) is as lost.
-    private SceneObject SavedCurrentPanel(string name, Move move, SceneObject views)
+    // say, in a damaged file) is as lost. The saved panel (or its view) becomes the current panel.
+    private ViewPlace? PlaceOfSavedPanel(string name, Move move, SceneObject views, (int, int)[] rooms)
     {
-        if (sceneObjFind.TryGetValue(name, out var panel) && ViewPlace.Of(panel, views, (move.seenNumMin, move.seenNumMax)) != null) return panel;
+        if (sceneObjFind.TryGetValue(name, out var panel) && ViewPlace.Of(panel, views, rooms) is { } place)
+        {
+            move.currentPanel = panel;
+            return place;
+        }
         if (views.Find("Panel" + move.seenNum) == null) move.seenNum = views.Find("Panel" + move.seenNumMin) != null ? move.seenNumMin : 1;
         Runtime.Log.Error($"The saved current panel \"{name}\" is not in the scene; continuing at view {move.seenNum}.");
         move.zoomNum = 0;
@@ -177,24 +184,23 @@ public partial class Main : SingletonBehaviour<Main>
         move.ActiveChange(view, true);
         foreach (var closeUp in view.GetChildAll().Where(o => o.Parent?.Name == Const.PL))
             move.ActiveChange(closeUp, false);
-        return view;
+        move.currentPanel = view;
+        return ViewPlace.Of(view, views, rooms);
     }
 
     // The saved view number, depth and room follow from the saved panel; a file that says otherwise
     // (edited by hand, or damaged) would have the arrows turn to views that are not there, or the
     // back button climb out of the room. The panel wins, and it is shown, whatever the file says.
-    private void PlaceAtCurrentPanel(Move move, SceneObject views, (int, int) authoredRoom)
+    private void PlaceAt(Move move, ViewPlace place)
     {
-        if (ViewPlace.Of(move.currentPanel, views, (move.seenNumMin, move.seenNumMax), authoredRoom) is not { } place) return;
         var saved = (move.seenNum, move.zoomNum, move.seenNumMin, move.seenNumMax);
-        var found = (place.Number, place.Depth, place.Min, place.Max);
-        if (saved != found)
+        if (saved != (place.Number, place.Depth, place.Min, place.Max))
             Runtime.Log.Warning($"The saved view {saved.seenNum}, depth {saved.zoomNum} and room {saved.seenNumMin}-{saved.seenNumMax} " +
                 $"do not agree with the saved panel \"{move.currentPanel.Name}\"; continuing at view {place.Number}, depth {place.Depth}, room {place.Min}-{place.Max}.");
-        (move.seenNum, move.zoomNum, move.seenNumMin, move.seenNumMax) = found;
+        move.TakePlace(place);
         if (!move.currentPanel.ActiveInHierarchy)
         {
-            foreach (var other in views.Children.Where(v => ViewPlace.ViewNumber(v.Name) != null)) move.ActiveChange(other, other == place.View);
+            move.ShowViewAlone(place.View);
             for (var o = move.currentPanel; o != place.View; o = o.Parent!)
                 if (IsCache(o.Name)) move.ActiveChange(o, true);
                 else o.SetActive(true);

@@ -107,6 +107,16 @@ public sealed class Move : SingletonBehaviour<Move>
         zoomNum = 0;
     }
 
+    /// <summary>Takes the view number, depth and room of <paramref name="place"/> (where a continue or an author's start puts the player).</summary>
+    public void TakePlace(ViewPlace place) => (seenNum, zoomNum, seenNumMin, seenNumMax) = (place.Number, place.Depth, place.Min, place.Max);
+
+    /// <summary>Shows <paramref name="view"/> and hides every other view, of either room, recording each.</summary>
+    public void ShowViewAlone(SceneObject view)
+    {
+        foreach (var other in view.Parent!.Children)
+            if (ViewPlace.ViewNumber(other.Name) != null) ActiveChange(other, other == view);
+    }
+
     /// <summary>Shows view <paramref name="num"/> and hides the room's other views.</summary>
     public void MoveSeen(int num)
     {
