@@ -4,13 +4,15 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The keyboard's focus ring round the focused object, and, while the player holds the "show
-/// hotspots" key, a thin outline round everything a click could reach on the screen.
+/// hotspots" key, an outline round everything a click could reach on the screen: a bright line in a
+/// colour the room is never painted in, between two dark edges, so it shows on pale walls and dark
+/// ones alike and is not taken for the pictures' own ink outlines.
 /// </summary>
 public sealed class ClickablePainter
 {
     public static readonly Engine.Scene.Color FocusColour = Colours.Hex("#f6c32b");
-    public static readonly Engine.Scene.Color HotspotColour = Colours.Hex("#fbf1dccc");
-    private static readonly Engine.Scene.Color Shadow = Colours.Hex("#1b1410aa");
+    public static readonly Engine.Scene.Color HotspotColour = Colours.Hex("#40e0ff");
+    private static readonly Engine.Scene.Color Shadow = Colours.Hex("#1b1410dd");
 
     private readonly OverlayPainter _painter;
 
@@ -20,14 +22,15 @@ public sealed class ClickablePainter
     {
         if (runtime.ActiveScene is not { } scene) return;
         if (showAll)
-            foreach (var obj in Clickables.Reachable(scene)) Ring(CanvasRect.Of(obj), HotspotColour, 2f);
+            foreach (var obj in Clickables.Reachable(scene)) Ring(CanvasRect.Of(obj), HotspotColour, 3f);
         if (runtime.Focus.Offered(scene) is { } focused) Ring(CanvasRect.Of(focused), FocusColour, 4f);
     }
 
-    // A dark edge under the light one, so the ring shows on pale walls and dark ones alike.
+    // A dark edge a screen pixel wide on either side of the light line.
     private void Ring(CanvasRect rect, Engine.Scene.Color colour, float thickness)
     {
-        _painter.Outline(rect, Shadow, thickness + 2f);
+        var inset = 1f / _painter.Scale;
+        _painter.Outline(rect with { Size = rect.Size - new System.Numerics.Vector2(2 * inset) }, Shadow, thickness + 2f);
         _painter.Outline(rect, colour, thickness);
     }
 }
