@@ -54,4 +54,34 @@ public class NoticePlaceTests
         Assert.True(covered.Count == 0, $"on {screen} the notice covers {string.Join(", ", covered)}");
         Assert.NotEmpty(Clickables.Reachable(scene));
     }
+
+    [Fact]
+    public void AStandingNoticeMovesWhenWhatItWouldCoverComesAndGoes()
+    {
+        var host = new HeadlessHost(RealContent.Root, gameAssemblies: typeof(Game.Hints.MasterData).Assembly);
+        host.Load("Main");
+        host.Frame();
+        host.Find("/Canvas/TitlePanel").SetActive(false);
+        var scene = host.Scene;
+        var notice = new NoticePlace();
+        var foot = NoticePainter.Foot(scene, scene.CanvasSize);
+        Assert.Equal(foot, notice.In(scene, scene.CanvasSize));
+        // The room standing still changes nothing from frame to frame: the place is kept.
+        var changes = scene.Changes;
+        for (var i = 0; i < 30; i++) host.Frame();
+        Assert.Equal(changes, scene.Changes);
+
+        // The hatch's close-up: its hotspots reach down to the foot.
+        host.Find("/Canvas/MainPanel/Panel1").SetActive(false);
+        for (var obj = host.Find("/Canvas/MainPanel/Panel6/PanelList/6-hatchPanel"); obj != null; obj = obj.Parent) obj.SetActive(true);
+        host.Find("/Canvas/MoveButtons/BackButton").SetActive(true);
+        host.Frame();
+        Assert.Equal(NoticePainter.OverTheTitle(scene), notice.In(scene, scene.CanvasSize));
+
+        host.Find("/Canvas/MainPanel/Panel6").SetActive(false);
+        host.Find("/Canvas/MoveButtons/BackButton").SetActive(false);
+        host.Find("/Canvas/MainPanel/Panel1").SetActive(true);
+        host.Frame();
+        Assert.Equal(foot, notice.In(scene, scene.CanvasSize));
+    }
 }

@@ -231,4 +231,33 @@ public class HitTestTests
         Assert.Same(host.Find("/Canvas/Slot"), HitTest.HandlerOwner(host.Find("/Canvas/Slot")));
         Assert.Single(HitTest.Handlers(host.Find("/Canvas/Slot")), (IClickHandler)button);
     }
+
+    // What a host keeps from one hit-test walk of the scene lasts while the scene counts no change.
+    public static TheoryData<string, Action<HeadlessHost>> ChangesToWhatAClickReaches => new()
+    {
+        { "an object hidden", h => h.Find("/Canvas/Back").SetActive(false) },
+        { "an object shown", h => h.Find("/Canvas/Hidden").SetActive(true) },
+        { "an object reordered", h => h.Find("/Canvas/Front").SetSiblingIndex(0) },
+        { "an object moved under another", h => h.Find("/Canvas/Front").SetParent(h.Find("/Canvas/Back")) },
+        { "an object added", h => h.Find("/Canvas").AddChild(new SceneObject("New")) },
+        { "a component added", h => h.Find("/Canvas/Back").AddComponent<Button>() },
+        { "a component switched off", h => h.Find("/Canvas/Front").Get<Image>().Enabled = false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesToWhatAClickReaches))]
+    public void The_scene_counts_each_change_to_what_a_click_could_reach(string change, Action<HeadlessHost> make)
+    {
+        var host = Loaded(Obj("Canvas",
+            Obj("Back").At(0, 0, 200, 200).Img(),
+            Obj("Front").At(50, 0, 200, 200).Img(),
+            Obj("Hidden").At(0, 0, 50, 50).Img().Inactive()));
+        var before = host.Scene.Changes;
+        host.Frame();
+        Assert.Equal(before, host.Scene.Changes);
+
+        make(host);
+
+        Assert.True(host.Scene.Changes > before, $"{change} was not counted");
+    }
 }

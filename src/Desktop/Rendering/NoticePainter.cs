@@ -28,13 +28,14 @@ public sealed class NoticePainter
     private const float FontSize = 26f;
 
     private readonly OverlayPainter _painter;
+    private readonly NoticePlace _place = new();
 
     public NoticePainter(OverlayPainter painter) => _painter = painter;
 
     public void Draw(NoticeBoard notices, Engine.Scene.Scene? scene, Vector2 canvasSize)
     {
         if (notices.Current is not { } text) return;
-        var place = Place(scene, canvasSize);
+        var place = _place.In(scene, canvasSize);
         var opacity = notices.Opacity;
         _painter.Fill(place, Background with { A = Background.A * opacity });
         var words = place with { Size = place.Size - new Vector2(2 * TextMargin, 0) };

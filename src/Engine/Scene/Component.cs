@@ -28,6 +28,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            SceneObject?.Scene?.NoteChange();
             if (SceneObject?.IsLive == true) NotifyEnabledState();
         }
     }

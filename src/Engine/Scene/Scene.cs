@@ -30,6 +30,16 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
+    /// <summary>
+    /// Counts the changes to what the tree holds and shows: an object shown or hidden, added, moved,
+    /// reordered or taken away, a component added or switched on or off. What a host works out from the
+    /// whole tree (where a notice may lie) holds while this stays the same. An object's rect moving or
+    /// turning is not counted.
+    /// </summary>
+    public int Changes { get; private set; }
+
+    internal void NoteChange() => Changes++;
+
     public SceneObject AddRoot(SceneObject obj)
     {
         if (obj.Parent != null) obj.SetParent(null);

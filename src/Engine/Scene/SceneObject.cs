@@ -61,6 +61,7 @@ public sealed class SceneObject
             _rootScene.RemoveRoot(this);
             _rootScene.InsertRoot(this, index);
         }
+        Scene?.NoteChange();
     }
 
     public SceneObject AddChild(SceneObject child)
@@ -85,6 +86,7 @@ public sealed class SceneObject
         if (parent != null) parent._children.Add(this);
         else if (scene != null) { _rootScene = scene; scene.InsertRoot(this, int.MaxValue); }
 
+        scene?.NoteChange();
         ApplyHierarchyChange();
     }
 
@@ -107,6 +109,7 @@ public sealed class SceneObject
     // tree built while detached (its cached flags say "active" but none of its components has been woken).
     private void ApplyHierarchyChange()
     {
+        Scene?.NoteChange();
         var active = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
         // A tree that no loaded scene holds gets no calls: only its cached flags need to follow, and
         // below an object whose flag did not change nothing changes either. That keeps building and
@@ -154,6 +157,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        Scene?.NoteChange();
         if (IsLive && ActiveInHierarchy)
         {
             component.EnsureAwake();
@@ -243,6 +247,7 @@ public sealed class SceneObject
         foreach (var c in _components.ToArray()) c.Destroy();
         if (detach)
         {
+            Scene?.NoteChange();
             if (Parent != null) Parent._children.Remove(this);
             else _rootScene?.RemoveRoot(this);
         }
