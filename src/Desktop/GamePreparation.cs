@@ -16,7 +16,7 @@ namespace Desktop;
 
 /// <summary>
 /// Builds the game up to its first scene: content, settings, the device, the advert network (chosen
-/// with SUNFLOWER_ADS), runtime, the scene "Main" up to its starts, the font.
+/// with SUNFLOWER_ADS), runtime, the scene "Main" up to its starts, the font, the window's icon.
 /// It runs while MonoGame opens the window and the graphics device, and either finishes whole or
 /// throws (a <see cref="SceneFileException"/> for a bad scene file) before the window is shown.
 /// </summary>
@@ -73,7 +73,9 @@ public static class GamePreparation
         runtime.StartPendingNow();
         font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
         StartupTrace.Mark("game prepared");
-        return new PreparedGame(runtime, store, preferences, audio, decoder, textures, nearPictures, font, ads, notices);
+        // Read here rather than on the window's thread, which has the first frame to draw.
+        var icon = WindowIcon.Read(content.Root, log);
+        return new PreparedGame(runtime, store, preferences, audio, decoder, textures, nearPictures, font, ads, notices, icon);
     }
 
     /// <summary>

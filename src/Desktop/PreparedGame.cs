@@ -11,7 +11,7 @@ namespace Desktop;
 
 /// <summary>
 /// Everything the window needs that does not need the window: the running game with its scene loaded,
-/// its pictures on their way, the font, and what the host draws over the scene (adverts, notices).
+/// its pictures on their way, the font, the window's icon, and what the host draws over the scene (adverts, notices).
 /// </summary>
 public sealed record PreparedGame(
     Runtime Runtime,
@@ -23,7 +23,8 @@ public sealed record PreparedGame(
     NearPictures NearPictures,
     BundledFont Font,
     DesktopAdNetwork Ads,
-    NoticeBoard Notices) : IDisposable
+    NoticeBoard Notices,
+    StbImageSharp.ImageResult? Icon) : IDisposable
 {
     public void Dispose()
     {

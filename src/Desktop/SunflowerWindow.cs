@@ -131,7 +131,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     // The game's icon, the smallest readable size, and the place and full screen the player left.
     private void SetUpWindow()
     {
-        Platform.WindowIcon.Apply(Window.Handle, _game!.Runtime.Content.Root, Runtime.Log);
+        if (_game!.Icon is { } icon) Platform.WindowIcon.Apply(Window.Handle, icon, Runtime.Log);
         var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
         Platform.Sdl.SetWindowMinimumSize(Window.Handle, minWidth, minHeight);
         if (_remembered is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);

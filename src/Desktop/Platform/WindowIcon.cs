@@ -7,21 +7,25 @@ public static class WindowIcon
 {
     public const string RelativePath = "Icon/sunflower-house.png";
 
-    /// <summary>Sets the icon; a missing or unreadable icon file leaves the system's own, with a line in the log.</summary>
-    public static unsafe void Apply(IntPtr window, string contentRoot, Engine.Platform.ILog log)
+    /// <summary>The icon's picture, read while the window opens; a missing or unreadable file is null, with a line in the log (the system's own icon stays).</summary>
+    public static ImageResult? Read(string contentRoot, Engine.Platform.ILog log)
     {
         var path = Path.Combine(contentRoot, RelativePath);
-        ImageResult image;
         try
         {
             using var file = File.OpenRead(path);
-            image = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+            return ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             log.Warning($"Window icon not set, {path} cannot be read: {e.Message}");
-            return;
+            return null;
         }
+    }
+
+    /// <summary>Sets the icon read by <see cref="Read"/> on the window.</summary>
+    public static unsafe void Apply(IntPtr window, ImageResult image, Engine.Platform.ILog log)
+    {
         fixed (byte* pixels = image.Data)
         {
             var surface = Sdl.CreateRGBSurfaceWithFormatFrom(pixels, image.Width, image.Height, 32, image.Width * 4, Sdl.PixelFormatRgba32);
