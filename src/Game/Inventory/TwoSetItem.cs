@@ -58,30 +58,19 @@ public sealed class TwoSetItem : ClickHandlerBase
         var flg = Flg.Instance!;
         var placed = item.selectItem;
         if (placed == ItemType.None) return;
-        var wait = 0f;
-        if (placed == itemType)
-        {
-            if (flg.IsFlg("use_" + itemType2))
-            {
-                wait = UnLock();
-                LocalImageChangeList(ImagePanelList);
-            }
-            else LocalImageChangeList(ImagePanelListOnly1);
-        }
-        else if (placed != itemType2)
+        if (placed != itemType && placed != itemType2)
         {
             PlayerNotice.Instance?.Show(PlayerNotice.NOTHING_HAPPENS);
             return;
         }
-        if (placed == itemType2)
+        // The second of the two opens the place; the first changes the pictures it alone changes.
+        var wait = 0f;
+        if (flg.IsFlg("use_" + (placed == itemType ? itemType2 : itemType)))
         {
-            if (flg.IsFlg("use_" + itemType))
-            {
-                wait = UnLock();
-                LocalImageChangeList(ImagePanelList);
-            }
-            else LocalImageChangeList(ImagePanelListOnly2);
+            wait = UnLock();
+            LocalImageChangeList(ImagePanelList);
         }
+        else LocalImageChangeList(placed == itemType ? ImagePanelListOnly1 : ImagePanelListOnly2);
         item.UseItem(placed, true);
         item.Save();
         Move.Instance!.Save();
