@@ -159,26 +159,24 @@ public sealed class LockBuilder(SceneBuilder b)
             // (empty) picture on it and the painted middle position shows again.
             var lever = b.Obj(upperHalf, "Lever", 0, -upper.Height / 2, slot.Width, slot.Height);
             b.Picture(lever, "blank", raycast: false);
-            b.Picture(upperHalf, "blank");
-            b.Add<TapAnimation>(upperHalf, t =>
-            {
-                t.saveVal = $"{i + 1}U";
-                t.AnimationPanel = lever;
-                t.AnimationImages = new Sprite?[] { b.Sprite(up), null };
-                t.AnimationSecond = 0.1f;
-                t.ResetForChild = true;
-            });
-            var lowerHalf = Element(elements, $"Lever{i + 1}Down", plate, lower);
-            b.Picture(lowerHalf, "blank");
-            b.Add<TapAnimation>(lowerHalf, t =>
-            {
-                t.saveVal = $"{i + 1}D";
-                t.AnimationPanel = lever;
-                t.AnimationImages = new Sprite?[] { b.Sprite(down), null };
-                t.AnimationSecond = 0.1f;
-            });
+            Throw(upperHalf, $"{i + 1}U", lever, up, resetForChild: true);
+            Throw(Element(elements, $"Lever{i + 1}Down", plate, lower), $"{i + 1}D", lever, down, resetForChild: false);
         }
         return Finish<OpenPass>(frame, plate, configure);
+
+        // A half of a lever's slot: a tap there throws the lever that way, entering the value.
+        void Throw(SceneObject half, string value, SceneObject lever, string picture, bool resetForChild)
+        {
+            b.Picture(half, "blank");
+            b.Add<TapAnimation>(half, t =>
+            {
+                t.saveVal = value;
+                t.AnimationPanel = lever;
+                t.AnimationImages = new Sprite?[] { b.Sprite(picture), null };
+                t.AnimationSecond = 0.1f;
+                t.ResetForChild = resetForChild;
+            });
+        }
     }
 
     /// <summary>The smallest rectangle around <paramref name="parts"/>, with a little room to spare: a plate for dials painted without one.</summary>
