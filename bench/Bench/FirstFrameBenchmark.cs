@@ -22,17 +22,15 @@ public static class FirstFrameBenchmark
     private const double BusyGoal = 1.3;
     private const double CpuGoal = 2.0;
 
-    private sealed record Program(string Command, string[] Args);
-
     private sealed record Start(double FirstFrameMs, double CpuSeconds);
 
     public static void Run(TextWriter output)
     {
         var repository = GameLauncher.FindRepository();
-        var builds = new (string Name, Program Game, Program Bare)[]
+        var builds = new (string Name, GameLauncher.Launch Game, GameLauncher.Launch Bare)[]
         {
-            ("published", Published(repository, "src/Desktop/Desktop.csproj", "SunflowerHouse"), Published(repository, "bench/BareWindow/BareWindow.csproj", "BareWindow")),
-            ("dotnet run", Built(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll"), Built(repository, "bench/BareWindow/BareWindow.csproj", "BareWindow", "BareWindow.dll")),
+            ("published", GameLauncher.Published(repository, GameLauncher.Game), GameLauncher.Published(repository, GameLauncher.BareWindow)),
+            ("dotnet run", GameLauncher.Built(repository, GameLauncher.Game), GameLauncher.Built(repository, GameLauncher.BareWindow)),
         };
         using var xvfb = GameLauncher.XvfbIfNeeded(out var display);
         if (display == null)
@@ -76,15 +74,6 @@ public static class FirstFrameBenchmark
         }
     }
 
-    private static Program Published(string repository, string project, string name)
-    {
-        var folder = GameLauncher.Publish(repository, project, name);
-        return new Program(Path.Combine(folder, name), Array.Empty<string>());
-    }
-
-    private static Program Built(string repository, string project, string name, string assembly) =>
-        new("dotnet", new[] { GameLauncher.Build(repository, project, name, assembly) });
-
     private static string RatioLine(string what, List<Start> game, List<Start> bare, double goal)
     {
         var (g, b) = (Median(game.Select(s => s.FirstFrameMs)), Median(bare.Select(s => s.FirstFrameMs)));
@@ -92,7 +81,7 @@ public static class FirstFrameBenchmark
             + $"   (game {Join(game)}; bare {Join(bare)})";
     }
 
-    private static (List<Start> Game, List<Start> Bare) Pairs(Program game, Program bare, string display, Func<string> cacheFolder)
+    private static (List<Start> Game, List<Start> Bare) Pairs(GameLauncher.Launch game, GameLauncher.Launch bare, string display, Func<string> cacheFolder)
     {
         var (games, bares) = (new List<Start>(), new List<Start>());
         for (var i = 0; i < Runs; i++)
@@ -103,7 +92,7 @@ public static class FirstFrameBenchmark
         return (games, bares);
     }
 
-    private static Start Once(Program program, string display, string cacheFolder)
+    private static Start Once(GameLauncher.Launch program, string display, string cacheFolder)
     {
         var settings = Path.Combine(cacheFolder, "settings", Guid.NewGuid().ToString("n"));
         var environment = new Dictionary<string, string>

@@ -20,10 +20,10 @@ public static class FrameTimeBenchmark
         var repository = GameLauncher.FindRepository();
         // The build `dotnet run` makes and the published one a player runs (natively compiled on Linux):
         // their runtimes differ, and so do their memory and their frames.
-        var builds = new (string Name, string Program, string[] Args)[]
+        var builds = new (string Name, GameLauncher.Launch Launch)[]
         {
-            ("`dotnet run` build", "dotnet", new[] { GameLauncher.Build(repository, "src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse.dll") }),
-            ("published", Path.Combine(GameLauncher.Publish(repository, "src/Desktop/Desktop.csproj", "SunflowerHouse"), "SunflowerHouse"), Array.Empty<string>()),
+            ("`dotnet run` build", GameLauncher.Built(repository, GameLauncher.Game)),
+            ("published", GameLauncher.Published(repository, GameLauncher.Game)),
         };
         using var xvfb = GameLauncher.XvfbIfNeeded(out var display);
         if (display == null)
@@ -31,7 +31,7 @@ public static class FrameTimeBenchmark
             output.WriteLine("Frame times: not measured (no DISPLAY and no Xvfb to start).");
             return;
         }
-        foreach (var (name, program, args) in builds)
+        foreach (var (name, (program, args)) in builds)
         {
             var r = Play(program, args, display);
             output.WriteLine($"Whole play, {name}, new game to the escape and Continue ({r.Frames} frames, the screen kept {r.Held} times for a picture on its way)");

@@ -5,6 +5,25 @@ namespace Bench;
 /// <summary>Builds the desktop programs in Release and starts them on a display, for the benchmarks that need a window.</summary>
 public static class GameLauncher
 {
+    /// <summary>A desktop program the benchmarks build: its project, the name its build folder takes, and its assembly's.</summary>
+    public sealed record Desktop(string Project, string BuildName, string AssemblyName);
+
+    public static readonly Desktop Game = new("src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse");
+
+    /// <summary>A plain MonoGame window that only clears itself: the floor a window costs.</summary>
+    public static readonly Desktop BareWindow = new("bench/BareWindow/BareWindow.csproj", "BareWindow", "BareWindow");
+
+    /// <summary>How a program is started: a command and its arguments.</summary>
+    public sealed record Launch(string Command, string[] Args);
+
+    /// <summary><paramref name="program"/> published as a player gets it, started as it is.</summary>
+    public static Launch Published(string repository, Desktop program) =>
+        new(Path.Combine(Publish(repository, program.Project, program.AssemblyName), program.AssemblyName), Array.Empty<string>());
+
+    /// <summary><paramref name="program"/> as `dotnet run` builds it, started by dotnet.</summary>
+    public static Launch Built(string repository, Desktop program) =>
+        new("dotnet", new[] { Build(repository, program.Project, program.BuildName, program.AssemblyName + ".dll") });
+
     public static string FindRepository()
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
