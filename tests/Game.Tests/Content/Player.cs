@@ -3,6 +3,7 @@ using Engine.Scene;
 using Game.Core;
 using Game.Inventory;
 using Game.Navigation;
+using Tools.Rooms;
 
 namespace Game.Tests.Content;
 
@@ -51,7 +52,7 @@ public sealed class Player(HeadlessHost host)
     }
 
     /// <summary>Clicks the hotspot or lock part at <paramref name="path"/>, relative to the close-up shown.</summary>
-    public Player Tap(string path, int times = 1, float wait = 0.05f)
+    public Player Tap(string path, int times = 1, float wait = RoomSolution.TapSeconds)
     {
         for (var i = 0; i < times; i++)
         {
@@ -91,6 +92,33 @@ public sealed class Player(HeadlessHost host)
     public Player Wait(float seconds)
     {
         Host.Step(seconds);
+        return this;
+    }
+
+    /// <summary>Each step of the room's solution, as the verb of the same name.</summary>
+    public Player Play(IEnumerable<RoomSolution.Step> steps)
+    {
+        foreach (var step in steps)
+        {
+            _ = step switch
+            {
+                RoomSolution.Face face => Face(face.View),
+                RoomSolution.Open open => Open(open.CloseUp),
+                RoomSolution.Tap tap => Tap(tap.Path, tap.Times, tap.Wait),
+                RoomSolution.Select select => Select(select.Item),
+                RoomSolution.Receive receive => Receive(receive.Item, receive.Wait),
+                RoomSolution.Back => Back(),
+                RoomSolution.Wait wait => Wait(wait.Seconds),
+                RoomSolution.Click click => Click(click.Path),
+                _ => throw new ArgumentException($"The player has no verb for {step}."),
+            };
+        }
+        return this;
+    }
+
+    public Player Click(string path)
+    {
+        Host.Click(path);
         return this;
     }
 
