@@ -46,13 +46,16 @@ public partial class Main
     /// <summary>The escape: the fog covers the room, then the ending shows with its music and the review request.</summary>
     public void ClearAction()
     {
+        // Saved at once, before the fog: the escape is the one change a player must never lose, and
+        // the key that made it is already used. A game closed in the fog continues with the ending.
+        var move = Move.Instance!;
+        objectActiveList[PreloadSceneObject.Instance!.escapePanel.GetOriginalInstanceID()] = true;
+        move.Save();
         FogAnimation(1.0f, 20, false);
         StartCoroutine(DelayMethod(1.0f, () =>
         {
             var preload = PreloadSceneObject.Instance!;
             preload.startAnimationPanel.SetActive(false);
-            // Saved at once: the escape is the one change a player must never lose.
-            var move = Move.Instance!;
             move.ActiveChange(preload.escapePanel, true);
             move.Save();
             Bgm.Instance!.ClearMusic();

@@ -23,15 +23,19 @@ public class OffThePathTests
         Assert.True(again.IsOpen("fluits"));
     }
 
-    [Fact]
-    public void A_continue_after_the_escape_shows_the_ending_with_its_music()
+    // Closed while the fog still covers the room (0.2 s), or once the ending shows: the key is in the
+    // door either way, and a continue that left the room would have no key left to open it with.
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.5f)]
+    public void A_continue_after_the_escape_shows_the_ending_with_its_music(float closedAfter)
     {
         var player = new Player(RealRoom.NewGame());
         Walkthrough.PlayStudy(player);
         Walkthrough.PlayWorkshop(player);
         player.Face(5).Tap("StudyDoorButton");
         player.Host.Frame();
-        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(1.5f);
+        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(closedAfter);
 
         // Nothing else is flushed after the escape: what the store kept is what a killed game leaves.
         var host = RealRoom.Continue(player.Host.Store.AfterRestart());
