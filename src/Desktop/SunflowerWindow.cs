@@ -197,6 +197,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         ShowTitleInLanguage();
         _parts.Mark("game");
         if (Runtime.QuitRequested || _endAsked) Exit();
+        // Large pictures are decoded at the size the window draws them.
+        _game.Textures.CanvasScale = CurrentLetterbox().Scale;
         if (Runtime.ActiveScene is { } scene)
         {
             _renderer?.RequestShownPictures(scene);

@@ -39,6 +39,43 @@ public class PictureDecoderTests : IDisposable
     }
 
     [Fact]
+    public void ALargePictureIsShrunkToTheScaleDrawnEachPixelTheAverageOfWhatItCoversAndASmallOneIsNot()
+    {
+        // 400 x 300 (480 KB decoded): stripes of two columns, red and see-through, shrunk to a half.
+        var large = Path.Combine(_folder, "large.png");
+        Png.Write(large, 400, 300, (x, _) => x % 4 < 2 ? ((byte)255, (byte)0, (byte)0, (byte)255) : ((byte)0, (byte)0, (byte)0, (byte)0));
+        var small = Path.Combine(_folder, "small.png");
+        Png.Write(small, 200, 200, (_, _) => new Rgb(9, 9, 9));
+
+        using var half = PictureDecoder.Decode(large, scale: 0.5f);
+        using var asDrawn = PictureDecoder.Decode(small, scale: 0.5f);
+
+        Assert.Equal((200, 150, 0.5f), (half.Width, half.Height, half.Scale));
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 0, 0, 0 }, half.Pixels[..8].ToArray());
+        Assert.Equal((200, 200, 1f), (asDrawn.Width, asDrawn.Height, asDrawn.Scale));
+
+        // At three quarters a new pixel covers one and a third old ones: the second is half red, half see-through.
+        using var threeQuarters = PictureDecoder.Decode(large, scale: 0.75f);
+        Assert.Equal((300, 225), (threeQuarters.Width, threeQuarters.Height));
+        var pixels = threeQuarters.Pixels;
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, pixels[..4].ToArray());
+        Assert.All(new[] { pixels[4], pixels[7] }, half => Assert.InRange(half, 127, 128));
+        Assert.Equal((0, 0), (pixels[5], pixels[6]));
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, pixels[8..12].ToArray());
+        Assert.False(threeQuarters.Opaque);
+    }
+
+    [Theory]
+    [InlineData(0.75f, 0.75f)]  // the usual window: the canvas at 600 x 960
+    [InlineData(0.76f, 0.875f)] // rounded up to an eighth: never smaller than drawn
+    [InlineData(0.3f, 0.375f)]
+    [InlineData(1.4f, 1f)]      // larger than the files: as they are
+    public void TheScaleDecodedAtIsTheWindowsRoundedUpToAnEighthAndNeverAboveTheFiles(float canvasScale, float decoded)
+    {
+        Assert.Equal(decoded, PictureDecoder.DrawnScale(canvasScale));
+    }
+
+    [Fact]
     public void WorkersReportEveryRequestIncludingFilesThatAreNotPictures()
     {
         var good = Path.Combine(_folder, "good.png");

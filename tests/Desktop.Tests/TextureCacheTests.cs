@@ -216,6 +216,38 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void AtANewScaleEachLargePictureIsDecodedAgainAndTheOneThereIsDrawnUntilItsNewOneIsUp()
+    {
+        var cache = Cache(budget: 1L << 30);
+        var (shown, near, icon) = (LargePicture("shown"), LargePicture("near"), Picture("icon"));
+        cache.Get(shown, out _);
+        cache.Get(icon, out _);
+        cache.Prefetch(new[] { near });
+        Frames(cache, until: () => _uploaded.Count == 3);
+        var (before, full) = (Texture(shown), cache.ResidentBytes);
+
+        cache.CanvasScale = 0.5f;
+
+        // Until the new one is up, the one there is drawn, never nothing.
+        Assert.Same(before, cache.Get(shown, out var pending));
+        Assert.False(pending);
+        Frames(cache, until: () => _uploaded.Count == 5);
+        Assert.NotSame(before, cache.Get(shown, out _));
+        Assert.Equal(new[] { 150, 150 }, new[] { shown, near }.Select(p => _pictures.Last(d => d.Path == p.Path).Width));
+        // An icon is kept as it is; the large pictures take a quarter of what they took.
+        Assert.Equal(full - 2 * (LargeSide * LargeSide * 4 * 3 / 4), cache.ResidentBytes);
+        Frames(cache, frames: TextureCache<FakeTexture>.RetireAfterFrames + 1);
+        Assert.True(before.Disposed);
+        Assert.False(Texture(icon).Disposed);
+        Assert.Equal(5, _uploaded.Count);
+
+        // Drawn half as large again as its file (a card stretched taller): it is wanted that much larger.
+        cache.Get(near, out _, new System.Numerics.Vector2(LargeSide, LargeSide * 1.5f));
+        Frames(cache, until: () => _uploaded.Count == 6);
+        Assert.Equal(225, _pictures.Last(d => d.Path == near.Path).Height);
+    }
+
+    [Fact]
     public void BeforeTheFirstFrameEveryDecodedPictureIsUploadedAtOnce()
     {
         var cache = Cache(budget: PictureBytes / 2);
@@ -281,6 +313,16 @@ public class TextureCacheTests : IDisposable
     {
         var path = Path.Combine(_folder, name + ".png");
         Png.Write(path, Side, Side, (x, y) => new Rgb((byte)x, (byte)y, 7));
+        return new Sprite(name, path);
+    }
+
+    private const int LargeSide = 300;
+
+    // Larger than what is kept at its own size whatever the scale (PictureDecoder.ShrinkFromBytes).
+    private Sprite LargePicture(string name)
+    {
+        var path = Path.Combine(_folder, name + ".png");
+        Png.Write(path, LargeSide, LargeSide, (x, y) => new Rgb((byte)x, (byte)y, 7));
         return new Sprite(name, path);
     }
 

@@ -14,12 +14,15 @@ public sealed unsafe class DecodedPicture : IDisposable
     private nint _pixels;
 
     /// <param name="pixels">Width × height × 4 bytes from <see cref="Marshal.AllocHGlobal(int)"/>; the picture frees them.</param>
-    internal DecodedPicture(string path, int width, int height, byte* pixels, bool opaque)
+    /// <param name="scale">The picture's size as a fraction of its file's (1 when not shrunk).</param>
+    internal DecodedPicture(string path, int width, int height, byte* pixels, bool opaque, float scale = 1, (int Width, int Height)? fileSize = null)
     {
         Path = path;
         Width = width;
         Height = height;
         Opaque = opaque;
+        Scale = scale;
+        FileSize = fileSize ?? (width, height);
         _pixels = (nint)pixels;
         Interlocked.Add(ref s_liveBytes, ByteCount);
     }
@@ -33,6 +36,12 @@ public sealed unsafe class DecodedPicture : IDisposable
     public int Width { get; }
     public int Height { get; }
     public bool Opaque { get; }
+
+    /// <summary>The size decoded at, as a fraction of the file's (see <see cref="PictureDecoder.Scale"/>).</summary>
+    public float Scale { get; }
+
+    /// <summary>The size in the file, before any shrinking.</summary>
+    public (int Width, int Height) FileSize { get; }
 
     /// <summary>Told once, on whatever thread, when the pixels are let go.</summary>
     internal Action? LetGo { get; set; }

@@ -10,7 +10,11 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBytes = NearPictures.DefaultBudgetBytes)
 {
-    /// <summary>About eleven of the room's full-view pictures: what one move away needs in most places.</summary>
+    /// <summary>
+    /// About eleven of the room's full-view pictures at their files' size: what one move away needs in
+    /// most places. Pictures decoded smaller (<see cref="TextureCache{TTexture}.CanvasScale"/>) keep to a
+    /// budget as much smaller, so that it still holds as many of them.
+    /// </summary>
     public const long DefaultBudgetBytes = 32L << 20;
 
     /// <summary>Pictures this many moves away or nearer are decoded ahead and kept.</summary>
@@ -33,6 +37,7 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
         // A scene just loaded is read a slice a frame; meanwhile only what is shown is asked for.
         _distance ??= PictureDistance.Reading(_scene);
         if (!_distance.ReadSome(ReadingSlice)) return;
-        textures.Arrange(_distance.Measure(), Near, budgetBytes);
+        var scale = PictureDecoder.DrawnScale(textures.CanvasScale);
+        textures.Arrange(_distance.Measure(), Near, (long)(budgetBytes * scale * scale));
     }
 }

@@ -99,8 +99,35 @@ public sealed class PictureDecoder : IDisposable
 
     public bool TryTake(out DecodeResult result) => _done.TryDequeue(out result!);
 
-    /// <summary>Reads a PNG into premultiplied RGBA, outside the collected heap (see <see cref="DecodedPicture"/>).</summary>
-    public static unsafe DecodedPicture Decode(string path)
+    /// <summary>
+    /// The size each picture is decoded at, as a fraction of its file's (asked on the workers; see
+    /// <see cref="ScaleFor"/> for which are shrunk): the scale the window draws it at. A picture the size
+    /// of a view, drawn in the usual window at three quarters of its size, then takes a little over half
+    /// the memory, decoded and on the card, and is filtered once instead of sampled every frame.
+    /// </summary>
+    public Func<string, float> ScaleOf { get; set; } = _ => 1;
+
+    /// <summary>
+    /// Pictures up to this size (decoded) are kept as they are: icons and items, which a close look
+    /// draws larger than the canvas scale.
+    /// </summary>
+    public const long ShrinkFromBytes = 256 << 10;
+
+    /// <summary>
+    /// The scale to decode at for a window drawing the canvas at <paramref name="canvasScale"/>: rounded up
+    /// to an eighth, so that a picture is never smaller than it is drawn and a window being dragged larger
+    /// does not ask for every picture again at each pixel.
+    /// </summary>
+    public static float DrawnScale(float canvasScale) => Math.Clamp(MathF.Ceiling(canvasScale * 8 - 0.001f) / 8, 1f / 8, 1f);
+
+    /// <summary>The scale a picture of <paramref name="width"/> × <paramref name="height"/> is decoded at, at the decoder's <paramref name="scale"/>.</summary>
+    public static float ScaleFor(int width, int height, float scale) => scale < 1 && (long)width * height * 4 > ShrinkFromBytes ? Math.Max(scale, 1f / 64) : 1;
+
+    /// <summary>
+    /// Reads a PNG into premultiplied RGBA, outside the collected heap (see <see cref="DecodedPicture"/>);
+    /// a large one (see <see cref="ScaleFor"/>) shrunk to <paramref name="scale"/> of its size.
+    /// </summary>
+    public static unsafe DecodedPicture Decode(string path, float scale = 1)
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 16 << 10);
         int width, height, channels;
@@ -113,7 +140,13 @@ public sealed class PictureDecoder : IDisposable
         try
         {
             var opaque = Premultiply(new Span<byte>(pixels, checked(width * height * 4)));
-            return new DecodedPicture(path, width, height, pixels, opaque);
+            var shrink = ScaleFor(width, height, scale);
+            if (shrink >= 1) return new DecodedPicture(path, width, height, pixels, opaque);
+            var (toWidth, toHeight) = (Math.Max(1, (int)MathF.Ceiling(width * shrink)), Math.Max(1, (int)MathF.Ceiling(height * shrink)));
+            var shrunk = PictureShrinker.Shrink(pixels, width, height, toWidth, toHeight);
+            Marshal.FreeHGlobal((nint)pixels);
+            pixels = shrunk;
+            return new DecodedPicture(path, toWidth, toHeight, pixels, opaque, shrink, (width, height));
         }
         catch
         {
@@ -146,7 +179,7 @@ public sealed class PictureDecoder : IDisposable
             DecodeResult result;
             try
             {
-                var picture = Decode(path);
+                var picture = Decode(path, ScaleOf(path));
                 picture.LetGo = Unsent;
                 result = new DecodeResult(path, picture, null, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }

@@ -185,7 +185,7 @@ public sealed class SceneRenderer
         var colour = image.color;
         if (image.ActiveSprite is { } sprite)
         {
-            var ready = _textures.Get(sprite, out var pending);
+            var ready = _textures.Get(sprite, out var pending, size);
             if (ready == null && pending) return false;
             // Never coming: a plain card keeps its place.
             if (ready == null) colour = BrokenPictureColour;

@@ -8,7 +8,9 @@ namespace Desktop.Rendering;
 /// picture is decoded by <see cref="PictureDecoder"/> and uploaded by the main thread a few per frame.
 /// Until then it is simply not drawn. Textures stay across scene loads until released. With a
 /// budget (<see cref="Arrange"/>), the pictures near the player are decoded ahead and the far ones
-/// released, so the textures stay within it.
+/// released, so the textures stay within it. Large pictures are decoded at the size the window draws
+/// them (<see cref="CanvasScale"/>, and how much larger than its file a picture was drawn); when that
+/// changes, each is decoded again at the new size, and until it arrives the one there is drawn: never a gap.
 /// </summary>
 public sealed class TextureCache<TTexture> : IDisposable where TTexture : class, IDisposable
 {
@@ -27,6 +29,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         _decoder = decoder;
         _log = log;
         _uploadBudgetBytes = uploadBudgetBytes;
+        _decoder.ScaleOf = ScaleWanted;
     }
 
     /// <summary>How long each decode took on the worker, in milliseconds, for the record.</summary>
@@ -46,9 +49,11 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     /// The texture to draw for <paramref name="sprite"/>, or nothing. <paramref name="pending"/> says
     /// whether it is still on its way (a picture that failed to decode never comes).
     /// </summary>
-    public TTexture? Get(Sprite sprite, out bool pending)
+    /// <param name="drawnSize">The size of the rect it is drawn over, in canvas units, when known: a picture drawn larger than its file (a frame stretched over a taller card, say) is wanted larger.</param>
+    public TTexture? Get(Sprite sprite, out bool pending, System.Numerics.Vector2? drawnSize = null)
     {
         var entry = Want(sprite);
+        if (drawnSize is { } size && entry.State == EntryState.Ready && entry.Shrinks) NoteDrawn(sprite.Path, entry, size);
         pending = entry.State == EntryState.Decoding;
         return entry.Texture;
     }
@@ -78,11 +83,12 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             _entries[sprite.Path] = entry;
             _decoder.Request(sprite.Path, urgent: true);
         }
-        else if (entry.State == EntryState.Decoding && !entry.Urgent)
+        else if (entry.OnItsWay && !entry.Urgent)
         {
             entry.Urgent = true;
             _decoder.Hurry(sprite.Path);
         }
+        else if (entry.State == EntryState.Ready && !entry.Refreshing && !IsAtScale(sprite.Path, entry)) Refresh(sprite.Path, entry, urgent: true);
         entry.WantedAt = ++_wantCount;
         entry.ShownInFrame = _frame;
         return entry;
@@ -90,6 +96,51 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
 
     /// <summary>Bytes of pixels on the card or waiting to go there.</summary>
     public long ResidentBytes { get; private set; }
+
+    /// <summary>
+    /// The scale the window draws the canvas at. Large pictures are decoded at it (rounded up, see
+    /// <see cref="PictureDecoder.DrawnScale"/>), or at what a picture drawn larger than its file needs.
+    /// Set to a new one, every texture of another size is decoded again, those on screen first (as they
+    /// are asked for), and kept until its new one is up.
+    /// </summary>
+    public float CanvasScale
+    {
+        get => Volatile.Read(ref _canvasScale);
+        set
+        {
+            var before = PictureDecoder.DrawnScale(_canvasScale);
+            Volatile.Write(ref _canvasScale, value);
+            if (PictureDecoder.DrawnScale(value) == before) return;
+            foreach (var (path, entry) in _entries)
+                if (entry.State == EntryState.Ready && !entry.Refreshing && !IsAtScale(path, entry)) Refresh(path, entry, urgent: false);
+        }
+    }
+
+    private float _canvasScale = 1;
+
+    // How much larger than its file each picture drawn larger was drawn (the largest seen): read by the workers too.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, float> _stretched = new(StringComparer.Ordinal);
+
+    private void NoteDrawn(string path, Entry entry, System.Numerics.Vector2 size)
+    {
+        var overFile = MathF.Max(size.X / entry.FileSize.Width, size.Y / entry.FileSize.Height);
+        if (overFile <= 1.01f || overFile <= _stretched.GetValueOrDefault(path, 1)) return;
+        _stretched[path] = overFile;
+        if (!entry.Refreshing && !IsAtScale(path, entry)) Refresh(path, entry, urgent: true);
+    }
+
+    private float ScaleWanted(string path) => PictureDecoder.DrawnScale(CanvasScale * _stretched.GetValueOrDefault(path, 1));
+
+    private bool IsAtScale(string path, Entry entry) => !entry.Shrinks || entry.Scale == ScaleWanted(path);
+
+    // The texture stays drawn while its picture is decoded again at the size now wanted.
+    private void Refresh(string path, Entry entry, bool urgent)
+    {
+        entry.Refreshing = true;
+        entry.Urgent = urgent;
+        if (urgent) entry.WantedAt = ++_wantCount;
+        _decoder.Request(path, urgent);
+    }
 
     /// <summary>
     /// Keeps the textures near the player and within <paramref name="budgetBytes"/>: every picture at
@@ -105,7 +156,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             if (entry.ShownInFrame == _frame) continue;
             var distance = DistanceOf(path);
-            if (distance == int.MaxValue || (entry.State == EntryState.Decoding && !entry.Urgent && distance > near)) Release(path);
+            if (distance == int.MaxValue || (entry.OnItsWay && !entry.Urgent && distance > near)) Release(path);
         }
         foreach (var (path, _) in distances.Where(d => d.Value <= near && !_entries.ContainsKey(d.Key)).OrderBy(d => d.Value))
         {
@@ -127,7 +178,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     {
         var entry = _entries[path];
         _entries.Remove(path);
-        if (entry.State == EntryState.Decoding)
+        if (entry.OnItsWay)
         {
             _decoder.Cancel(path);
             DropWaiting(path);
@@ -217,7 +268,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             if (!all && bytes > 0 && (fill == null ? bytes + picture.ByteCount > _uploadBudgetBytes : bytes >= _uploadBudgetBytes)) break;
             _toUpload.RemoveAt(next);
             // Decoded twice (asked for again while a decode was under way).
-            if (!_entries.TryGetValue(picture.Path, out var entry) || entry.State != EntryState.Decoding)
+            if (!_entries.TryGetValue(picture.Path, out var entry) || !entry.OnItsWay)
             {
                 picture.Dispose();
                 continue;
@@ -237,11 +288,21 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
 
     private void Finish(Entry entry, DecodedPicture picture, TTexture texture)
     {
+        // Decoded again at another size: the texture it replaces may still be in the frames being drawn.
+        if (entry.Texture is { } replaced)
+        {
+            ResidentBytes -= entry.Bytes;
+            _retiring.Enqueue((replaced, _frame));
+        }
         entry.Texture = texture;
         entry.Bytes = picture.ByteCount;
         ResidentBytes += entry.Bytes;
         entry.Opaque = picture.Opaque;
+        entry.Scale = picture.Scale;
+        entry.FileSize = picture.FileSize;
+        entry.Shrinks = picture.Scale < 1 || picture.ByteCount > PictureDecoder.ShrinkFromBytes;
         entry.State = EntryState.Ready;
+        entry.Refreshing = false;
         picture.Dispose();
     }
 
@@ -288,7 +349,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             DecodeTimes.Add(result.Milliseconds);
             // Released while it was being decoded: nobody wants it any more.
-            if (!_entries.TryGetValue(result.Path, out var entry) || entry.State != EntryState.Decoding)
+            if (!_entries.TryGetValue(result.Path, out var entry) || !entry.OnItsWay)
             {
                 result.Picture?.Dispose();
                 continue;
@@ -296,6 +357,14 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
             if (result.Picture is { } picture)
             {
                 _toUpload.Add(picture);
+                continue;
+            }
+            // A picture there already, that could not be read again at another size, stays as it is.
+            if (entry.Refreshing)
+            {
+                entry.Refreshing = false;
+                entry.Shrinks = false;
+                _log.Warning($"Picture {result.Path} could not be read again at another size: {result.Error}");
                 continue;
             }
             entry.State = EntryState.Failed;
@@ -336,5 +405,13 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         public long ShownInFrame = -1;
         public long Bytes;
         public bool Opaque;
+        public float Scale = 1;
+        public (int Width, int Height) FileSize = (1, 1);
+        public bool Shrinks;
+        // Ready, and decoded again at another size meanwhile.
+        public bool Refreshing;
+
+        /// <summary>A decode of it is wanted or under way (a first one, or one at another size).</summary>
+        public bool OnItsWay => State == EntryState.Decoding || Refreshing;
     }
 }
