@@ -166,10 +166,6 @@ public sealed class HintRoom : IDisposable
         return Bound(Picture(name, "button", x, y, w, h), target, method, argument);
     }
 
-    private Sprite Sp(string name)
-    {
-        if (!_sprites.TryGetValue(name, out var sprite))
-            _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 560, 480);
-        return sprite;
-    }
+    // The hint window's picture size.
+    private Sprite Sp(string name) => FixtureNodes.StandIn(_sprites, name, 560, 480);
 }

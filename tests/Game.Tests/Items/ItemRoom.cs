@@ -160,11 +160,6 @@ public sealed class ItemRoom : RoomFixture
             return owner.Find(Const.TBL)!.AddChild(spot);
         }
 
-        private Sprite Sp(string name)
-        {
-            if (!sprites.TryGetValue(name, out var sprite))
-                sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
-            return sprite;
-        }
+        private Sprite Sp(string name) => StandIn(sprites, name);
     }
 }

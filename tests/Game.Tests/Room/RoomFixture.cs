@@ -94,11 +94,9 @@ public class RoomFixture
     /// <summary>A sprite of the room's picture table, made (and added to it) when the room has none of that name.</summary>
     public Sprite Sprite(string name)
     {
-        if (!_sprites.TryGetValue(name, out var sprite))
-        {
-            _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
-            Main.Instance!.resourcesImage[name] = sprite;
-        }
+        if (_sprites.TryGetValue(name, out var made)) return made;
+        var sprite = FixtureNodes.StandIn(_sprites, name);
+        Main.Instance!.resourcesImage[name] = sprite;
         return sprite;
     }
 

@@ -250,10 +250,5 @@ internal sealed class RoomScene
         return Bound(Picture(name, "button", x, y, w, h), target, method, argument);
     }
 
-    private Sprite Sp(string name)
-    {
-        if (!_sprites.TryGetValue(name, out var sprite))
-            _sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", 800, 930);
-        return sprite;
-    }
+    private Sprite Sp(string name) => StandIn(_sprites, name);
 }

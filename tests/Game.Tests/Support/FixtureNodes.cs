@@ -29,4 +29,15 @@ public static class FixtureNodes
     public static SceneObject Hidden(SceneObject obj) => B.Hidden(obj);
 
     public static AudioClip Clip(string name) => new(name, "/dev/null");
+
+    /// <summary>
+    /// The stand-in picture named <paramref name="name"/>, made once into <paramref name="sprites"/>: a
+    /// fixture is never drawn, so a picture is only its name and size (a view's, unless told).
+    /// </summary>
+    public static Sprite StandIn(Dictionary<string, Sprite> sprites, string name, int width = 800, int height = 930)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+            sprites[name] = sprite = new Sprite(name, "/nonexistent/" + name + ".png", width, height);
+        return sprite;
+    }
 }
