@@ -14,16 +14,17 @@ public class PublishedBuildTests(XServer x)
 
     private static string? Folder => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } folder ? folder : null;
 
+    private static string Program => Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
+
     [SkippableFact]
     public void ThePublishedGameStartsOnItsOwnAndDrawsItsFirstFrame()
     {
         Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
         Skip.If(x.SkipReason != null, x.SkipReason);
-        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
-        Assert.True(File.Exists(program), $"{program} is missing");
+        Assert.True(File.Exists(Program), $"{Program} is missing");
         Assert.Empty(Directory.GetFiles(Folder!, "*.pdb", SearchOption.AllDirectories));
 
-        using var game = GameProcess.Start(x.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" }, program);
+        using var game = GameProcess.Start(x.Display, content: null, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "3" }, Program);
 
         Assert.True(game.WaitForExit(90) == 0, game.Describe());
         Assert.Contains(game.Stdout, l => l.StartsWith("FIRST_FRAME_MS="));
@@ -37,13 +38,12 @@ public class PublishedBuildTests(XServer x)
     {
         Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
         Skip.If(x.SkipReason != null, x.SkipReason);
-        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
 
         using var game = GameProcess.Start(x.Display, content: null, new Dictionary<string, string>
         {
             [Desktop.Diagnostics.ScriptedWalk.Variable] = Bench.WholePlay.Script,
             ["SUNFLOWER_ADS"] = "off", // an advert over the game would take the walk's clicks
-        }, program);
+        }, Program);
 
         Assert.True(game.WaitForExit(300) == 0, game.Describe());
         Assert.Contains(game.Stdout, l => l.StartsWith("FRAME_MS "));
@@ -56,9 +56,8 @@ public class PublishedBuildTests(XServer x)
     public void ThePublishedGameResolvesEveryMethodItCallsByName()
     {
         Skip.If(Folder == null, $"{Variable} names no published folder (.ci/run publishes one)");
-        var program = Path.Combine(Folder!, OperatingSystem.IsWindows() ? "SunflowerHouse.exe" : "SunflowerHouse");
 
-        using var game = GameProcess.Start(display: null, content: null, new Dictionary<string, string> { [Desktop.Diagnostics.BindingCheck.Variable] = "1" }, program);
+        using var game = GameProcess.Start(display: null, content: null, new Dictionary<string, string> { [Desktop.Diagnostics.BindingCheck.Variable] = "1" }, Program);
 
         var exit = game.WaitForExit(120);
         Assert.DoesNotContain(game.Stdout, l => l.StartsWith(Desktop.Diagnostics.BindingCheck.ProblemPrefix));
