@@ -53,11 +53,7 @@ public static class ClickBenchmark
     // before the pick-up, so that every pick-up really writes what it changes.
     private static void PutBack(Runtime runtime, FileSettingsStore store, IReadOnlyDictionary<string, object> before)
     {
-        foreach (var (key, value) in before)
-        {
-            if (value is int n) store.SetInt(key, n);
-            else store.SetString(key, (string)value);
-        }
+        store.SetAll(before);
         store.Flush();
         var item = Item.Instance!;
         item.UseItem(Game.Core.ItemType.HAMMER, false);

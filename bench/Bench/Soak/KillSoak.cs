@@ -104,11 +104,7 @@ public static class KillSoak
         if (lastWritten is { } written && step < written) return $"a change is missing: the file holds step {step}, step {written} had been written";
 
         var store = new MemorySettingsStore();
-        foreach (var (key, value) in file.Snapshot())
-        {
-            if (value is int n) store.SetInt(key, n);
-            else store.SetString(key, (string)value);
-        }
+        store.SetAll(file.Snapshot());
         store.Flush();
         var game = new RoomSession(contentRoot, store);
         game.Start();

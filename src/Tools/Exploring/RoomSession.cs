@@ -116,11 +116,7 @@ public sealed class RoomSession
         Host.Runtime.MakeCurrent();
         var store = Host.Store;
         store.DeleteAll();
-        foreach (var (key, value) in saved)
-        {
-            if (value is int i) store.SetInt(key, i);
-            else store.SetString(key, (string)value);
-        }
+        store.SetAll(saved);
         store.Flush();
         Title.ContinueOnNextLoad();
         // The old scene's sounds and adverts go with it: thousands of continues would keep thousands of scenes.
