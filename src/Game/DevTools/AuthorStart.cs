@@ -31,13 +31,24 @@ public static class AuthorStart
             return;
         }
         var view = place.View;
-        // At the view first, every view of the other room hidden too; a close-up then opens as a click would.
+        // At the view first, every view of the other room hidden too; then each close-up on the way to
+        // the target opens as a click would, the outermost first (a drawer inside the desk's close-up).
         move.TakePlace(place with { Depth = 0 });
         move.ShowViewAlone(view);
         move.currentPanel = view;
-        if (target != view) move.CurrentChangeForZoomNum(target, place.Depth);
+        foreach (var closeUp in CloseUpsDownTo(target, view)) move.CurrentChangeForZoomNum(closeUp, 1);
         move.moveButtonChange();
         move.Save();
         runtime.Log.Info($"{Variable}: the new game starts in {ScenePath.Of(target)}");
+    }
+
+    // The close-ups (what lies in a "PanelList") from just inside the view down to the target.
+    private static IEnumerable<SceneObject> CloseUpsDownTo(SceneObject target, SceneObject view)
+    {
+        var closeUps = new List<SceneObject>();
+        for (var o = target; o != view; o = o.Parent!)
+            if (o.Parent?.Name == Core.Const.PL) closeUps.Add(o);
+        closeUps.Reverse();
+        return closeUps;
     }
 }

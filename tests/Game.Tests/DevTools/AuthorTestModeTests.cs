@@ -53,6 +53,22 @@ public sealed class AuthorTestModeTests : IDisposable
         Assert.False(host.Find(Cabinet).ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ANewGameStartsInAChosenCloseUpInsideAnotherAndStepsBackThroughIt()
+    {
+        const string Desk = "/Canvas/MainPanel/Panel2/PanelList/2-deskPanel";
+        const string Drawer = Desk + "/PanelList/2-desk-bottomPanel1";
+        var host = NewGame(testMode: true, start: Drawer);
+
+        Assert.Equal((2, 2), (Move.Instance!.seenNum, Move.Instance.zoomNum));
+        Assert.True(host.Find(Drawer).ActiveInHierarchy);
+        host.Click("/Canvas/MoveButtons/BackButton");
+        host.Step(0.5f);
+        Assert.True(host.Find(Desk).ActiveInHierarchy);
+        Assert.False(host.Find(Drawer).ActiveInHierarchy);
+        Assert.Equal(1, Move.Instance.zoomNum);
+    }
+
     [Theory]
     [InlineData("/Canvas/MainPanel/Panel9")]
     [InlineData("/Canvas/TitlePanel")]
