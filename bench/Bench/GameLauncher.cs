@@ -81,34 +81,8 @@ public static class GameLauncher
     {
         display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(display)) return null;
-        display = null;
-        var number = Enumerable.Range(57, 140).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        Process xvfb;
-        try
-        {
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            xvfb = Process.Start(info)!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-        xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}") && !xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-        if (File.Exists($"/tmp/.X11-unix/X{number}")) display = $":{number}";
-        return new Stopper(xvfb);
-    }
-
-    private sealed class Stopper(Process process) : IDisposable
-    {
-        public void Dispose()
-        {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit(5000);
-            process.Dispose();
-        }
+        var xvfb = VirtualDisplay.Start(1280, 1024, out _);
+        display = xvfb?.Display;
+        return xvfb;
     }
 }
