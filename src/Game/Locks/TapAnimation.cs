@@ -50,10 +50,11 @@ public class TapAnimation : PassClickObject
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.ButtonTap);
         var move = Move.Instance!;
         var frames = AnimationImages.WhereNotNull().ToList();
+        var lastFrame = 0f;
         if (frames.Count > 0)
         {
             var panel = AnimationPanel ?? throw new InvalidOperationException($"The tap element {ScenePath.Of(SceneObject)} has frames but no AnimationPanel.");
-            move.Animation(AnimationSecond, panel, frames, true);
+            lastFrame = move.Animation(AnimationSecond, panel, frames, true);
         }
         var lockParent = Parent!;
         if (saveVal != "" && saveKey != "")
@@ -62,6 +63,10 @@ public class TapAnimation : PassClickObject
             lockParent.UpdateTapPassDisplayPanel();
         }
         lockParent.DropWholeWrongEntry();
+        // The entry is saved at once; the picture it leaves (a lever thrown, or every lever back after
+        // a refused entry) is saved with its last frame, so a game closed then shows what it kept.
+        // Hosted by Move, like the frames: the lock may hide this element as the entry opens it.
+        if (frames.Count > 0) move.StartCoroutine(DelayMethod(lastFrame, move.Save));
     }
 
     /// <summary>

@@ -334,15 +334,36 @@ public class WallStateTests
         // too, in the close-up and on the wall, and a continue keeps them there.
         again.Open("8-fuseboxPanel").Tap("PasswordList/TriggerPassButtonList/Lever2Up", wait: 0.5f);
         Assert.False(again.IsOpen("light"));
-        var closeUp = Enumerable.Range(1, 3).Select(i =>
-            again.Host.Scene.AllObjects().First(o => o.Name == $"Lever{i}Up").GetChild(0).GetComponent<Image>()!.ActiveSprite!.Name);
-        Assert.Equal(new[] { "blank", "blank", "blank" }, closeUp);
+        Assert.Equal(new[] { "blank", "blank", "blank" }, CloseUpLevers(again));
         var atRest = twoThrown.ToDictionary(e => e.Key, e => e.Key.Contains("-lever") ? "blank" : e.Value);
         again.Back();
         AssertWalls(again, atRest, 8);
         again.Wait(1f);
-        AssertWalls(new Player(RealRoom.Continue(again.Host.Store.AfterRestart())), atRest, 8);
+        var last = new Player(RealRoom.Continue(again.Host.Store.AfterRestart()));
+        AssertWalls(last, atRest, 8);
+        Assert.Equal(new[] { "blank", "blank", "blank" }, CloseUpLevers(last));
     }
+
+    // Closed in the close-up right after the throws, before any step saved the view: the entry is
+    // kept, and levers shown at rest would be thrown again and refused.
+    [Fact]
+    public void A_game_closed_right_after_a_throw_shows_the_levers_as_thrown_after_a_continue()
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        p.Face(8).Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton")
+            .Tap("PasswordList/TriggerPassButtonList/Lever1Down", wait: 0.2f)
+            .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 0.2f);
+        Assert.Equal(new[] { "down", "blank", "up" }, CloseUpLevers(p).Select(Throw));
+
+        var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+
+        Assert.Equal(new[] { "down", "blank", "up" }, CloseUpLevers(again).Select(Throw));
+        static string Throw(string picture) => picture.Contains("switch_down") ? "down" : picture.Contains("switch_up") ? "up" : picture;
+    }
+
+    private static IEnumerable<string> CloseUpLevers(Player p) => Enumerable.Range(1, 3).Select(i =>
+        p.Host.Scene.AllObjects().First(o => o.Name == $"Lever{i}Up").GetChild(0).GetComponent<Image>()!.ActiveSprite!.Name);
 
     [Fact]
     public void A_new_game_over_a_saved_game_shows_the_walls_of_a_fresh_game_not_the_old_ones()
