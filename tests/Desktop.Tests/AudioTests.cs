@@ -53,7 +53,9 @@ public class AudioTests(XServer x) : WindowTestBase(x)
         using var game = GameProcess.Start(X.Display, Content.Root, new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver", ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "30" });
 
         Assert.Equal(0, game.WaitForExit(60));
-        Assert.Single(game.LogLines(), l => l.Contains("No audio device"));
+        var said = Assert.Single(game.LogLines(), l => l.Contains("No audio device"));
+        // A windowed game has no console to point the player to.
+        Assert.DoesNotContain("console", said);
         Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
     }
 }

@@ -112,8 +112,10 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         e is NoAudioHardwareException or DllNotFoundException or EntryPointNotFoundException
         || e is TypeInitializationException { InnerException: { } inner } && IsMissingDevice(inner);
 
+    // The library's own words, less its pointer to a console the player of a windowed game never sees.
     private static string Describe(Exception e) =>
-        e is TypeInitializationException { InnerException: { } inner } ? Describe(inner) : e.Message;
+        e is TypeInitializationException { InnerException: { } inner } ? Describe(inner)
+        : e.Message.Replace(", see console output for details", "", StringComparison.OrdinalIgnoreCase).TrimEnd('.', ' ');
 
     public void Dispose()
     {
