@@ -75,6 +75,16 @@ public class PictureDecoderTests : IDisposable
         Assert.Equal(decoded, PictureDecoder.DrawnScale(canvasScale));
     }
 
+    [Theory]
+    [InlineData(930, 0.75f, 698)]  // rounded up: never smaller than drawn
+    [InlineData(170, 0.75f, 129)]  // 128 would be a power of two, which the file's side is not
+    [InlineData(512, 0.5f, 256)]   // a power of two already: kept one
+    [InlineData(800, 1f, 800)]
+    public void AShrunkSideIsRoundedUpAndComesOutAPowerOfTwoOnlyWhereTheFilesWasOne(int side, float scale, int shrunk)
+    {
+        Assert.Equal(shrunk, PictureDecoder.ShrunkSide(side, scale));
+    }
+
     [Fact]
     public void WorkersReportEveryRequestIncludingFilesThatAreNotPictures()
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using StbImageSharp;
 
@@ -142,7 +143,7 @@ public sealed class PictureDecoder : IDisposable
             var opaque = Premultiply(new Span<byte>(pixels, checked(width * height * 4)));
             var shrink = ScaleFor(width, height, scale);
             if (shrink >= 1) return new DecodedPicture(path, width, height, pixels, opaque);
-            var (toWidth, toHeight) = (Math.Max(1, (int)MathF.Ceiling(width * shrink)), Math.Max(1, (int)MathF.Ceiling(height * shrink)));
+            var (toWidth, toHeight) = (ShrunkSide(width, shrink), ShrunkSide(height, shrink));
             var shrunk = PictureShrinker.Shrink(pixels, width, height, toWidth, toHeight);
             Marshal.FreeHGlobal((nint)pixels);
             pixels = shrunk;
@@ -153,6 +154,17 @@ public sealed class PictureDecoder : IDisposable
             Marshal.FreeHGlobal((nint)pixels);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A side shrunk, rounded up; a pixel more where it would come out a power of two and was none: the
+    /// software renderer compiles a shader of its own for textures with such a side (40-70 ms inside
+    /// the frame that first draws one), and the files' pictures have none.
+    /// </summary>
+    public static int ShrunkSide(int side, float scale)
+    {
+        var shrunk = Math.Max(1, (int)MathF.Ceiling(side * scale));
+        return BitOperations.IsPow2(shrunk) && !BitOperations.IsPow2(side) && shrunk < side ? shrunk + 1 : shrunk;
     }
 
     /// <summary>Multiplies each pixel's colour by its opacity, as the renderer's blending expects; true when every pixel was opaque.</summary>
