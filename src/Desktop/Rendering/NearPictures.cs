@@ -22,14 +22,24 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
 
     private static readonly TimeSpan ReadingSlice = TimeSpan.FromMilliseconds(3);
 
+    /// <summary>How long distances measured in one place are trusted: a picture changed in place is seen within it.</summary>
+    public static readonly TimeSpan MeasureAgainAfter = TimeSpan.FromMilliseconds(250);
+
     private Engine.Scene.Scene? _scene;
     private PictureDistance? _distance;
+    private Dictionary<string, int>? _distances;
+    private object? _measuredAt;
+    private readonly System.Diagnostics.Stopwatch _sinceMeasured = new();
+    private long _residentWhenArranged = -1;
 
-    public void SceneLoaded(Engine.Scene.Scene scene) => (_scene, _distance) = (scene, null);
+    public void SceneLoaded(Engine.Scene.Scene scene) => (_scene, _distance, _distances) = (scene, null, null);
 
     /// <summary>
     /// Once a frame, after the game's logic (what is near may have changed), from the first frame on:
-    /// before it, the start needs the processor for what that frame shows.
+    /// before it, the start needs the processor for what that frame shows. The distances are measured
+    /// again when the player has moved, or a moment after they were last (a picture changed in place,
+    /// a window opened); in between the textures are arranged again only when what they take has grown
+    /// past the budget: what is shown now is asked for by the drawing itself.
     /// </summary>
     public void Update()
     {
@@ -38,6 +48,15 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
         _distance ??= PictureDistance.Reading(_scene);
         if (!_distance.ReadSome(ReadingSlice)) return;
         var scale = PictureDecoder.DrawnScale(textures.CanvasScale);
-        textures.Arrange(_distance.Measure(), Near, (long)(budgetBytes * scale * scale));
+        var budget = (long)(budgetBytes * scale * scale);
+        var here = Move.Instance?.currentPanel;
+        if (_distances == null || !ReferenceEquals(here, _measuredAt) || _sinceMeasured.Elapsed >= MeasureAgainAfter)
+        {
+            (_distances, _measuredAt) = (_distance.Measure(), here);
+            _sinceMeasured.Restart();
+        }
+        else if (textures.ResidentBytes <= budget || textures.ResidentBytes == _residentWhenArranged) return;
+        textures.Arrange(_distances, Near, budget);
+        _residentWhenArranged = textures.ResidentBytes;
     }
 }

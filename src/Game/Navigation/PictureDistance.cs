@@ -66,12 +66,22 @@ public sealed class PictureDistance
             Read(_unread[_read++]);
             if ((_read & 7) == 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return false;
         }
-        _unread = null;
         // Items, lock parts and buttons are shown by name from code as well as by the scene's fields.
-        if (Main.Instance is { } main)
-            _smallPictures.AddRange(main.resourcesImage.Values.Where(s => (long)s.Width * s.Height * 4 <= SmallPictureBytes));
+        // Their sizes come from their files' headers, a file opened for each: a slice at a time too.
+        _named ??= Main.Instance?.resourcesImage.Values.ToList() ?? new List<Sprite>();
+        while (_sized < _named.Count)
+        {
+            var sprite = _named[_sized++];
+            if ((long)sprite.Width * sprite.Height * 4 <= SmallPictureBytes) _smallPictures.Add(sprite);
+            if ((_sized & 7) == 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) > budget) return false;
+        }
+        _unread = null;
+        _named = null;
         return true;
     }
+
+    private List<Sprite>? _named;
+    private int _sized;
 
     private void Read(SceneObject obj)
     {
