@@ -62,17 +62,27 @@ public sealed class SceneRenderer
         // topmost picture first: until the cover over the rest is known, it is the one most worth having.
         // A full-canvas picture not decoded yet may hide the rest: what lies under it is asked for only
         // once it turns out to let something through (the title's first frame waits for no room picture).
-        foreach (var sprite in ShownSprites(scene, _textures.MayBeOpaque)) _textures.WantNow(sprite);
+        _shown = ShownSprites(scene, _textures.MayBeOpaque);
+        _shownScene = scene;
+        _uploadsWhenShown = _textures.Uploaded;
+        foreach (var sprite in _shown) _textures.WantNow(sprite);
     }
 
-    /// <summary>How many of the pictures the scene shows are still on their way.</summary>
+    private List<Sprite> _shown = new();
+    private Engine.Scene.Scene? _shownScene;
+    private long _uploadsWhenShown = -1;
+
+    /// <summary>
+    /// How many of the pictures the scene shows are still on their way. Unless a picture went up since
+    /// they were asked for (which may uncover what lies under it), they are the ones asked for.
+    /// </summary>
     public int CountPending(Engine.Scene.Scene scene)
     {
+        var fresh = ReferenceEquals(scene, _shownScene) && _textures.Uploaded == _uploadsWhenShown;
         var pending = 0;
-        foreach (var sprite in ShownSprites(scene, _textures.MayBeOpaque))
+        foreach (var sprite in fresh ? _shown : ShownSprites(scene, _textures.MayBeOpaque))
         {
-            _textures.Get(sprite, out var waiting);
-            if (waiting) pending++;
+            if (fresh ? _textures.IsPending(sprite) : _textures.Get(sprite, out var waiting) == null && waiting) pending++;
         }
         return pending;
     }

@@ -58,6 +58,12 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         return entry.Texture;
     }
 
+    /// <summary>True while a picture asked for is on its way for the first time (one not asked for counts as on its way).</summary>
+    public bool IsPending(Sprite sprite) => !_entries.TryGetValue(sprite.Path, out var e) || e.State == EntryState.Decoding;
+
+    /// <summary>How many pictures have gone up so far: a picture just up may turn out to cover others, or not.</summary>
+    public long Uploaded { get; private set; }
+
     /// <summary>True once the picture is on the card and known to let nothing through.</summary>
     public bool IsOpaque(Sprite sprite) => _entries.TryGetValue(sprite.Path, out var e) && e.State == EntryState.Ready && e.Opaque;
 
@@ -303,6 +309,7 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         entry.Shrinks = picture.Scale < 1 || picture.ByteCount > PictureDecoder.ShrinkFromBytes;
         entry.State = EntryState.Ready;
         entry.Refreshing = false;
+        Uploaded++;
         picture.Dispose();
     }
 
