@@ -25,7 +25,9 @@ public static class GamePreparation
     public const string FirstScene = "Main";
     public const string TestModeVariable = "SUNFLOWER_TEST_MODE";
 
-    public static PreparedGame Prepare(string settingsPath, FileSettingsStore preferences, ILog log)
+    /// <param name="windowScale">The scale the window will draw the canvas at, known once the window is made (which happens
+    /// meanwhile): the title's pictures are decoded, and its glyphs measured, at the size they are drawn.</param>
+    public static PreparedGame Prepare(string settingsPath, FileSettingsStore preferences, ILog log, Task<float> windowScale)
     {
         // The developers' test mode: hotspots half-shown, test items handed out, the debug menu in the top bar.
         Game.DevTools.DebugManager.testFlg = Environment.GetEnvironmentVariable(TestModeVariable) == "1";
@@ -44,13 +46,22 @@ public static class GamePreparation
         var runtime = new Runtime(new Engine.Platform.Platform(store, log, device, audio) { Ads = ads, Preferences = preferences }, content,
             TypeRegistry.FromAssemblies(typeof(Game.DevTools.ClickLog).Assembly));
 
+        StartupTrace.Mark("runtime made");
         var decoder = new PictureDecoder(DecoderThreads());
         // Until the first frame is up, only what it shows is decoded (the window releases the rest).
         decoder.HoldBackground();
         var textures = new TextureCache<Texture2D>(decoder, log);
         var nearPictures = new NearPictures(textures);
+        var firstScene = true;
         runtime.SceneLoaded += scene =>
         {
+            if (firstScene)
+            {
+                StartupTrace.Mark("scene read");
+                // Decoded at the scale the window was made at rather than whole and then again once it is up.
+                textures.CanvasScale = windowScale.GetAwaiter().GetResult();
+                firstScene = false;
+            }
             textures.Prefetch(SceneSprites.ShownAboveCover(scene, textures.MayBeOpaque), urgent: true);
             nearPictures.SceneLoaded(scene);
         };
@@ -71,7 +82,7 @@ public static class GamePreparation
         }
         // The title's starts run here, while the window is still opening, instead of in its first frame.
         runtime.StartPendingNow();
-        font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()));
+        font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()), textures.CanvasScale);
         StartupTrace.Mark("game prepared");
         // Read here rather than on the window's thread, which has the first frame to draw.
         var icon = WindowIcon.Read(content.Root, log);

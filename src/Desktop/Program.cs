@@ -30,6 +30,7 @@ public static class Program
         ConsoleLog? log = null;
         SunflowerWindow? window = null;
         Task<PreparedGame>? preparing = null;
+        var windowScale = new TaskCompletionSource<float>(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
             log = new ConsoleLog(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsPath))!, "log.txt"), keepPrevious: true,
@@ -38,12 +39,13 @@ public static class Program
             var logged = log;
             // Read first: the window opens at the size and place the player left it.
             var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
-            if (BindingCheck.Asked()) return BindingCheck.Run(GamePreparation.Prepare(settingsPath, preferences, logged), Console.Out);
+            if (BindingCheck.Asked()) return BindingCheck.Run(GamePreparation.Prepare(settingsPath, preferences, logged, Task.FromResult(1f)), Console.Out);
             // A thread of its own: the thread pool's first start would cost the main thread time.
-            preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, preferences, logged), TaskCreationOptions.LongRunning);
+            preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, preferences, logged, windowScale.Task), TaskCreationOptions.LongRunning);
             StartupTrace.Mark("preparation started");
             var milestones = new FrameMilestones(log, FrameMilestones.ReportAskedFor() ? Console.Out : null, FrameMilestones.ExitAfterFramesFromEnvironment());
             window = new SunflowerWindow(preparing, milestones, preferences);
+            windowScale.SetResult(window.StartScale);
             StartupTrace.Mark("window constructed");
             using var ending = EndFromOutside(window);
             window.Run();
@@ -53,6 +55,8 @@ public static class Program
         }
         catch (Exception e)
         {
+            // A window that could not be made leaves the preparation to finish at the scale it would have had.
+            windowScale.TrySetResult(1);
             // What the game saved before it stopped still reaches the file.
             if (preparing is { IsCompletedSuccessfully: true }) preparing.Result.Store.Dispose();
             // The window is not disposed: the process ends now and takes it along, while closing a GL

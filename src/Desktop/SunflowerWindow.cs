@@ -77,6 +77,9 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
     }
 
+    /// <summary>The scale the window draws the usual canvas at as it opens.</summary>
+    public float StartScale => Letterbox.Fit(UsualCanvas, _graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight).Scale;
+
     /// <summary>True once a frame has shown the scene.</summary>
     public bool HasShownScene { get; private set; }
 

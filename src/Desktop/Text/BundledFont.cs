@@ -30,12 +30,15 @@ public sealed class BundledFont : IDisposable
         return new BundledFont(fonts);
     }
 
-    /// <summary>Measures the labels once, so that the first frame does not pay for reading the font's metrics.</summary>
-    public void WarmUp(IEnumerable<Engine.UI.Text> labels)
+    /// <summary>
+    /// Measures the labels once at the size the window draws them (<paramref name="pixelsPerUnit"/> screen pixels to the
+    /// canvas unit), so that the first frame does not pay for reading the font's metrics.
+    /// </summary>
+    public void WarmUp(IEnumerable<Engine.UI.Text> labels, float pixelsPerUnit = 1)
     {
         foreach (var label in labels)
-            if (label.text.Length > 0 && label.fontSize >= 1)
-                Fonts.GetFont(MathF.Round(label.fontSize)).MeasureString(label.text);
+            if (label.text.Length > 0 && label.fontSize > 0)
+                TextDrawer.Measure(Fonts, label.text, label.fontSize, label.SceneObject?.Rect.Size.X ?? float.MaxValue, pixelsPerUnit);
     }
 
     public void Dispose() => Fonts.Dispose();
