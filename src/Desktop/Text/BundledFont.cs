@@ -22,12 +22,29 @@ public sealed class BundledFont : IDisposable
         if (!File.Exists(path)) throw new FileNotFoundException($"The font {path} is missing.", path);
         // A small glyph atlas: the first frame pays for creating it (a 1024 x 1024 one cost about 20 ms
         // more there, on a software renderer); FontStashSharp adds another whenever one fills up.
-        var data = File.ReadAllBytes(path);
+        var data = ReadOutsideLargeHeap(path);
         // The font reader trusts the file's offsets: a damaged file would take the process down with it.
         if (FontFile.Problem(data) is { } problem) throw new InvalidDataException($"The font {path} is damaged: {problem}.");
         var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
         fonts.AddFont(data);
         return new BundledFont(fonts);
+    }
+
+    // The font's 6 MB in one array: allocated on the large-object heap, it overran that heap's first budget and set off a
+    // whole-heap collection in every start, while the window was being made. The pinned heap has a budget of its own,
+    // and the font's bytes stay for the whole run anyway.
+    private static byte[] ReadOutsideLargeHeap(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var data = GC.AllocateUninitializedArray<byte>(checked((int)RandomAccess.GetLength(file)), pinned: true);
+        var read = 0;
+        while (read < data.Length)
+        {
+            var n = RandomAccess.Read(file, data.AsSpan(read), read);
+            if (n == 0) throw new EndOfStreamException(path);
+            read += n;
+        }
+        return data;
     }
 
     /// <summary>
