@@ -326,7 +326,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         if (!HasShownScene)
         {
             StartupTrace.Mark(shown ? "first frame drawn" : "frame drawn, pictures still on their way");
-            if (StartupTrace.On) StartupTrace.Mark($"its parts: {_parts.Describe()}");
+            if (StartupTrace.On) StartupTrace.Mark($"its parts: {_parts.Describe()}; glyphs made ahead {_game!.Font.GlyphCounts.Ahead}, on the frame {_game.Font.GlyphCounts.Asked}");
             // The rest of the room's pictures are decoded now, while the title is looked at.
             if (shown) _game!.Decoder.ReleaseBackground();
         }

@@ -12,7 +12,9 @@ public sealed class BundledFont : IDisposable
     public const string RelativePath = "Fonts/ipaexg.ttf";
     public const int AtlasSize = 512;
 
-    private BundledFont(FontSystem fonts) => Fonts = fonts;
+    private readonly GlyphsAhead _glyphs;
+
+    private BundledFont(FontSystem fonts, GlyphsAhead glyphs) => (Fonts, _glyphs) = (fonts, glyphs);
 
     public FontSystem Fonts { get; }
 
@@ -25,9 +27,10 @@ public sealed class BundledFont : IDisposable
         var data = ReadOutsideLargeHeap(path);
         // The font reader trusts the file's offsets: a damaged file would take the process down with it.
         if (FontFile.Problem(data) is { } problem) throw new InvalidDataException($"The font {path} is damaged: {problem}.");
-        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
+        var glyphs = new GlyphsAhead();
+        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, FontLoader = glyphs });
         fonts.AddFont(data);
-        return new BundledFont(fonts);
+        return new BundledFont(fonts, glyphs);
     }
 
     // The font's 6 MB in one array: allocated on the large-object heap, it overran that heap's first budget and set off a
@@ -49,14 +52,22 @@ public sealed class BundledFont : IDisposable
 
     /// <summary>
     /// Measures the labels once at the size the window draws them (<paramref name="pixelsPerUnit"/> screen pixels to the
-    /// canvas unit), so that the first frame does not pay for reading the font's metrics.
+    /// canvas unit) and rasterises their glyphs, so that the first frame neither reads the font's metrics nor rasterises.
     /// </summary>
     public void WarmUp(IEnumerable<Engine.UI.Text> labels, float pixelsPerUnit = 1)
     {
         foreach (var label in labels)
-            if (label.text.Length > 0 && label.fontSize > 0)
-                TextDrawer.Measure(Fonts, label.text, label.fontSize, label.SceneObject?.Rect.Size.X ?? float.MaxValue, pixelsPerUnit);
+        {
+            if (label.text.Length == 0 || label.fontSize <= 0) continue;
+            TextDrawer.Measure(Fonts, label.text, label.fontSize, label.SceneObject?.Rect.Size.X ?? float.MaxValue, pixelsPerUnit);
+            var pixels = TextDrawer.PixelsFor(label.fontSize, pixelsPerUnit);
+            foreach (var letter in label.text.EnumerateRunes())
+                if (!System.Text.Rune.IsWhiteSpace(letter)) _glyphs.Prepare(letter.Value, pixels);
+        }
     }
+
+    /// <summary>Glyphs the atlas took that were made ahead, and glyphs rasterised as they were first drawn.</summary>
+    public (int Ahead, int Asked) GlyphCounts => _glyphs.Counts;
 
     public void Dispose() => Fonts.Dispose();
 }

@@ -88,9 +88,12 @@ public sealed class TextDrawer
     // The font at the label's size on screen, in whole pixels, and the screen pixels to its canvas unit.
     private static (DynamicSpriteFont Font, int Pixels, float PerUnit) FontFor(FontSystem fonts, float fontSize, float pixelsPerUnit)
     {
-        var pixels = Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
+        var pixels = PixelsFor(fontSize, pixelsPerUnit);
         return (fonts.GetFont(pixels), pixels, pixels / fontSize);
     }
+
+    /// <summary>The size in whole screen pixels a label of <paramref name="fontSize"/> is rasterised at.</summary>
+    public static int PixelsFor(float fontSize, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
 
     // The height of wrapped paragraphs: their lines, with a gap between paragraphs. Indexed: drawing
     // asks for it for every label on every frame, and must not allocate.
