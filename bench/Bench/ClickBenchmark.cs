@@ -22,8 +22,7 @@ public static class ClickBenchmark
         try
         {
             var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), new RecordingLog());
-            var game = new RoomSession(contentRoot, store);
-            game.Start();
+            var game = RoomSession.Started(contentRoot, store);
             if (!game.EnterNewGame()) throw new InvalidOperationException("the new game did not start");
             var runtime = game.Runtime;
 

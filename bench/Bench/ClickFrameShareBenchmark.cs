@@ -27,8 +27,7 @@ public static class ClickFrameShareBenchmark
         try
         {
             using var store = new FileSettingsStore(Path.Combine(folder.FullName, "settings.json"), new RecordingLog(), background: true);
-            var game = new RoomSession(contentRoot, store);
-            game.Start();
+            var game = RoomSession.Started(contentRoot, store);
             if (!game.EnterNewGame()) throw new InvalidOperationException("the new game did not start");
             var runtime = game.Runtime;
             // Warm: the measure is of a game that has been played a while, its code compiled to the

@@ -29,33 +29,34 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>An Xvfb of <paramref name="width"/> x <paramref name="height"/>, ready to take windows; why not, when it cannot be had.</summary>
     public static VirtualDisplay? Start(int width, int height, out string? failure)
     {
-        failure = null;
-        if (FreeNumber() is not { } number)
+        failure = $"no free X display number between :{FirstNumber} and :{LastNumber}";
+        // Others start servers at the same moment: a number is ours only once our server holds its
+        // lock, so a number lost to someone else is simply passed by.
+        for (var number = FirstNumber; number <= LastNumber; number++)
         {
-            failure = $"no free X display number between :{FirstNumber} and :{LastNumber}";
-            return null;
+            if (!MayBeFree(number)) continue;
+            Process xvfb;
+            try
+            {
+                var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+                foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+                xvfb = Process.Start(info)!;
+            }
+            catch (System.ComponentModel.Win32Exception e)
+            {
+                failure = "Xvfb cannot be started: " + e.Message;
+                return null;
+            }
+            xvfb.ErrorDataReceived += (_, _) => { };
+            xvfb.BeginErrorReadLine();
+            xvfb.BeginOutputReadLine();
+            var display = new VirtualDisplay(xvfb, $":{number}");
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!HeldBy(xvfb, number) && !xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
+            if (HeldBy(xvfb, number)) return display;
+            display.Dispose();
+            failure = $"Xvfb on :{number} did not start";
         }
-        Process xvfb;
-        try
-        {
-            var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-            xvfb = Process.Start(info)!;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            failure = "Xvfb cannot be started: " + e.Message;
-            return null;
-        }
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        var display = new VirtualDisplay(xvfb, $":{number}");
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists(Socket(number)) && !xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-        if (File.Exists(Socket(number)) && !xvfb.HasExited) return display;
-        display.Dispose();
-        failure = $"Xvfb on :{number} did not start";
         return null;
     }
 
@@ -73,38 +74,27 @@ public sealed class VirtualDisplay : IDisposable
 
     private static string Socket(int number) => $"/tmp/.X11-unix/X{number}";
 
-    // A number is free when no server holds it: no lock, or one left by a server that is gone (whose
-    // socket is then stale too, and cleared, as Xvfb itself clears such a lock).
-    private static int? FreeNumber()
+    // Worth a try when no server holds the number: no lock, or one left by a server that is gone. Such
+    // a lock is left for Xvfb to clear, as it does, so that nothing here deletes a lock another
+    // process's new server may have just written.
+    private static bool MayBeFree(int number)
     {
-        for (var n = FirstNumber; n <= LastNumber; n++)
-        {
-            if (!File.Exists(Lock(n)) && !File.Exists(Socket(n))) return n;
-            if (!LeftByAServerThatIsGone(n)) continue;
-            try
-            {
-                File.Delete(Lock(n));
-                File.Delete(Socket(n));
-                return n;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Someone else's to clear.
-            }
-        }
-        return null;
+        if (!File.Exists(Lock(number))) return !File.Exists(Socket(number));
+        return OperatingSystem.IsLinux() && LockHolder(number) is { } pid && !Directory.Exists($"/proc/{pid}");
     }
 
-    private static bool LeftByAServerThatIsGone(int number)
+    private static bool HeldBy(Process xvfb, int number) =>
+        !xvfb.HasExited && File.Exists(Socket(number)) && LockHolder(number) == xvfb.Id;
+
+    private static int? LockHolder(int number)
     {
-        if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            return int.TryParse(File.ReadAllText(Lock(number)).Trim(), out var pid) && !Directory.Exists($"/proc/{pid}");
+            return int.TryParse(File.ReadAllText(Lock(number)).Trim(), out var pid) ? pid : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
     }
 

@@ -31,8 +31,6 @@ public sealed class FoundFaultTests : IDisposable
     private RoomSession RoomWithout(string path)
     {
         _room = BrokenRoom.Without(path);
-        var game = new RoomSession(_room.ContentRoot);
-        game.Start();
-        return game;
+        return RoomSession.Started(_room.ContentRoot);
     }
 }

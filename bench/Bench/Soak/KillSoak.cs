@@ -106,8 +106,7 @@ public static class KillSoak
         var store = new MemorySettingsStore();
         store.SetAll(file.Snapshot());
         store.Flush();
-        var game = new RoomSession(contentRoot, store);
-        game.Start();
+        var game = RoomSession.Started(contentRoot, store);
         var started = Flg.Instance!.IsFlg("gameStart");
         if (started && (!game.EnterContinue() || !game.ContinuedAStartedGame())) return $"continue did not put the saved game back (step {step})";
         if (game.Host.Errors is [var first, ..]) return $"continuing raised {first.GetType().Name}: {first.Message}";
@@ -120,8 +119,7 @@ public static class KillSoak
         var (contentRoot, save, seed) = (args[0], args[1], int.Parse(args[2]));
         var store = new FileSettingsStore(save, new RecordingLog(), background: true);
         store.Written += _ => output.WriteLine(WrittenLine + StepIn(save));
-        var game = new RoomSession(contentRoot, store);
-        game.Start();
+        var game = RoomSession.Started(contentRoot, store);
         if (!(Flg.Instance!.IsFlg("gameStart") && game.EnterContinue())) game.EnterNewGame();
         output.WriteLine(Ready);
         var monkey = new Monkey(new Random(seed));

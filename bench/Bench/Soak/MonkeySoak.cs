@@ -26,7 +26,7 @@ public static class MonkeySoak
         var monkey = new Monkey(random);
         var faults = new FaultList();
         var store = new MemorySettingsStore();
-        var game = Started(contentRoot, store);
+        var game = RoomSession.Started(contentRoot, store);
         game.EnterNewGame();
         var restarts = 0;
         var flagsSet = 0;
@@ -58,18 +58,11 @@ public static class MonkeySoak
         return new Result(actions, restarts, flagsSet, faults, escape);
     }
 
-    private static RoomSession Started(string contentRoot, MemorySettingsStore store)
-    {
-        var game = new RoomSession(contentRoot, store);
-        game.Start();
-        return game;
-    }
-
     // The app closed (only what was flushed survives) and started again: a started game must continue.
     private static (RoomSession, MemorySettingsStore) Restart(string contentRoot, MemorySettingsStore store, FaultList faults, int action)
     {
         var next = store.AfterRestart();
-        var game = Started(contentRoot, next);
+        var game = RoomSession.Started(contentRoot, next);
         var started = Game.Persistence.Flg.Instance!.IsFlg("gameStart");
         if (started)
         {

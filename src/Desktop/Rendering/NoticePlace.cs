@@ -9,15 +9,20 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class NoticePlace
 {
-    private (Engine.Scene.Scene? Scene, int Changes, Vector2 CanvasSize)? _workedOutFor;
+    // Held weakly: a notice can stand rarely, and the scene a New game or Continue replaced must not
+    // stay alive for it.
+    private readonly WeakReference<Engine.Scene.Scene?> _scene = new(null);
+    private (int Changes, Vector2 CanvasSize)? _workedOutFor;
     private CanvasRect _place;
 
     public CanvasRect In(Engine.Scene.Scene? scene, Vector2 canvasSize)
     {
-        var now = (scene, scene?.Changes ?? 0, canvasSize);
-        if (_workedOutFor != now)
+        var now = (scene?.Changes ?? 0, canvasSize);
+        var sameScene = _scene.TryGetTarget(out var last) ? ReferenceEquals(last, scene) : scene is null;
+        if (!sameScene || _workedOutFor != now)
         {
             _place = NoticePainter.Place(scene, canvasSize);
+            _scene.SetTarget(scene);
             _workedOutFor = now;
         }
         return _place;

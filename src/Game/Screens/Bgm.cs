@@ -85,7 +85,7 @@ public sealed class Bgm : SingletonBehaviour<Bgm>
             // Switched off in the meantime, it stays off; and back on the title by then, it stays quiet.
             StartCoroutine(DelayMethod(0.5f, () =>
             {
-                if (!musicFlg || !RunState.Title.mainScene) return;
+                if (!musicFlg || !RunState.TitleFlags.mainScene) return;
                 // A continue of a game that was escaped from opens on the ending, with its music.
                 if (PreloadSceneObject.Instance!.escapePanel.ActiveSelf) ClearMusic();
                 else audioSource?.Play();

@@ -7,12 +7,12 @@ namespace Game.Screens;
 internal static class RunState
 {
     /// <summary>The title's three flags, one object: a reset replaces them all at once.</summary>
-    internal static TitleFlags Title { get; private set; } = new();
+    internal static TitleFlags TitleFlags { get; private set; } = new();
 
     /// <summary>As when the app has just started.</summary>
     internal static void Reset()
     {
-        Title = new TitleFlags();
+        TitleFlags = new TitleFlags();
         GoogleAds.loadFlg = false;
         DevTools.DebugManager.testFlg = false;
         DevTools.AuthorStart.Panel = null;

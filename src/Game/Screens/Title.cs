@@ -10,7 +10,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// The title overlay over the room: new game and continue. Both reload the scene; the choice crosses
-/// the reload in three flags that live as long as the app (<see cref="RunState.Title"/>), and the freshly loaded title reads them
+/// the reload in three flags that live as long as the app (<see cref="RunState.TitleFlags"/>), and the freshly loaded title reads them
 /// before its first frame, hides itself and sets the game up. Returning to the title reloads nothing.
 /// </summary>
 [StartOrder(-100)]
@@ -32,7 +32,7 @@ public sealed class Title : SingletonBehaviour<Title>
     [CustomLabel("メニュー")]
     public SceneObject? menu;
 
-    private static TitleFlags Flags => RunState.Title;
+    private static TitleFlags Flags => RunState.TitleFlags;
 
     public void NewGameClickInvoke()
     {

@@ -44,14 +44,21 @@ public sealed class RoomSession
 
     public HeadlessHost Host { get; }
 
-    // The room's scene file read once: a continue builds the scene anew from it, as reading the file would.
-    private Engine.SceneFiles.SceneTemplate? _template;
-    private Engine.SceneFiles.SceneTemplate Template => _template ??= Host.Runtime.SceneReader.ReadTemplateFile(Host.Content.ScenePath("Main"));
+    // The room's scene file as the runtime keeps it read: a continue builds the scene anew from it, as reading the file would.
+    private Engine.SceneFiles.SceneTemplate Template => Host.Runtime.Templates.Get(Host.Content.ScenePath("Main"));
 
     /// <summary>Clicks made since the last <see cref="TakeClicks"/>.</summary>
     private int _clicks;
 
     public Runtime Runtime => Host.Runtime;
+
+    /// <summary>A game on <paramref name="store"/> (a store of its own when none), the app started (<see cref="Start"/>).</summary>
+    public static RoomSession Started(string contentRoot, ISettingsStore? store = null)
+    {
+        var game = new RoomSession(contentRoot, store);
+        game.Start();
+        return game;
+    }
 
     /// <summary>A fresh start of the app on its store (what lives as long as the app starts afresh too), up to the title's first frames.</summary>
     public void Start()
@@ -114,7 +121,7 @@ public sealed class RoomSession
     {
         using var measured = Profile.Measure("continue");
         Host.Runtime.MakeCurrent();
-        var store = Host.Store;
+        var store = Host.Settings;
         store.DeleteAll();
         store.SetAll(saved);
         store.Flush();

@@ -36,7 +36,7 @@ public class PlayThroughTests
         app.Host.Step(0.35f);
         Assert.False(app.Shows(EscapePanel));
         Assert.False(app.EndingMusicPlaying || app.MusicPlaying);
-        Assert.False(RunState.Title.mainScene);
+        Assert.False(RunState.TitleFlags.mainScene);
 
         app.Enter(Continue);
 

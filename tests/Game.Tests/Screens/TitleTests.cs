@@ -23,7 +23,7 @@ public class TitleTests
 
         Assert.Same(scene, app.Host.Scene);
         Assert.True(app.Shows(Notice));
-        Assert.False(RunState.Title.mainScene || RunState.Title.isLoadGame);
+        Assert.False(RunState.TitleFlags.mainScene || RunState.TitleFlags.isLoadGame);
         app.Click(NoticeClose);
         Assert.False(app.Shows(Notice));
         Assert.True(app.Shows(Overlay));
@@ -50,7 +50,7 @@ public class TitleTests
         Assert.False(app.Shows(Overlay));
         Assert.True(app.Shows(HowToPlay));
         Assert.True(Move.Instance!.moveLockFlg);
-        Assert.False(RunState.Title.isNewGame);
+        Assert.False(RunState.TitleFlags.isNewGame);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public class TitleTests
 
         // The reloaded scene starts before it is ever drawn, so the overlay never shows over the game.
         Assert.False(app.Shows(Overlay));
-        Assert.True(RunState.Title.mainScene);
+        Assert.True(RunState.TitleFlags.mainScene);
         app.StepToJustBefore(entered + 0.5);
         Assert.False(app.MusicPlaying);
         app.StepTo(entered + 0.5);
@@ -159,10 +159,10 @@ public class TitleTests
         Assert.True(app.Shows(Overlay));
         Assert.Equal(new[] { "se_select" }, app.SoundsSince(sounds));
         app.StepToJustBefore(clicked + 0.3);
-        Assert.True(RunState.Title.mainScene);
+        Assert.True(RunState.TitleFlags.mainScene);
         Assert.True(app.MusicPlaying); // it plays on under the overlay for that moment
         app.StepTo(clicked + 0.3);
-        Assert.False(RunState.Title.mainScene);
+        Assert.False(RunState.TitleFlags.mainScene);
         Assert.False(app.Host.Find(MenuPanel).ActiveSelf);
         Assert.False(app.MusicPlaying);
         Assert.Equal(Core.ItemType.None, Item.Instance.selectItem);
@@ -186,7 +186,7 @@ public class TitleTests
         app.Host.Step(0.65f);
         app.Enter(ConfirmYes);
 
-        Assert.True(RunState.Title.isLoadGame); // still set: the continue step ran too, and found no started game
+        Assert.True(RunState.TitleFlags.isLoadGame); // still set: the continue step ran too, and found no started game
         Assert.False(Main.Instance!.isLoad);
         Assert.False(app.GameStarted);
         Assert.False(Item.Instance!.IsItem(Core.ItemType.HAMMER));
