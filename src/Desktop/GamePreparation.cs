@@ -82,7 +82,7 @@ public static class GamePreparation
         }
         // The title's starts run here, while the window is still opening, instead of in its first frame.
         runtime.StartPendingNow();
-        font.WarmUp(runtime.ActiveScene!.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>()), textures.CanvasScale);
+        font.WarmUp(TextDrawer.ShownLabels(runtime.ActiveScene!), textures.CanvasScale);
         StartupTrace.Mark("game prepared");
         // Read here rather than on the window's thread, which has the first frame to draw.
         var icon = WindowIcon.Read(content.Root, log);

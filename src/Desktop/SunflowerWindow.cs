@@ -180,6 +180,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _adPainter = new AdPainter(_overlay);
         _noticePainter = new NoticePainter(_overlay);
         _clickables = new ClickablePainter(_overlay);
+        if (Runtime.ActiveScene is { } scene) text.WarmUp(TextDrawer.ShownLabels(scene), CurrentLetterbox().Scale);
         StartupTrace.Mark("drawing set up");
     }
 

@@ -20,12 +20,14 @@ public sealed class TextDrawer
 
     private readonly FontSystem _fonts;
     private readonly GlyphSink _sink;
+    private readonly QuadBatch _batch;
     private readonly Dictionary<(string Text, int Pixels, int Width), IReadOnlyList<IReadOnlyList<string>>> _layouts = new();
 
     public TextDrawer(BundledFont font, QuadBatch batch)
     {
         _fonts = font.Fonts;
         _sink = new GlyphSink(batch);
+        _batch = batch;
     }
 
     /// <summary>Time spent laying out and drawing labels since the window last took it (glyphs met for the first time are made then).</summary>
@@ -68,6 +70,28 @@ public sealed class TextDrawer
             }
             y += paragraphGap;
         }
+    }
+
+    /// <summary>The labels of the objects shown in <paramref name="scene"/>: what its first frame draws.</summary>
+    public static IEnumerable<Engine.UI.Text> ShownLabels(Engine.Scene.Scene scene) =>
+        scene.AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<Engine.UI.Text>());
+
+    /// <summary>
+    /// Draws the labels' glyphs where they leave no mark, so that they go into the glyph atlas before a frame has
+    /// drawn anything: putting one there makes the graphics driver finish the drawing queued so far (MonoGame waits
+    /// for every texture upload), which in the first frame was the whole title behind them.
+    /// </summary>
+    public void WarmUp(IEnumerable<Engine.UI.Text> labels, float pixelsPerUnit)
+    {
+        _batch.Begin(new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1));
+        foreach (var label in labels)
+        {
+            if (string.IsNullOrEmpty(label.text) || label.fontSize <= 0) continue;
+            var (font, _, perUnit) = FontFor(_fonts, label.fontSize, pixelsPerUnit);
+            _sink.Place(NMatrix.Identity, perUnit);
+            font.DrawText(_sink, label.text, XnaVector2.Zero, Microsoft.Xna.Framework.Color.Transparent);
+        }
+        _batch.End();
     }
 
     /// <summary>The size in canvas units of <paramref name="text"/> drawn with the bundled font (see the static form).</summary>
