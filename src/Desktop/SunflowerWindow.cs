@@ -50,6 +50,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly System.Diagnostics.Stopwatch _holding = new();
     private readonly ScriptedWalk? _walk = ScriptedWalk.FromEnvironment(Console.Out);
     private readonly YoungGarbage _youngGarbage = new();
+    private readonly SceneGarbage _sceneGarbage = new();
     private readonly FrameParts _parts = new();
     private TextDrawer? _text;
     private const double LongFrameMs = 33;
@@ -213,7 +214,11 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         _parts.Mark("pictures asked for");
         if (HasShownScene) _game.NearPictures.Update();
         _parts.Mark("near pictures");
-        if (HasShownScene) _youngGarbage.CollectIfDue();
+        if (HasShownScene)
+        {
+            _youngGarbage.CollectIfDue();
+            _sceneGarbage.CollectIfDue(Runtime.ActiveScene);
+        }
         _parts.Mark("young collection");
         if (HasShownScene) LeaveOutBadSounds();
         base.Update(gameTime);

@@ -23,4 +23,18 @@ public class YoungGarbageTests
         Assert.True(GC.CollectionCount(0) > before);
         Assert.False(young.CollectIfDue(), "a collection was made again with nothing allocated since");
     }
+
+    [Fact]
+    public void AFullCollectionIsAskedForOnceEachNewSceneHasBeenShownAMoment()
+    {
+        var garbage = new SceneGarbage(framesToSettle: 3);
+        var (title, room) = (new object(), new object());
+
+        var asked = Enumerable.Range(0, 6).Select(_ => garbage.CollectIfDue(title)).ToList();
+        Assert.Equal(new[] { false, false, true, false, false, false }, asked);
+
+        // A scene loaded again is a new one; a frame with no scene counts for nothing.
+        Assert.False(garbage.CollectIfDue(null));
+        Assert.Equal(new[] { false, false, true, false }, Enumerable.Range(0, 4).Select(_ => garbage.CollectIfDue(room)));
+    }
 }
