@@ -97,8 +97,16 @@ public static class GamePreparation
     public static Task<List<AudioClip>> CheckContent(ContentLibrary content, ILog log) => Task.Run(() =>
     {
         var badSounds = ContentCheck.BadSounds(content, log);
-        foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
-        ContentCheck.BadPictures(content, log);
+        // The sounds found bad are left out even when a later look cannot be finished.
+        try
+        {
+            foreach (var problem in Game.Hints.MasterTableCheck.Problems(content)) log.Error(problem);
+            ContentCheck.BadPictures(content, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The content could not be checked: {e.Message}");
+        }
         return badSounds;
     });
 

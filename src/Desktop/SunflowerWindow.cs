@@ -38,6 +38,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private ClickablePainter? _clickables;
     private string? _saveProblemShown;
     private string _shownTitle = WindowTitle;
+    private (object? Master, string? Language) _titleLookedUpFor;
     private readonly Engine.Settings.ISettingsStore _preferences;
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
@@ -227,8 +228,14 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
 
     // The system's title bar (and task bar) names the game in the player's language, as the title
     // screen does, and follows the menu's language switch.
+    // Looked up again only when the table or its language changes: a table lacking the title's text
+    // logs that each time it is asked.
     private void ShowTitleInLanguage()
     {
+        var master = Runtime.ActiveScene == null ? null : Game.Hints.MasterData.Instance;
+        var lookUpFor = (master, master?.CurrentLanguage);
+        if (lookUpFor == _titleLookedUpFor) return;
+        _titleLookedUpFor = lookUpFor;
         var title = WindowTitleNow();
         if (title == _shownTitle) return;
         Window.Title = _shownTitle = title;

@@ -86,8 +86,11 @@ public class StartupFailureTests(XServer x) : IDisposable
             Directory.CreateDirectory(Path.Combine(root, "Csv"));
             var table = File.ReadAllLines(Path.Combine(RealContent.Root, "Csv", "master.tsv"));
             table[2] = table[2].Split('\t')[0] + "\tたりない";
+            // The window's title has no text in any language: said, but not every frame it is shown.
+            var title = Array.FindIndex(table, row => row.StartsWith("GameTitle\t", StringComparison.Ordinal));
+            table[title] = "GameTitle";
             File.WriteAllLines(Path.Combine(root, "Csv", "master.tsv"), table);
-            using var game = GameProcess.Start(x.Display, root, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "5" });
+            using var game = GameProcess.Start(x.Display, root, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "30" });
 
             Assert.Equal(0, game.WaitForExit(60));
 
@@ -95,6 +98,8 @@ public class StartupFailureTests(XServer x) : IDisposable
             Assert.Contains(log, l => l.Contains("[Error] Sound Sounds/se_select.wav: it is cut short"));
             Assert.Contains(log, l => l.Contains($"[Error] Csv/master.tsv line 3 (\"{table[2].Split('\t')[0]}\"): 2 cells, the header has 3"));
             Assert.Contains(log, l => l.Contains("[Info] First frame drawn"));
+            // Looked up as the game is made ready and once it is up, not in each of the 30 frames.
+            Assert.InRange(log.Count(l => l.Contains("text for \"GameTitle\"")), 1, 2);
         }
         finally
         {

@@ -73,7 +73,7 @@ public class ContentLibraryTests : IDisposable
         var bad = ContentCheck.BadPictures(new ContentLibrary(_content.Root), log);
 
         Assert.Equal(new[] { "broken" }, bad.Select(s => s.Name));
-        Assert.Equal(new[] { "Picture Images/room1/broken.png: not a PNG picture; the game shows nothing in its place." }, log.Errors);
+        Assert.Equal(new[] { "Picture Images/room1/broken.png: not a PNG picture; the game shows a plain card in its place." }, log.Errors);
     }
 
     [Fact]

@@ -173,8 +173,10 @@ public class SceneLoadingTests : IDisposable
     [Fact]
     public async Task A_scene_loaded_again_is_built_from_its_kept_template_until_its_file_changes_or_is_reloaded_from_the_file()
     {
-        var host = _content.Host().Load("Two");
+        var host = _content.Host();
         var path = host.Runtime.Content.ScenePath("Two");
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-1));
+        host.Load("Two");
         var first = host.Runtime.Templates.Get(path);
         var firstScene = host.Scene;
 
@@ -187,7 +189,9 @@ public class SceneLoadingTests : IDisposable
         Assert.NotSame(firstScene.RootObjects[0], host.Scene.RootObjects[0]);
 
         // Changed on disk (the same length, written later): read again by its next load.
-        _content.Scene("Two", """{ "objects": [ { "name": "C" } ] }""");
+        _content.Scene("Two", """
+            { "objects": [ { "name": "C", "components": [ { "type": "Ticker" } ] } ] }
+            """);
         host.Load("Two");
         Assert.Equal("C", Assert.Single(host.Scene.RootObjects).Name);
         var changed = host.Runtime.Templates.Get(path);
@@ -196,6 +200,22 @@ public class SceneLoadingTests : IDisposable
         // The authors' reload reads the file whatever its time says.
         host.Runtime.ReloadSceneFromFile("Two");
         Assert.NotSame(changed, host.Runtime.Templates.Get(path));
+    }
+
+    [Fact]
+    public void A_file_written_a_moment_ago_is_not_kept_as_its_clock_may_not_tell_the_next_write_apart()
+    {
+        var host = _content.Host().Load("Two");
+        var path = host.Runtime.Content.ScenePath("Two");
+        var written = File.GetLastWriteTimeUtc(path);
+        Assert.Equal("B", host.Runtime.Templates.Get(path).Build().RootObjects[0].Name);
+
+        // Written again within the same tick of the file's clock, at the same length.
+        _content.Scene("Two", """
+            { "objects": [ { "name": "C", "components": [ { "type": "Ticker" } ] } ] }
+            """);
+        File.SetLastWriteTimeUtc(path, written);
+        Assert.Equal("C", host.Runtime.Templates.Get(path).Build().RootObjects[0].Name);
     }
 
     [Fact]

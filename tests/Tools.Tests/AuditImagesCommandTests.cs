@@ -33,7 +33,7 @@ public class AuditImagesCommandTests : IDisposable
     [InlineData("room1/1,room1/spare", "warning: アタッチされていない画像が、1件見つかりました。\nroom1/spare\n")]
     [InlineData("room1/1,room1/spare-1,hints/予備", "warning: 画像名に問題が1件見つかりました。\nhints/予備\n")]
     [InlineData("room1/1,room1/spare,items/spare", "error: Duplicate key:spare\n")]
-    [InlineData("room1/1,room1/spare,!room1/spare", "error: Picture Images/room1/spare.png: not a PNG picture; the game shows nothing in its place.\n")]
+    [InlineData("room1/1,room1/spare,!room1/spare", "error: Picture Images/room1/spare.png: not a PNG picture; the game shows a plain card in its place.\n")]
     public void EachKindOfFindingIsPrintedAndFailsTheCommand(string pictures, string printed)
     {
         // "!name": that picture's file is then replaced by words, as a placeholder left in its place

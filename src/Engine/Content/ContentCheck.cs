@@ -31,7 +31,7 @@ public static class ContentCheck
         {
             _ = sprite.Width;
             if (sprite.Problem is not { } problem) continue;
-            log.Error($"Picture {Path.GetRelativePath(content.Root, sprite.Path)}: {problem}; the game shows nothing in its place.");
+            log.Error($"Picture {Path.GetRelativePath(content.Root, sprite.Path)}: {problem}; the game shows a plain card in its place.");
             bad.Add(sprite);
         }
         return bad;

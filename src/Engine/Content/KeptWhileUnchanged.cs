@@ -18,9 +18,14 @@ public sealed class KeptWhileUnchanged<T>(Func<string, T> read) where T : class
                 return kept.Value;
         // A missing or broken file throws here, as reading it always has.
         var value = read(path);
-        if (file.Exists) lock (_kept) _kept[path] = (value, file.Length, file.LastWriteTimeUtc);
+        // A file written a moment ago may be written again within the same tick of its clock, at the
+        // same length: only a file that has stood still a while is kept.
+        if (file.Exists && DateTime.UtcNow - file.LastWriteTimeUtc >= SettleTime) lock (_kept) _kept[path] = (value, file.Length, file.LastWriteTimeUtc);
         return value;
     }
+
+    /// <summary>How long a file must have stood unwritten to be kept: longer than the coarsest file clock (FAT's 2 s).</summary>
+    public static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(2.5);
 
     /// <summary>Lets go of what was read from the file: it is read again when next asked for, whatever its time says.</summary>
     public void Forget(string path)
