@@ -366,12 +366,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         if (_overlay == null || _adPainter == null || _noticePainter == null) return;
         _overlay.Begin(CurrentLetterbox());
-        // The player's aid: holding H outlines everything a click can reach (not while an advert covers the game).
+        // The player's aid: holding H outlines everything a click can reach; under an advert that is
+        // only the advert's close control, once it can be closed.
+        var showClickables = IsActive && Keyboard.GetState().IsKeyDown(Keys.H);
         if (_game!.Ads.FullScreen == null)
-            _clickables!.Draw(Runtime, IsActive && Keyboard.GetState().IsKeyDown(Keys.H));
+            _clickables!.Draw(Runtime, showClickables);
         _adPainter.DrawBanner(_game!.Ads, Runtime.ActiveScene, CanvasSize);
         _noticePainter.Draw(_game.Notices, Runtime.ActiveScene, CanvasSize);
         _adPainter.DrawFullScreen(_game.Ads, CanvasSize);
+        if (showClickables && _game.Ads.FullScreen is { CanClose: true })
+            _clickables!.Outline(Ads.AdLayout.For(CanvasSize).Close);
         _overlay.End();
     }
 

@@ -97,6 +97,18 @@ public class RealGameTests(XServer x, Xunit.Abstractions.ITestOutputHelper outpu
         AssertColour(advert, placement, AdCardPoint(layout), AdPainter.CardColour, "the advert's card");
         AssertColour(advert, placement, HeaderPoint(layout), AdPainter.HeaderColour, "the advert's header");
         AssertColour(advert, placement, layout.Close.Centre + new Vector2(layout.Close.Size.X * 0.4f, 0), AdPainter.CloseColour, "the close control");
+        // Held H outlines what a click can reach: under the advert, its close control.
+        var window = WindowPlacement.WindowId(X.Display, Title);
+        Tools.Run(X.Display, "xdotool", "windowfocus", "--sync", window);
+        Tools.Run(X.Display, "xdotool", "keydown", "h");
+        Thread.Sleep(400);
+        var outlined = Screenshot("real-interstitial-h");
+        Tools.Run(X.Display, "xdotool", "keyup", "h");
+        // The line lies just outside the control's right edge, a few screen pixels wide.
+        var edge = placement.ToScreen(_title.CanvasSize, layout.Close.Centre + new Vector2(layout.Close.Size.X / 2, 0));
+        var acrossTheLine = Enumerable.Range(-2, 9).Select(dx => outlined[(int)edge.X + dx, (int)edge.Y]).ToList();
+        Assert.True(acrossTheLine.Any(c => c.LargestChannelDifference(Rgb.Of(ClickablePainter.HotspotColour)) <= 12),
+            $"{Shot("real-interstitial-h")}: no outline round the advert's close control, saw {string.Join(", ", acrossTheLine)}");
 
         Click(placement.ToScreen(_title.CanvasSize, layout.Close.Centre));
         Assert.True(game.WaitForLog(l => l.Contains("Adverts: interstitial") && l.EndsWith(" closed")), string.Join('\n', game.LogLines()));

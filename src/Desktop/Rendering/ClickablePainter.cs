@@ -22,9 +22,12 @@ public sealed class ClickablePainter
     {
         if (runtime.ActiveScene is not { } scene) return;
         if (showAll)
-            foreach (var obj in Clickables.Reachable(scene)) Ring(CanvasRect.Of(obj), HotspotColour, 3f);
+            foreach (var obj in Clickables.Reachable(scene)) Outline(CanvasRect.Of(obj));
         if (runtime.Focus.Offered(scene) is { } focused) Ring(CanvasRect.Of(focused), FocusColour, 4f);
     }
+
+    /// <summary>The outline round one place a click can reach that is not in the scene (an advert's close control).</summary>
+    public void Outline(CanvasRect rect) => Ring(rect, HotspotColour, 3f);
 
     // A dark edge a screen pixel wide on either side of the light line.
     private void Ring(CanvasRect rect, Engine.Scene.Color colour, float thickness)
