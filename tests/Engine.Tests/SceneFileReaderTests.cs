@@ -81,6 +81,22 @@ public class SceneFileReaderTests : IDisposable
     private HeadlessHost LoadRoom() => _content.Host().Load("Room");
 
     [Fact]
+    public void A_null_list_reads_as_an_empty_one_as_the_game_takes_its_lists_for_granted()
+    {
+        _content.Scene("Nulls", """
+            { "objects": [ { "name": "Data", "components": [ { "type": "Authored",
+              "numbers": null, "words": null, "objects": null, "receivers": null, "pictures": null, "entries": null } ] } ] }
+            """);
+        var a = _content.Host().Load("Nulls").Find("/Data").Get<Authored>();
+        Assert.Empty(a.numbers);
+        Assert.Empty(a.words);
+        Assert.Empty(a.objects);
+        Assert.Empty(a.receivers);
+        Assert.Empty(a.pictures);
+        Assert.Empty(a.entries);
+    }
+
+    [Fact]
     public void Objects_active_flags_and_rects_are_read_in_order()
     {
         var host = LoadRoom();

@@ -241,6 +241,8 @@ public sealed class SceneFileReader
             if (v.ValueKind == JsonValueKind.Null)
             {
                 if (type.IsValueType) throw Error(path, field, $"must not be null ({type.Name})");
+                // The game takes a list for granted: a null one is an empty one.
+                if (AuthoredFields.ElementType(type) is { } none) return new SceneTemplate.List(type, none, []);
                 return new SceneTemplate.Plain(null);
             }
             if (type == typeof(SceneObject)) return Reference(v, path, field, (scene, p) => ResolveObject(scene, p, path, field));

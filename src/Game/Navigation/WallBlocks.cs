@@ -17,12 +17,14 @@ public sealed class WallBlocks : WallWheel
 
     protected override void Awake()
     {
-        _blocks = SceneObject.Children.Select(Picture).ToArray();
-        _source = (Source ?? throw new InvalidOperationException($"The wall blocks {ScenePath.Of(SceneObject)} follow no column.")).Children.Select(Picture).ToArray();
-        _column = Source.GetComponent<PassCode>()
+        // Taken only once all is well: a copy that failed its set-up must not follow half of it.
+        var blocks = SceneObject.Children.Select(Picture).ToArray();
+        var source = (Source ?? throw new InvalidOperationException($"The wall blocks {ScenePath.Of(SceneObject)} follow no column.")).Children.Select(Picture).ToArray();
+        var column = Source.GetComponent<PassCode>()
             ?? throw new InvalidOperationException($"The wall blocks {ScenePath.Of(SceneObject)} follow {ScenePath.Of(Source)}, which is no block column.");
-        if (_blocks.Length != _source.Length)
-            throw new InvalidOperationException($"The wall blocks {ScenePath.Of(SceneObject)} have {_blocks.Length} blocks, their column {_source.Length}.");
+        if (blocks.Length != source.Length)
+            throw new InvalidOperationException($"The wall blocks {ScenePath.Of(SceneObject)} have {blocks.Length} blocks, their column {source.Length}.");
+        (_blocks, _source, _column) = (blocks, source, column);
     }
 
     /// <summary>Colours the wall's blocks as the column's are now, or as the saved fill will make them.</summary>
