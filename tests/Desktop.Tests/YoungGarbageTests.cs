@@ -2,6 +2,17 @@ using Desktop.Platform;
 
 namespace Desktop.Tests;
 
+/// <summary>
+/// The collector's counts are the whole process's: another test allocating at the same moment would
+/// count as garbage of these, so they run alone.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class CollectorCountsCollection
+{
+    public const string Name = "Collector counts";
+}
+
+[Collection(CollectorCountsCollection.Name)]
 public class YoungGarbageTests
 {
     [Fact]
