@@ -11,7 +11,7 @@ namespace Bench;
 /// </summary>
 public static class WholePlay
 {
-    private const string ZoomClose = "click:/Canvas/ZoomItemBkPanel/Card/CloseButton";
+    private const string ZoomClose = "click:" + Tools.Exploring.RoomSession.ZoomClose;
 
     /// <summary>A player's pace: a moment to look after each move.</summary>
     private const string Look = "wait:0.3";

@@ -72,7 +72,8 @@ public static class MasterTableCheck
     {
         try
         {
-            var lines = File.ReadAllText(content.FullPath(RelativePath)).TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
+            // The bytes the game's texts and the other checks are read from, read once.
+            var lines = MasterTableFile.Text(MasterTableFile.Read(content.FullPath(RelativePath))).TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
             return lines.Skip(1).Select(line => line.Split('\t')[0]).Where(id => id.Length > 0).ToHashSet(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

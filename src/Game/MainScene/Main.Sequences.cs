@@ -56,8 +56,8 @@ public partial class Main
         {
             var preload = PreloadSceneObject.Instance!;
             preload.startAnimationPanel.SetActive(false);
+            // Shown now; its place in the save was written before the fog.
             move.ActiveChange(preload.escapePanel, true);
-            move.Save();
             Bgm.Instance!.ClearMusic();
             ReviewManager.Instance?.ShowReview();
         }));

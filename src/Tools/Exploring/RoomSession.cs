@@ -253,7 +253,7 @@ public sealed class RoomSession
     }
 
     /// <summary>The store as <see cref="SituationKey"/> tells situations apart, its maps' entries in a fixed order.</summary>
-    public Dictionary<string, object> SituationEntries(IReadOnlyDictionary<string, object> stored)
+    private Dictionary<string, object> SituationEntries(IReadOnlyDictionary<string, object> stored)
     {
         var saved = stored.Where(e => !PositionKeys.Contains(e.Key)).ToDictionary(e => e.Key, e => e.Value, StringComparer.Ordinal);
         var loose = new HashSet<string>(StringComparer.Ordinal);

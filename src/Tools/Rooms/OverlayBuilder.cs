@@ -12,14 +12,15 @@ public sealed class OverlayBuilder(SceneBuilder b)
     private const float W = MainSceneBuilder.CanvasWidth;
     private const float H = MainSceneBuilder.CanvasHeight;
 
-    /// <summary>
-    /// The item zoom over everything above the item bar: the bar stays in reach, so a second item can be
-    /// selected and tried on the zoomed one.
-    /// </summary>
     private const float ZoomCardHeight = 760;
 
     /// <summary>The middle of the gap between the zoom's card and the item bar, on the canvas.</summary>
     public static float ZoomGapY(float viewY, float itemBarTop) => (viewY - ZoomCardHeight / 2 + itemBarTop) / 2;
+
+    /// <summary>
+    /// The item zoom over everything above the item bar: the bar stays in reach, so a second item can be
+    /// selected and tried on the zoomed one.
+    /// </summary>
 
     public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY, float itemBarTop)
     {

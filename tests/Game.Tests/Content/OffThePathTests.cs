@@ -126,8 +126,7 @@ public class OffThePathTests
         var p = new Player(RealRoom.NewGame());
         Walkthrough.PlayStudy(p);
         Walkthrough.PlayWorkshopToTheToolbox(p);
-        p.Back().Open("8-fuseboxPanel").Select(ItemType.DRIVER).Tap("UseDRIVERButton");
-        p.Face(6).Open("6-hatchPanel").Tap("OpenHatchButton", wait: 0.5f).Select(ItemType.LIGHT).Tap("UseLIGHTButton");
+        p.Play(Tools.Rooms.RoomSolution.FuseBoxAndHatch);
         p.Face(8).Open("8-fuseboxPanel")
             .Tap("PasswordList/TriggerPassButtonList/Lever2Down", wait: 0.3f)
             .Tap("PasswordList/TriggerPassButtonList/Lever3Up", wait: 0.3f)
