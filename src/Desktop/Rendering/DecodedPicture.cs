@@ -37,7 +37,7 @@ public sealed unsafe class DecodedPicture : IDisposable
     public int Height { get; }
     public bool Opaque { get; }
 
-    /// <summary>The size decoded at, as a fraction of the file's (see <see cref="PictureDecoder.Scale"/>).</summary>
+    /// <summary>The size decoded at, as a fraction of the file's (see <see cref="PictureDecoder.ScaleOf"/>).</summary>
     public float Scale { get; }
 
     /// <summary>The size in the file, before any shrinking.</summary>
