@@ -42,6 +42,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private readonly Engine.Settings.ISettingsStore _preferences;
     private readonly WindowPreferences? _remembered;
     private FullScreenSwitch? _fullScreen;
+    private WindowMemory? _windowMemory;
     private bool _focused = true;
     private Task<List<Engine.Audio.AudioClip>>? _contentCheck;
     private bool _badSoundsLeftOut;
@@ -142,6 +143,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         if (_remembered is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
         _fullScreen = new FullScreenSwitch(Window.Handle, Runtime.Log);
         if (_remembered is { FullScreen: true }) _fullScreen.Enter();
+        _windowMemory = new WindowMemory(_preferences, WindowPreferences.Load(_preferences));
         Window.ClientSizeChanged += (_, _) => KeepReadable();
     }
 
@@ -165,7 +167,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         if (_fullScreen == null) return;
         var (x, y, width, height) = _fullScreen.Windowed;
-        new WindowPreferences(width, height, x, y, _fullScreen.IsOn).Save(_preferences);
+        _windowMemory?.Write(new WindowPreferences(width, height, x, y, _fullScreen.IsOn));
     }
 
     private void ResizeTo((int Width, int Height) size)
@@ -198,6 +200,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // expects; while the player is in another window, an advert's countdown waits for them.
         _game!.Ads.Update(_focused ? dt : 0);
         _game.Notices.Update(dt);
+        if (_fullScreen != null) _windowMemory?.Follow(_fullScreen.Windowed, _fullScreen.IsOn, gameTime.ElapsedGameTime.TotalSeconds);
         ShowSaveProblem();
         Runtime.Tick(dt);
         ShowTitleInLanguage();

@@ -121,6 +121,30 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Assert.Equal((500, 800), (saved.GetProperty(Desktop.WindowPreferences.WidthKey).GetInt32(), saved.GetProperty(Desktop.WindowPreferences.HeightKey).GetInt32()));
     }
 
+    // SIGKILL: nothing of the game's own runs at the end, so the size must have been written as it changed.
+    [SkippableFact]
+    public void AGameKilledAfterAResizeOpensAtThatSizeNextTime()
+    {
+        RequireX();
+        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-killed-window-").FullName, "settings.json");
+        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
+        var (killed, window) = StartOnFixture(environment);
+        using (killed)
+        {
+            Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
+            WaitForSize(window, 500, 800);
+            Thread.Sleep(1000);
+            killed.Kill();
+        }
+
+        var (next, reopened) = StartOnFixture(environment);
+        using var _ = next;
+
+        var placement = WindowPlacement.Of(X.Display, reopened);
+        Assert.Equal((500, 800), (placement.Width, placement.Height));
+        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
+    }
+
     [SkippableFact]
     public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
     {
