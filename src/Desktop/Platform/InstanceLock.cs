@@ -28,7 +28,8 @@ public sealed class InstanceLock : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             // FileShare.None takes an exclusive advisory lock (flock) on Unix, and an exclusive open on Windows.
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a write that failed is not tried again when the lock is let go.
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -38,11 +39,23 @@ public sealed class InstanceLock : IDisposable
         {
             return new InstanceLock(null);
         }
-        // Who holds it, for a person looking at the folder.
-        file.SetLength(0);
-        using (var writer = new StreamWriter(file, leaveOpen: true)) writer.Write(Environment.ProcessId);
-        file.Flush();
+        WriteHolder(file);
         return new InstanceLock(file);
+    }
+
+    // Who holds it, for a person looking at the folder. Only a courtesy: the lock is the open file, so
+    // a full disk (the first byte cannot be written) leaves the lock held and the game starting.
+    private static void WriteHolder(FileStream file)
+    {
+        try
+        {
+            var holder = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            file.Write(holder);
+            file.SetLength(holder.Length);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     public void Dispose() => _file?.Dispose();
