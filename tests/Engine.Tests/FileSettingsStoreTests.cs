@@ -133,6 +133,24 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_the_system_cannot_read_is_moved_aside_and_not_replaced_by_the_next_save()
+    {
+        // Over 2 GB: reading it fails with an IOException, as a disk error or a file of another user would.
+        const long tooLong = (2L << 30) + 1;
+        using (var file = File.Create(FilePath)) file.SetLength(tooLong);
+
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+
+        var aside = Assert.Single(Aside());
+        Assert.Equal(aside, store.MovedAsidePath);
+        Assert.Equal(tooLong, new FileInfo(aside).Length);
+        Assert.Contains(aside, Assert.Single(_log.Errors));
+        Assert.Equal(1, Open().GetInt("a"));
+    }
+
+    [Fact]
     public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
     {
         File.WriteAllText(FilePath, "{ broken");

@@ -190,16 +190,32 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     private void Load()
     {
         if (!File.Exists(FilePath)) return;
+        byte[] bytes;
         try
         {
-            ReadInto(Values, File.ReadAllBytes(FilePath));
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not read is not empty: left in place, the first save would replace the player's file.
+            KeepUnreadable(e);
+            return;
+        }
+        try
+        {
+            ReadInto(Values, bytes);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            Values.Clear();
-            MovedAsidePath = MoveAside();
-            _log.Error($"Settings file {FilePath} could not be read ({e.Message}); it was kept as {MovedAsidePath} and the game starts with an empty store.");
+            KeepUnreadable(e);
         }
+    }
+
+    private void KeepUnreadable(Exception e)
+    {
+        Values.Clear();
+        MovedAsidePath = MoveAside();
+        _log.Error($"Settings file {FilePath} could not be read ({e.Message}); it was kept as {MovedAsidePath} and the game starts with an empty store.");
     }
 
     /// <summary>
