@@ -5,11 +5,14 @@ namespace Game.Locks;
 
 /// <summary>
 /// The letter lock: each direct child of "TriggerPassButtonList" is a letter slot whose child "next"
-/// holds the slot's position. Letter slots have no restore step; after a continue they show their
-/// authored letters until clicked.
+/// holds the slot's position. A continued game turns its slots back to the saved letters before its
+/// first frame, as the dials of the other locks are: what the player turned is not lost by quitting.
 /// </summary>
 public class OpenPassAlphabet : OpenPassBase
 {
+    protected override void Start() =>
+        RestoreSavedPositions(tpbl!.Children.Select(NextOf).ToList(), next => ((PassCodeAlphabetNext)next).ShowLetter());
+
     public override void PassCodeSave()
     {
         var values = new List<string>();

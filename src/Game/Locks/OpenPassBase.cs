@@ -142,6 +142,32 @@ public class OpenPassBase : Base
         LockChange();
     }
 
+    /// <summary>
+    /// In a continued game, puts the saved positions back on <paramref name="elements"/> (one saved value
+    /// each, in order, at most the last ten) and shows each with <paramref name="show"/>. An element
+    /// without a saved value, or whose value is no position, keeps its authored position.
+    /// </summary>
+    protected void RestoreSavedPositions(IReadOnlyList<PassCodeBase> elements, Action<PassCodeBase> show)
+    {
+        if (!Main.Instance!.isLoad) return;
+        var values = Persistence.Save.Instance!.GetSaveList(SaveKey, OpenPass.MaxDials);
+        for (var i = 0; i < elements.Count && i < values.Count; i++)
+        {
+            // An open lock hides its dials: hidden since the scene loaded, a dial has had no creation
+            // step and does not know its lock yet.
+            if (elements[i].Parent == null) elements[i].getParent();
+            // A damaged or hand-edited entry must not leave the lock unbuilt, out of the player's reach
+            // for good: that dial stays where the room has it.
+            if (!int.TryParse(values[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var position))
+            {
+                Runtime.Log.Warning($"The saved entry of the lock '{SaveKey}' holds \"{values[i]}\" for dial {i + 1}, which is no position; that dial stays as the room has it.");
+                continue;
+            }
+            elements[i].passNum = position;
+            show(elements[i]);
+        }
+    }
+
     private string AnswerPictureName(Sprite? sprite, int slot) =>
         sprite?.Name ?? throw new InvalidOperationException($"The picture lock {ScenePath.Of(SceneObject)} has no answer picture in slot {slot} of AnserImages.");
 

@@ -17,6 +17,12 @@ public class PassCodeAlphabetNext : PassCodeBase
     public override void UpdatePass()
     {
         Bgm.Instance!.EchoSoundEffect(SoundEffectType.Mashine);
+        ShowLetter();
+    }
+
+    /// <summary>Shows the letter at the slot's position (wrapped round past either end) on the slot's first child.</summary>
+    public void ShowLetter()
+    {
         UpdatePassNum(EnglishList);
         var slot = SceneObject.ParentObject();
         var label = (slot.ChildCount > 0 ? slot.GetChild(0).GetComponent<Text>() : null)

@@ -6,7 +6,7 @@ namespace Game.Navigation;
 
 /// <summary>
 /// Lettering on a wall view that shows what a close-up's label shows: a lock's digit or letter wheel as
-/// it is turned. A continued number lock shows its saved digit until its close-up first shows.
+/// it is turned. A continued number or letter lock shows its saved digit or letter until its close-up first shows.
 /// </summary>
 public sealed class WallLabel : WallWheel
 {
@@ -29,6 +29,15 @@ public sealed class WallLabel : WallWheel
         _label.text = SourceShown ? SavedDigit() ?? _source.text : "";
     }
 
-    private string? SavedDigit() =>
-        Lock?.passType == PassType.Number && SavedValue() is { } digit && digit < Lock.NumberList.Length ? Lock.NumberList[digit] : null;
+    // A position past the end shows the first, as the wheel wraps it round when the lock restores it.
+    private string? SavedDigit()
+    {
+        var wheel = Lock?.passType switch
+        {
+            PassType.Number => Lock.NumberList,
+            PassType.Alphabet => Lock.EnglishList,
+            _ => null,
+        };
+        return wheel != null && SavedValue() is { } position ? wheel[position < wheel.Length ? position : 0] : null;
+    }
 }

@@ -119,14 +119,15 @@ public class WallStateTests
         Assert.Equal("EAAAY", WallLetters(p));
         p.Wait(1f);
 
-        // A continue shows the wheels' authored letters until one is turned, and the wall shows what they show.
+        // A continue shows the wheels as they were turned, on the wall before the close-up has been opened too.
         var again = new Player(RealRoom.Continue(p.Host.Store.AfterRestart()));
+        Assert.Equal("EAAAY", WallLetters(again));
         again.Face(6).Open("6-cabinetPanel");
-        var shown = CloseUpLetters(again);
+        Assert.Equal("EAAAY", CloseUpLetters(again));
         again.Back();
-        Assert.Equal(shown, WallLetters(again));
+        Assert.Equal("EAAAY", WallLetters(again));
         again.Open("6-cabinetPanel");
-        foreach (var (slot, steps) in new[] { (0, 6), (1, 0), (2, 5), (3, 1), (4, 3) })
+        foreach (var (slot, steps) in new[] { (0, 4), (1, 0), (2, 5), (3, 1), (4, 4) })
             again.Tap($"{wheels}{slot}/next", steps);
         again.Wait(1.2f);
         Assert.True(again.IsOpen("c"));

@@ -118,7 +118,7 @@ public class ContinueTests
     }
 
     [Fact]
-    public void A_letter_lock_keeps_its_saved_letters_but_shows_its_authored_ones_until_clicked()
+    public void A_letter_lock_comes_back_at_its_saved_letters_quietly_and_turns_on_from_them()
     {
         var room = LockRoom.NewGame(p => p.Letters("R,A,N,C,H", 5)).Enter();
         room.Click(room.Element(0).Find("next")!);
@@ -128,10 +128,26 @@ public class ContinueTests
         var again = room.Restarted();
         again.Room.Host.Frame();
 
-        Assert.Equal("1,9,0,0,0", again.StoredEntry());
-        Assert.All(again.Elements.Children, slot => Assert.Equal("A", again.Label(slot)));
+        Assert.Equal(new[] { "C", "Y", "A", "A", "A" }, again.Elements.Children.Select(again.Label));
+        Assert.DoesNotContain("se_mashine", again.Room.Sounds);
         again.Click(again.Element(4).Find("next")!);
-        Assert.Equal("0,0,0,0,1", again.StoredEntry());
+        Assert.Equal("1,9,0,0,1", again.StoredEntry());
+    }
+
+    [Theory]
+    [InlineData("2,x,12,-1", new[] { "E", "A", "A", "Y" })]
+    [InlineData(",,,", new[] { "A", "A", "A", "A" })]
+    public void A_saved_letter_that_is_no_position_stays_as_authored_and_one_past_the_end_wraps(string saved, string[] shown)
+    {
+        var room = LockRoom.NewGame(p => p.Letters("R,A,N,C", 4)).Enter();
+        room.Click(room.Element(0).Find("next")!);
+        Save.Instance!.SetSaveList(LockParts.Key, saved.Split(','));
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal(shown, again.Elements.Children.Select(again.Label));
+        Assert.Empty(again.Room.Host.Log.Errors);
     }
 
     [Fact]
