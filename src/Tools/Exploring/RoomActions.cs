@@ -17,9 +17,10 @@ namespace Tools.Exploring;
 /// shown object a click reaches (hotspots, the camera), each held item used on each item hotspot in
 /// view, a lock's answer entered (once its clue can be read; a lock's input as one move, not dial by
 /// dial), the flip-tile painting turned whole. Probes, tried and checked but not gone on from: the
-/// hotspots that only change what is looked at (a book pulled out, the notebook opened), a wrong value
-/// entered on a lock (then its answer, which must still open it), one tile of the painting turned
-/// (then the painting turned whole again). Not taken: the menu (music and web pages leave the room
+/// hotspots that only change what is looked at (a book pulled out, the notebook opened: put back as
+/// the close-up was, by leaving it or by a continue), a wrong value entered on a lock and one tile of
+/// the painting turned, each followed by a continue that must show it as it was (then the lock's
+/// answer, which must still open it; the painting turned whole again). Not taken: the menu (music and web pages leave the room
 /// as it is; return to the title is what a continue tries).
 /// </summary>
 public static class RoomActions
@@ -88,9 +89,10 @@ public static class RoomActions
         {
             var path = ScenePath.Of(pass.SceneObject);
             var readable = RoomClues.CanRead(pass.SaveKey);
-            probes.Add(new RoomAction($"enter a wrong value on {path} ({pass.SaveKey})" + (readable ? ", then the answer" : ""), g =>
+            probes.Add(new RoomAction($"enter a wrong value on {path} ({pass.SaveKey}), quit and continue" + (readable ? ", then the answer" : ""), g =>
             {
                 LockInput.Enter(g, path, wrong: true);
+                g.CheckContinue("a wrong value");
                 if (readable) LockInput.Enter(g, path, wrong: false, mustOpen: true);
             }));
         }
@@ -98,9 +100,10 @@ public static class RoomActions
         {
             var path = ScenePath.Of(grid.SceneObject);
             var middle = grid.reversibleNum / 2;
-            probes.Add(new RoomAction($"turn the middle tile of {path}, then the tiles back to the whole picture", g =>
+            probes.Add(new RoomAction($"turn the middle tile of {path}, quit and continue, then the tiles back to the whole picture", g =>
             {
                 TurnTile(g, path, middle, middle);
+                g.CheckContinue("a tile turned");
                 TurnWhole(g, path);
             }));
         }

@@ -138,6 +138,21 @@ public sealed class RoomSession
         Settle();
     }
 
+    /// <summary>
+    /// The game quit where it stands and continued: it must show what it showed, and log no error. Throws
+    /// what differs; the game plays on from the continue. Errors logged before it are thrown as they are.
+    /// </summary>
+    public void CheckContinue(string after)
+    {
+        Settle();
+        if (TakeErrors() is [var earlier, ..]) throw new ExplorerException(earlier);
+        var shown = Shown();
+        Continue(Saved());
+        if (TakeErrors() is [var error, ..]) throw new ExplorerException($"a continue after {after} logs {error}");
+        var again = Shown();
+        if (again != shown) throw new ExplorerException($"a continue after {after} does not show the game as it was: {FirstDifference(shown, again)}");
+    }
+
     /// <summary>What the store kept: what a game killed now would continue from.</summary>
     public IReadOnlyDictionary<string, object> Saved()
     {
@@ -318,23 +333,52 @@ public sealed class RoomSession
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    /// <summary>What the player sees of the game: every object of the room shown or hidden with its picture, the items, the ending.</summary>
+    /// <summary>
+    /// What the player sees of the game: every object of the scene shown or hidden and, where it can be
+    /// seen, its picture, its colour and its text (a dial's digit, a slot's letter, a block's fill, the
+    /// wall's copies of them), the items in the bar, and the ending. Left out: which item is selected (a
+    /// choice of the moment, as the zoom window is: a game started again begins with none), the review
+    /// request the escape makes once, and sparkles, which pass in a second. Two pictures drawn alike are one picture.
+    /// </summary>
     public string Shown()
     {
         using var measured = Profile.Measure("shown");
         var lines = new StringBuilder();
         var preload = PreloadSceneObject.Instance!;
-        // Whether each object is shown; the picture only where it can be seen (a hidden lock sets its parts up when it shows).
-        foreach (var obj in preload.mainPanel.Descendants())
-            lines.Append(ScenePath.Of(obj)).Append(obj.ActiveSelf ? " shown " : " hidden ")
-                .Append(obj.ActiveInHierarchy ? obj.GetComponent<Image>()?.ActiveSprite?.Name : null).Append('\n');
-        // Each slot's item and its picture (an empty slot shows "slot" or "empty", which look alike).
-        var items = Item.Instance!.itemList;
-        for (var i = 0; i < items.Length && i < preload.itemBoxParent.ChildCount; i++)
-            lines.Append("slot ").Append(i).Append(' ').Append(items[i]).Append(' ')
-                .Append(items[i] == ItemType.None ? "" : preload.itemBoxParent.GetChild(i).GetComponent<Image>()?.ActiveSprite?.Name).Append('\n');
+        var leftOut = Item.Instance!.itemObj.Where(slot => slot.ChildCount > 0).Select(slot => slot.GetChild(0))
+            .Concat(new[] { preload.gameReviewPanel, preload.reviewConfirmPanel }.SelectMany(panel => panel.Descendants().Prepend(panel)))
+            .ToHashSet();
+        foreach (var obj in Host.Scene.AllObjects())
+        {
+            if (leftOut.Contains(obj) || obj.GetComponent<Engine.Effects.ParticleEmitter>() != null) continue;
+            lines.Append(ScenePath.Of(obj)).Append(obj.ActiveSelf ? " shown" : " hidden");
+            // A hidden object's picture, colour and text are not seen (a hidden lock sets its parts up when it shows).
+            if (obj.ActiveInHierarchy)
+            {
+                if (obj.GetComponent<Image>() is { } image)
+                    lines.Append(' ').Append(LooksLike(image.ActiveSprite)).Append(' ').Append(image.color.ToHex());
+                if (obj.GetComponent<Text>() is { } text)
+                    lines.Append(" \"").Append(text.text).Append('"');
+            }
+            lines.Append('\n');
+        }
+        foreach (var item in Item.Instance!.itemList) lines.Append("slot ").Append(item).Append('\n');
         lines.Append("ending ").Append(EndingShown);
         return lines.ToString();
+    }
+
+    // The pictures by what their files hold: the first name of each.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Alike = new(StringComparer.Ordinal);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> FirstOfContent = new(StringComparer.Ordinal);
+
+    private static string? LooksLike(Engine.Content.Sprite? sprite)
+    {
+        if (sprite == null) return null;
+        return Alike.GetOrAdd(sprite.Path, path =>
+        {
+            var content = File.Exists(path) ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path))) : path;
+            return FirstOfContent.GetOrAdd(content, sprite.Name);
+        });
     }
 
     /// <summary>The first line where two <see cref="Shown"/> texts differ, for a report.</summary>
