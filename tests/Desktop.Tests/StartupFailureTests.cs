@@ -107,5 +107,20 @@ public class StartupFailureTests(XServer x) : IDisposable
         }
     }
 
+    [SkippableTheory]
+    [InlineData(2000)]   // its glyphs wider than the glyph atlas
+    [InlineData(100000)] // its size overflowed the font's arithmetic
+    public void ALabelTooLargeForTheGlyphAtlasIsDrawnAndTheGamePlaysOn(int size)
+    {
+        Skip.If(x.SkipReason != null, x.SkipReason);
+        using var content = FixtureContent.Create();
+        File.WriteAllText(content.ScenePath, File.ReadAllText(content.ScenePath).Replace("\"size\": 30", $"\"size\": {size}"));
+        using var game = GameProcess.Start(x.Display, content.Root, new Dictionary<string, string> { ["SUNFLOWER_EXIT_AFTER_FRAMES"] = "10" });
+
+        Assert.Equal(0, game.WaitForExit(60));
+        Assert.Contains(game.LogLines(), l => l.Contains("[Info] First frame drawn"));
+        Assert.DoesNotContain(game.LogLines(), l => l.Contains("The game cannot start") || l.Contains("The game stopped"));
+    }
+
     public void Dispose() => _bad.Dispose();
 }

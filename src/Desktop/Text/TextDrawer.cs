@@ -116,8 +116,19 @@ public sealed class TextDrawer
         return (fonts.GetFont(pixels), pixels, pixels / fontSize);
     }
 
-    /// <summary>The size in whole screen pixels a label of <paramref name="fontSize"/> is rasterised at.</summary>
-    public static int PixelsFor(float fontSize, float pixelsPerUnit) => Math.Max(1, (int)MathF.Round(fontSize * pixelsPerUnit));
+    /// <summary>
+    /// The size in whole screen pixels a label of <paramref name="fontSize"/> is rasterised at. A glyph
+    /// must fit the glyph atlas (a larger one stopped the game), so a label larger than
+    /// <see cref="MaxPixels"/> on screen is rasterised at that size and drawn scaled up.
+    /// </summary>
+    public static int PixelsFor(float fontSize, float pixelsPerUnit)
+    {
+        var pixels = fontSize * pixelsPerUnit;
+        return float.IsNaN(pixels) ? 1 : (int)MathF.Round(Math.Clamp(pixels, 1, MaxPixels));
+    }
+
+    /// <summary>The largest size a glyph is rasterised at: half the atlas's side, with room for its padding.</summary>
+    public const int MaxPixels = BundledFont.AtlasSize / 2;
 
     // The height of wrapped paragraphs: their lines, with a gap between paragraphs. Indexed: drawing
     // asks for it for every label on every frame, and must not allocate.
