@@ -128,12 +128,26 @@ public class SceneFileErrorTests : IDisposable
         Assert.Contains("not valid JSON (line", e.Message);
     }
 
+    [Fact]
+    public void A_folder_where_the_scene_file_should_be_is_named_as_a_folder()
+    {
+        Directory.CreateDirectory(_content.ScenePath("Main"));
+
+        var e = Assert.Throws<SceneFileException>(() => _content.Host().Load("Main"));
+
+        Assert.Contains("Main.json: cannot be read: is a folder, not a file", e.Message);
+    }
+
     [Theory]
     [InlineData("""[]""")]
     [InlineData("""{ "objects": {} }""")]
     [InlineData("""{ "objects": [], "extra": 1 }""")]
     [InlineData("""{ "canvas": 5, "objects": [] }""")]
     [InlineData("""{ "canvas": { "width": "wide" }, "objects": [] }""")]
+    [InlineData("""{ "canvas": { "width": 0, "height": 0 }, "objects": [] }""")]        // nothing to draw into: the font's sizes were infinite
+    [InlineData("""{ "canvas": { "width": -800, "height": 1280 }, "objects": [] }""")]
+    [InlineData("""{ "canvas": { "width": 0.5, "height": 1280 }, "objects": [] }""")]
+    [InlineData("""{ "canvas": { "width": 100000, "height": 100000 }, "objects": [] }""")] // half of it, the window's least size, ended the game
     [InlineData("""{ "objects": [ { "active": true } ] }""")]
     [InlineData("""{ "objects": [ { "name": "a/b" } ] }""")]
     public void A_file_of_the_wrong_shape_is_a_scene_file_error(string json)

@@ -21,6 +21,9 @@ public sealed class SceneFileReader
 {
     private static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly string[] ObjectKeys = { "name", "active", "rect", "image", "text", "components", "children" };
+    /// <summary>The largest side of a scene's canvas.</summary>
+    public const float MaxCanvasSide = 8192;
+
     private static readonly string[] RectKeys = { "x", "y", "width", "height", "rotation", "rotationX", "scaleX", "scaleY" };
 
     private readonly TypeRegistry _types;
@@ -42,7 +45,12 @@ public sealed class SceneFileReader
         var shown = ShownPath(path);
         string json;
         try { json = File.ReadAllText(path); }
-        catch (IOException e) { throw new SceneFileException(shown, "", "", $"cannot be read: {e.Message}", e); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The system says "access denied" of a folder, which sends its reader looking at permissions.
+            var problem = Directory.Exists(path) ? "is a folder, not a file" : e.Message;
+            throw new SceneFileException(shown, "", "", $"cannot be read: {problem}", e);
+        }
         return ReadTemplate(json, shown, Path.GetFileNameWithoutExtension(path));
     }
 
@@ -62,7 +70,7 @@ public sealed class SceneFileReader
             {
                 if (c.ValueKind != JsonValueKind.Object) throw ctx.Error("", "canvas", "must be an object { \"width\": ..., \"height\": ... }");
                 ctx.CheckKeys(c, new[] { "width", "height" }, "", "canvas.");
-                canvas = new Vector2(ctx.Number(c, "width", "", "canvas.width", 800), ctx.Number(c, "height", "", "canvas.height", 1280));
+                canvas = new Vector2(ctx.CanvasSide(c, "width", 800), ctx.CanvasSide(c, "height", 1280));
             }
             var roots = new List<SceneTemplate.ObjectRecipe>();
             if (root.TryGetProperty("objects", out var objects))
@@ -113,6 +121,15 @@ public sealed class SceneFileReader
         {
             if (!obj.TryGetProperty(key, out var v)) return fallback;
             return Single(v, objectPath, field);
+        }
+
+        // The canvas is the room's size in its own units, drawn letterboxed into the window: no side of
+        // 0 or less can be drawn, and the window's smallest size is half the canvas, which a window
+        // system refuses past a few thousand pixels (the game ended with an X error).
+        public float CanvasSide(JsonElement canvas, string key, float fallback)
+        {
+            var side = Number(canvas, key, "", "canvas." + key, fallback);
+            return side is >= 1 and <= MaxCanvasSide ? side : throw Error("", "canvas." + key, $"must be from 1 to {MaxCanvasSide}, not {side}");
         }
 
         /// <summary>A number that fits a float; the writer could not write back an infinity.</summary>
