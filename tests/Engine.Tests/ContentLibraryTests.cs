@@ -48,7 +48,19 @@ public class ContentLibraryTests : IDisposable
         { "text", System.Text.Encoding.ASCII.GetBytes("this is not a picture at all, just words"), "not a PNG picture" },
         { "cut in its header", Png.Make(8, 8).Take(20).ToArray(), "too short to be a PNG picture" },
         { "a JPEG named .png", new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 16, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 1, 0, 0, 1, 0, 1, 0, 0, 0, 0, 0, 0 }, "not a PNG picture" },
+        // The decoder refuses these when a view first draws them: the start-up look and `check` say so at once.
+        { "wider than any picture of the game", Claiming(20000, 8), "its header claims 20000 x 8 pixels; a picture of the game has sides from 1 to 16384" },
+        { "of no height", Claiming(8, 0), "its header claims 8 x 0 pixels; a picture of the game has sides from 1 to 16384" },
+        { "past a signed side", Claiming(8, uint.MaxValue), "its header claims 8 x 4294967295 pixels; a picture of the game has sides from 1 to 16384" },
     };
+
+    private static byte[] Claiming(uint width, uint height)
+    {
+        var png = Png.Make(1, 1);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
 
     // A bad picture once stopped the game the first time its size was asked (the frame's look at the
     // pictures near the player): it is a sprite of no size that says why, and nothing throws.

@@ -10,6 +10,7 @@ public sealed class CheckCommandTests : IDisposable
         _content.Pictures("room1/1").Scene("""{ "name": "Canvas", "image": { "sprite": "1" } }""");
         Write("Sounds/se_buttontap.wav", File.ReadAllBytes(Path.Combine(FixtureContent.RealContent, "Sounds", "se_buttontap.wav")));
         Write("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\tNew game\n"u8.ToArray());
+        Write("Fonts/ipaexg.ttf", File.ReadAllBytes(Path.Combine(FixtureContent.RealContent, "Fonts", "ipaexg.ttf")));
     }
 
     public void Dispose() => _content.Dispose();
@@ -27,7 +28,7 @@ public sealed class CheckCommandTests : IDisposable
         var (code, output, error) = _content.Cli("check");
 
         Assert.Equal(0, code);
-        Assert.EndsWith("Main.json: 1 objects, the sounds, the pictures and the master table are in order\n", output);
+        Assert.EndsWith("Main.json: 1 objects, the sounds, the pictures, the font and the master table are in order\n", output);
         Assert.Equal("", error);
     }
 
@@ -36,6 +37,9 @@ public sealed class CheckCommandTests : IDisposable
     [InlineData("Images/room1/1.png", "a text placeholder where a picture should be", "error: Picture Images/room1/1.png: not a PNG picture")]
     [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\t\tNew game\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 4 cells, the header has 3: a stray tab?")]
     [InlineData("Csv/master.tsv", "id\tJapanese\tEnglish\nNewGame\tはじめから\n", "error: Csv/master.tsv line 2 (\"NewGame\"): 2 cells, the header has 3")]
+    // The game does not start on these: the check said all was in order.
+    [InlineData("Fonts/ipaexg.ttf", "", "error: Font Fonts/ipaexg.ttf: it is too short to be a font; the game cannot start without it.")]
+    [InlineData("Fonts/ipaexg.ttf", "a text placeholder where the font should be", "error: Font Fonts/ipaexg.ttf: it is not a TrueType font")]
     public void EachBadFileIsAFindingNamedByItsFile(string file, string text, string said)
     {
         Write(file, System.Text.Encoding.UTF8.GetBytes(text));
@@ -45,6 +49,22 @@ public sealed class CheckCommandTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("\n" + said, "\n" + output);
         Assert.EndsWith("1 finding(s)\n", output);
+    }
+
+    [Fact]
+    public void AMissingFontAndAPictureTooLargeToBeShownAreFindings()
+    {
+        File.Delete(Path.Combine(_content.Root, "Fonts", "ipaexg.ttf"));
+        var picture = File.ReadAllBytes(Path.Combine(_content.Root, "Images", "room1", "1.png"));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(picture.AsSpan(16), 20000); // its header's width
+        Write("Images/room1/1.png", picture);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("error: Font Fonts/ipaexg.ttf: it is missing; the game cannot start without it.\n", output);
+        Assert.Contains("error: Picture Images/room1/1.png: its header claims 20000 x ", output);
+        Assert.EndsWith("2 finding(s)\n", output);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Desktop.Text;
 /// </summary>
 public sealed class BundledFont : IDisposable
 {
-    public const string RelativePath = "Fonts/ipaexg.ttf";
+    public const string RelativePath = FontFile.RelativePath;
     public const int AtlasSize = 512;
 
     private readonly GlyphsAhead _glyphs;

@@ -23,6 +23,20 @@ public static class ContentCheck
         return bad;
     }
 
+    /// <summary>What keeps the game's font from being read (the game does not start without it), or nothing.</summary>
+    public static string? FontProblem(ContentLibrary content)
+    {
+        var path = Path.Combine(content.Root, FontFile.RelativePath);
+        try
+        {
+            return FontFile.Problem(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return File.Exists(path) ? $"it cannot be read ({e.Message})" : "it is missing";
+        }
+    }
+
     /// <summary>The pictures whose header is no PNG's, each logged with its file and what is wrong.</summary>
     public static List<Sprite> BadPictures(ContentLibrary content, ILog log)
     {

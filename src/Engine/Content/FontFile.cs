@@ -11,6 +11,9 @@ namespace Engine.Content;
 /// </summary>
 public static class FontFile
 {
+    /// <summary>The game's font in its content folder (IPAex Gothic: Latin and Japanese).</summary>
+    public const string RelativePath = "Fonts/ipaexg.ttf";
+
     private static readonly string[] Required = { "cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf" };
 
     /// <summary>What is wrong with the font, or nothing when it can be handed to the reader.</summary>

@@ -21,7 +21,11 @@ public static class ImageHeader
             if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 throw new InvalidDataException("too short to be a PNG picture");
         }
-        return Size(header) ?? throw new InvalidDataException("not a PNG picture");
+        var (width, height) = Size(header) ?? throw new InvalidDataException("not a PNG picture");
+        // Said here, at the start-up look and by `check`, not only when a view first draws it.
+        if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide)
+            throw new InvalidDataException($"its header claims {(uint)width} x {(uint)height} pixels; a picture of the game has sides from 1 to {MaxSide}");
+        return (width, height);
     }
 
     /// <summary>The width and height a file's first <see cref="SizeBytes"/> bytes give, or nothing when they do not begin a PNG.</summary>

@@ -11,7 +11,7 @@ namespace Tools.Authoring;
 /// <summary>
 /// "check": what the game looks at when it starts, without starting it: the scene file read whole
 /// (a fault stops the command, as it stops the game, naming the file, object and field), every
-/// sound, every picture's header, the master table and the text ids the scene's labels name. Each finding is one line naming its file;
+/// sound, every picture's header, the font, the master table and the text ids the scene's labels name. Each finding is one line naming its file;
 /// exit 1 on findings.
 /// </summary>
 public sealed class CheckCommand : IAuthoringCommand
@@ -19,7 +19,7 @@ public sealed class CheckCommand : IAuthoringCommand
     public Command Create(AuthoringCli cli)
     {
         var sceneFile = new Option<FileInfo>("--scene") { Description = "The scene file (default: scenes/Main.json of the content folder)" };
-        var command = new Command("check", "Check the content as the game does when it starts: the scene, every sound, every picture's header and the master table (exit 1 on findings)") { sceneFile };
+        var command = new Command("check", "Check the content as the game does when it starts: the scene, every sound, every picture's header, the font and the master table (exit 1 on findings)") { sceneFile };
         cli.SetAction(command, (parse, context) => Run(context.ContentRoot, parse.GetValue(sceneFile)?.FullName, context.Output));
         return command;
     }
@@ -32,6 +32,7 @@ public sealed class CheckCommand : IAuthoringCommand
         var log = new RecordingLog(TextWriterLog.For(output));
         ContentCheck.BadSounds(content, log);
         ContentCheck.BadPictures(content, log);
+        if (ContentCheck.FontProblem(content) is { } font) ((ILog)log).Error($"Font {FontFile.RelativePath}: {font}; the game cannot start without it.");
         var problems = MasterTableCheck.Problems(content);
         foreach (var problem in problems) ((ILog)log).Error(problem);
         // A text id with no row shows as the id itself: said by the label that names it. A table that
@@ -42,7 +43,7 @@ public sealed class CheckCommand : IAuthoringCommand
                 ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(text.SceneObject)}: field LocalizeText.textId: no row \"{text.textId}\" in {MasterTableCheck.RelativePath}; the label shows the id");
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0
-            ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures and the master table are in order"
+            ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures, the font and the master table are in order"
             : $"{findings} finding(s)");
         return findings == 0 ? AuthoringCli.Done : AuthoringCli.Findings;
     }
