@@ -8,8 +8,9 @@ namespace Bench;
 /// processor time a start costs, against a bare MonoGame window that only clears itself
 /// (bench/BareWindow, a plain MonoGame program with no settings of its own: the floor a window costs).
 /// Both are built by the same two commands, the published self-contained build a player runs and the
-/// build `dotnet run` makes (the game's project compiles itself ahead in both, natively for Linux when
-/// published; the bare window stays as MonoGame builds it), and started alternately, nine times each, on the current display
+/// build `dotnet run` starts (the game's project compiles itself ahead in both; on Linux both are its
+/// native program, which `dotnet run` publishes for itself; the bare window stays as MonoGame builds
+/// it), and started alternately, nine times each, on the current display
 /// (or on an Xvfb started here when there is none). Warm: the cache a previous start left (the
 /// graphics driver's shader cache); cold: a fresh cache folder for every
 /// start. Busy: the warm pairs again while a load generator here keeps every core busy.

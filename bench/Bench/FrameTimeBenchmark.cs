@@ -18,8 +18,8 @@ public static class FrameTimeBenchmark
     public static void Run(TextWriter output)
     {
         var repository = GameLauncher.FindRepository();
-        // The build `dotnet run` makes and the published one a player runs (natively compiled on Linux):
-        // their runtimes differ, and so do their memory and their frames.
+        // What `dotnet run` starts and the published build a player runs: on Linux both the native
+        // program (made in two folders of their own), elsewhere the first is the JIT build.
         var builds = new (string Name, GameLauncher.Launch Launch)[]
         {
             ("`dotnet run` build", GameLauncher.Built(repository, GameLauncher.Game)),

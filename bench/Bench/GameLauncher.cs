@@ -1,17 +1,18 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Bench;
 
 /// <summary>Builds the desktop programs in Release and starts them on a display, for the benchmarks that need a window.</summary>
 public static class GameLauncher
 {
-    /// <summary>A desktop program the benchmarks build: its project, the name its build folder takes, and its assembly's.</summary>
-    public sealed record Desktop(string Project, string BuildName, string AssemblyName);
+    /// <summary>A desktop program the benchmarks build: its project and its assembly's name.</summary>
+    public sealed record Desktop(string Project, string AssemblyName);
 
-    public static readonly Desktop Game = new("src/Desktop/Desktop.csproj", "Desktop", "SunflowerHouse");
+    public static readonly Desktop Game = new("src/Desktop/Desktop.csproj", "SunflowerHouse");
 
     /// <summary>A plain MonoGame window that only clears itself: the floor a window costs.</summary>
-    public static readonly Desktop BareWindow = new("bench/BareWindow/BareWindow.csproj", "BareWindow", "BareWindow");
+    public static readonly Desktop BareWindow = new("bench/BareWindow/BareWindow.csproj", "BareWindow");
 
     /// <summary>How a program is started: a command and its arguments.</summary>
     public sealed record Launch(string Command, string[] Args);
@@ -20,9 +21,28 @@ public static class GameLauncher
     public static Launch Published(string repository, Desktop program) =>
         new(Path.Combine(Publish(repository, program.Project, program.AssemblyName), program.AssemblyName), Array.Empty<string>());
 
-    /// <summary><paramref name="program"/> as `dotnet run` builds it, started by dotnet.</summary>
-    public static Launch Built(string repository, Desktop program) =>
-        new("dotnet", new[] { Build(repository, program.Project, program.BuildName, program.AssemblyName + ".dll") });
+    /// <summary>
+    /// <paramref name="program"/> as `dotnet run` starts it: built in Release into the benchmark's build
+    /// folder, then started by the command its project gives `dotnet run` (the game on Linux names the
+    /// native program it makes for that; the bare window its own program file).
+    /// </summary>
+    public static Launch Built(string repository, Desktop program)
+    {
+        var (code, text) = Execute("dotnet", new[] { "msbuild", Path.Combine(repository, program.Project), "-restore", "-t:Build;ComputeRunArguments",
+                "-p:Configuration=Release", $"-p:ArtifactsPath={BuildFolder(repository)}", "-getProperty:RunCommand", "-getProperty:RunArguments", "-nologo" },
+            new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
+        if (code != 0) throw new InvalidOperationException($"Building {program.Project} failed:\n{text}");
+        var start = text.IndexOf('{');
+        var run = start < 0 ? null : JsonNode.Parse(text[start..])?["Properties"];
+        var command = run?["RunCommand"]?.GetValue<string>();
+        if (string.IsNullOrEmpty(command)) throw new InvalidOperationException($"Building {program.Project} named no command to run it:\n{text}");
+        return new(command, SplitArguments(run!["RunArguments"]?.GetValue<string>() ?? ""));
+    }
+
+    /// <summary>A command line's arguments as MSBuild writes them: separated by spaces, a quoted one kept whole.</summary>
+    public static string[] SplitArguments(string line) =>
+        System.Text.RegularExpressions.Regex.Matches(line, "\"([^\"]*)\"|(\\S+)")
+            .Select(m => m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value).ToArray();
 
     public static string FindRepository()
     {
@@ -37,17 +57,6 @@ public static class GameLauncher
     /// so that benchmarks run from two checkouts at once never overwrite each other's build.
     /// </summary>
     public static string BuildFolder(string repository) => Path.Combine(repository, "bench", ".build");
-
-    public static string Build(string repository, string project, string name, string assembly) =>
-        Build(repository, project, name, assembly, BuildFolder(repository));
-
-    public static string Build(string repository, string project, string name, string assembly, string artifacts)
-    {
-        var (code, text) = Execute("dotnet", new[] { "build", Path.Combine(repository, project), "-c", "Release", "--artifacts-path", artifacts, "-nologo", "-v", "q" },
-            new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
-        if (code != 0) throw new InvalidOperationException($"Building {project} failed:\n{text}");
-        return Path.Combine(artifacts, "bin", name, "release", assembly);
-    }
 
     /// <summary>Publishes a project as the README publishes the game (self-contained for this machine, no debug files) into the benchmark's build folder.</summary>
     public static string Publish(string repository, string project, string name)
