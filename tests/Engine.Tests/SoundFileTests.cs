@@ -65,6 +65,18 @@ public sealed class SoundFileTests : IDisposable
     }
 
     [Fact]
+    public void Samples_too_many_for_one_array_are_named_at_start()
+    {
+        var head = Tone(samples: 0);
+        const uint samples = 0xA000_0000; // 2.5 GB of them, and as many in the file
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(40), samples);
+
+        var said = SoundFile.WavProblem(head, head.Length + (long)samples);
+
+        Assert.Equal($"its samples take {samples} bytes, more than the {Array.MaxLength} one sound can hold", said);
+    }
+
+    [Fact]
     public void A_bad_sound_is_logged_by_its_file_and_left_out()
     {
         Directory.CreateDirectory(Path.Combine(_dir, "Sounds"));

@@ -60,6 +60,8 @@ public static class SoundFile
             {
                 if (blockAlign is not { } align) return "its sample data comes before its format";
                 if (size > length - body) return $"it is cut short: its samples need {size} bytes, the file holds {length - body}";
+                // The samples are read into one array: past that, playing it failed with a negative count.
+                if (size > Array.MaxLength) return $"its samples take {size} bytes, more than the {Array.MaxLength} one sound can hold";
                 if (size == 0 || size % align != 0) return "its sample data does not hold whole samples";
                 return null;
             }
