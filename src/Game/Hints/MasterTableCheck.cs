@@ -28,12 +28,18 @@ public static class MasterTableCheck
         return Problems(bytes);
     }
 
+    private static ReadOnlySpan<byte> Utf16LittleEndianMark => [0xFF, 0xFE];
+    private static ReadOnlySpan<byte> Utf16BigEndianMark => [0xFE, 0xFF];
+
     public static List<string> Problems(byte[] bytes)
     {
         string text;
         try
         {
-            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            // A UTF-16 mark (a spreadsheet's "Unicode text") is read by the game as UTF-16: so is it here.
+            text = bytes.AsSpan().StartsWith(Utf16LittleEndianMark) || bytes.AsSpan().StartsWith(Utf16BigEndianMark)
+                ? MasterTableFile.Text(bytes)
+                : new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
         }
         catch (DecoderFallbackException)
         {

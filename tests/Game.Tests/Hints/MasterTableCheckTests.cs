@@ -37,6 +37,20 @@ public class MasterTableCheckTests
         Assert.Equal(new[] { "Csv/master.tsv line 3: not UTF-8 text: every text shows as its id." }, MasterTableCheck.Problems(bytes));
     }
 
+    // A spreadsheet's "Unicode text": the game reads it by its mark, and the check said it was no text at all.
+    [Theory]
+    [InlineData("utf-16")]
+    [InlineData("utf-16BE")]
+    public void A_table_in_utf16_with_its_mark_is_read_as_the_game_reads_it(string encoding)
+    {
+        var utf16 = Encoding.GetEncoding(encoding);
+        byte[] Saved(string table) => utf16.GetPreamble().Concat(utf16.GetBytes(table)).ToArray();
+
+        Assert.Empty(MasterTableCheck.Problems(Saved("id\tJapanese\tEnglish\r\nA\t一\tone\r\n")));
+        Assert.Equal(new[] { "Csv/master.tsv line 3 (\"B\"): 2 cells, the header has 3: the missing texts show as the id." },
+            MasterTableCheck.Problems(Saved("id\tJapanese\tEnglish\nA\t一\tone\nB\t二\n")));
+    }
+
     [Fact]
     public void A_missing_table_is_said()
     {
