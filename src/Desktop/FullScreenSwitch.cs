@@ -10,6 +10,10 @@ namespace Desktop;
 /// the whole screen: with a window manager the desktop mode then takes over, without one the window
 /// already covers the screen. (On macOS the system's own full screen does it all.) The size and place
 /// as a window are kept, to go back to and to remember.
+/// The place is the window's frame's top-left, title bar and borders included: SDL reports where the
+/// window's inside is, but a window placed before its window manager has told SDL the frame's size
+/// (as it opens) has its frame put where its inside was asked to be, and would creep down by the
+/// title bar at every start.
 /// </summary>
 public sealed class FullScreenSwitch
 {
@@ -25,7 +29,7 @@ public sealed class FullScreenSwitch
 
     public bool IsOn { get; private set; }
 
-    /// <summary>The window's size and place as a window: now, or from before full screen.</summary>
+    /// <summary>The window's size and the place of its frame as a window: now, or from before full screen.</summary>
     public (int X, int Y, int Width, int Height) Windowed => IsOn ? _windowed : Current();
 
     public void Toggle()
@@ -55,17 +59,30 @@ public sealed class FullScreenSwitch
         Sdl.SetWindowFullscreen(_window, 0);
         Sdl.SetWindowBordered(_window, 1);
         Sdl.SetWindowSize(_window, _windowed.Width, _windowed.Height);
-        Sdl.SetWindowPosition(_window, _windowed.X, _windowed.Y);
+        PlaceFrameAt(_windowed.X, _windowed.Y);
         IsOn = false;
         _log.Info("Full screen off");
+    }
+
+    /// <summary>Puts the window's frame's top-left at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void PlaceFrameAt(int x, int y)
+    {
+        // SDL takes the inside's place and takes off the frame it knows of (none yet as the window opens).
+        var (top, left) = Frame();
+        Sdl.SetWindowPosition(_window, x + left, y + top);
     }
 
     private (int X, int Y, int Width, int Height) Current()
     {
         Sdl.GetWindowPosition(_window, out var x, out var y);
         Sdl.GetWindowSize(_window, out var width, out var height);
-        return (x, y, width, height);
+        var (top, left) = Frame();
+        return (x - left, y - top, width, height);
     }
+
+    // The title bar's height and the left border's width, as far as SDL knows them (nothing where it cannot tell).
+    private (int Top, int Left) Frame() =>
+        Sdl.GetWindowBordersSize(_window, out var top, out var left, out _, out _) == 0 ? (top, left) : (0, 0);
 
     private Sdl.Rect? Screen()
     {

@@ -140,8 +140,8 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         if (_game!.Icon is { } icon) Platform.WindowIcon.Apply(Window.Handle, icon, Runtime.Log);
         var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
         Platform.Sdl.SetWindowMinimumSize(Window.Handle, minWidth, minHeight);
-        if (_remembered is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
         _fullScreen = new FullScreenSwitch(Window.Handle, Runtime.Log);
+        if (_remembered is { X: { } x, Y: { } y }) _fullScreen.PlaceFrameAt(x, y);
         if (_remembered is { FullScreen: true }) _fullScreen.Enter();
         _windowMemory = new WindowMemory(_preferences, WindowPreferences.Load(_preferences));
         Window.ClientSizeChanged += (_, _) => KeepReadable();

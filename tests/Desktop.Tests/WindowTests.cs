@@ -145,6 +145,31 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
     }
 
+    // With a window manager the window has a frame, whose size SDL learns only once the window is up.
+    [SkippableFact]
+    public void UnderAWindowManagerTheWindowOpensWhereItWasLeftNotATitleBarLower()
+    {
+        RequireX();
+        Skip.If(Tools.Find("openbox") == null, "no window manager to try it under: openbox not installed (Debian: openbox)");
+        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-framed-window-").FullName, "settings.json");
+        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
+        using var windowManager = WindowManager.Start(X.Display);
+        var placements = new List<WindowPlacement>();
+        for (var start = 0; start < 3; start++)
+        {
+            var (game, window) = StartOnFixture(environment);
+            using (game)
+            {
+                placements.Add(WindowPlacement.Of(X.Display, window));
+                Tools.Run(X.Display, "kill", "-TERM", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Assert.Equal(0, game.WaitForExit(20));
+            }
+        }
+
+        Assert.All(placements, p => Assert.Equal(placements[0], p));
+        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
+    }
+
     [SkippableFact]
     public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
     {

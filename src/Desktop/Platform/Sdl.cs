@@ -111,6 +111,10 @@ internal static unsafe partial class Sdl
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void GetWindowSize(IntPtr window, out int width, out int height);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    public static partial int GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int GetWindowDisplayIndex(IntPtr window);
