@@ -150,6 +150,39 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("a"));
     }
 
+    // SUNFLOWER_SAVE=/dev/null, run as root, moved the machine's /dev/null aside. A socket stands in for
+    // the device here: a test that failed must not take a device away.
+    [Fact]
+    public void A_device_or_socket_at_the_path_is_neither_read_nor_moved_aside_nor_replaced()
+    {
+        if (!OperatingSystem.IsLinux()) return; // only Linux says what kind of thing a path is
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(FilePath));
+
+        var store = Open();
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.Empty(Aside());
+        Assert.True(SpecialFiles.IsSpecial(FilePath));
+        Assert.Equal($"{FilePath} is not a file", store.SaveProblem);
+        Assert.Null(store.KeepAside("a saved game that does not hold together"));
+        Assert.True(SpecialFiles.IsSpecial(FilePath));
+        Assert.Contains(_log.Errors, e => e.StartsWith($"Settings file {FilePath} is not a file"));
+    }
+
+    [Theory]
+    [InlineData("/dev/null", true)]
+    [InlineData("/", false)]
+    [InlineData("/no/such/path", false)]
+    public void Only_what_is_neither_file_nor_folder_is_special(string path, bool special)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Equal(special, SpecialFiles.IsSpecial(path));
+        File.WriteAllText(FilePath, "{}");
+        Assert.False(SpecialFiles.IsSpecial(FilePath));
+    }
+
     [Fact]
     public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
     {

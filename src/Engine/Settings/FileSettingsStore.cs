@@ -26,6 +26,9 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     private int _holds;
     private bool _flushAsked;
 
+    // A device or pipe at the store's path (SUNFLOWER_SAVE=/dev/null): never read, moved aside or replaced.
+    private readonly bool _special;
+
     // Set by whichever thread wrote last.
     private volatile string? _saveProblem;
     private volatile bool _retry;
@@ -35,6 +38,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     {
         FilePath = Path.GetFullPath(path);
         _log = log;
+        _special = SpecialFiles.IsSpecial(FilePath);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -107,7 +111,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         WaitForWrites(TimeSpan.FromSeconds(10));
         Values.Clear();
         _dirty = false;
-        if (!File.Exists(FilePath)) return null;
+        if (_special || !File.Exists(FilePath)) return null;
         try
         {
             MovedAsidePath = MoveAside();
@@ -135,6 +139,11 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
 
     private void WriteFile(KeyValuePair<string, object>[] values)
     {
+        if (_special)
+        {
+            Failed($"{FilePath} is not a file");
+            return;
+        }
         var temp = FilePath + ".tmp";
         try
         {
@@ -161,7 +170,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
-            Failed(e);
+            Failed(Directory.Exists(FilePath) ? $"{FilePath} is a folder" : e.Message);
             return;
         }
         if (_saveProblem != null) _log.Info($"Saving works again: {FilePath} is up to date.");
@@ -170,9 +179,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         Written?.Invoke(written);
     }
 
-    private void Failed(Exception e)
+    private void Failed(string problem)
     {
-        var problem = Directory.Exists(FilePath) ? $"{FilePath} is a folder" : e.Message;
         // Said once while it lasts, not at every click.
         if (problem != _saveProblem) _log.Error($"Progress could not be saved to {FilePath}: {problem}. The last good file is kept; saving is tried again at the next change.");
         _saveProblem = problem;
@@ -189,6 +197,11 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
 
     private void Load()
     {
+        if (_special)
+        {
+            _log.Error($"Settings file {FilePath} is not a file (a device, a pipe or a socket): the game starts with an empty store and saves nothing there.");
+            return;
+        }
         if (!File.Exists(FilePath)) return;
         byte[] bytes;
         try
