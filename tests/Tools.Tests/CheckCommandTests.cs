@@ -84,6 +84,22 @@ public sealed class CheckCommandTests : IDisposable
     }
 
     [Fact]
+    public void AHintWhoseTextIdHasNoRowIsNamedByItsPlaceInTheList()
+    {
+        _content.Scene("""
+            { "name": "Canvas", "image": { "sprite": "1" }, "components": [ { "type": "Hint", "HintMsg": [
+              { "flg": "none", "msg": "NewGame", "imgs": [] },
+              { "flg": "none", "msg": "HintMsg1", "imgs": [] } ] } ] }
+            """);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("Main.json: object /Canvas: field Hint.HintMsg[1].msg: no row \"HintMsg1\" in Csv/master.tsv; the hint shows the id\n", output);
+        Assert.EndsWith("1 finding(s)\n", output);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeReadStopsTheCheckAsItStopsTheGame()
     {
         _content.Scene("""{ "name": "Canvas", "components": [ { "type": "OpenPas" } ] }""");

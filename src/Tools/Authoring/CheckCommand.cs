@@ -11,7 +11,7 @@ namespace Tools.Authoring;
 /// <summary>
 /// "check": what the game looks at when it starts, without starting it: the scene file read whole
 /// (a fault stops the command, as it stops the game, naming the file, object and field), every
-/// sound, every picture's header, the font, the master table and the text ids the scene's labels name. Each finding is one line naming its file;
+/// sound, every picture's header, the font, the master table and the text ids the scene's labels and hints name. Each finding is one line naming its file;
 /// exit 1 on findings.
 /// </summary>
 public sealed class CheckCommand : IAuthoringCommand
@@ -39,8 +39,15 @@ public sealed class CheckCommand : IAuthoringCommand
         // cannot be read has been said already.
         var ids = MasterTableCheck.Ids(content);
         if (ids.Count > 0)
+        {
             foreach (var text in scene.AllObjects().SelectMany(o => o.GetComponents<LocalizeText>()).Where(t => !ids.Contains(t.textId)))
                 ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(text.SceneObject)}: field LocalizeText.textId: no row \"{text.textId}\" in {MasterTableCheck.RelativePath}; the label shows the id");
+            // A hint the player watched an advert for would show its id instead of its words.
+            foreach (var hints in scene.AllObjects().SelectMany(o => o.GetComponents<Hint>()))
+                for (var i = 0; i < hints.HintMsg.Count; i++)
+                    if (!ids.Contains(hints.HintMsg[i].msg))
+                        ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(hints.SceneObject)}: field Hint.HintMsg[{i}].msg: no row \"{hints.HintMsg[i].msg}\" in {MasterTableCheck.RelativePath}; the hint shows the id");
+        }
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0
             ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures, the font and the master table are in order"
