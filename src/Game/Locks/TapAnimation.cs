@@ -2,6 +2,7 @@ using Engine.Content;
 using Engine.Scene;
 using Engine.UI;
 using Game.Core;
+using Game.MainScene;
 using Game.Navigation;
 using Game.Persistence;
 using Game.Screens;
@@ -56,17 +57,22 @@ public class TapAnimation : PassClickObject
             var panel = AnimationPanel ?? throw new InvalidOperationException($"The tap element {ScenePath.Of(SceneObject)} has frames but no AnimationPanel.");
             lastFrame = move.Animation(AnimationSecond, panel, frames, true);
         }
+        // The entry is saved at once, and the picture the tap leaves (a lever thrown) with it, in the same
+        // click: a game killed before the frames have played shows the lever as the entry counts it.
+        if (frames.Count > 0) Main.Instance!.objectSetImageList[AnimationPanel!.GetOriginalInstanceID()] = frames[^1]!.Name;
         var lockParent = Parent!;
         if (saveVal != "" && saveKey != "")
         {
             Persistence.Save.Instance!.AddSaveList(saveKey, saveVal);
             lockParent.UpdateTapPassDisplayPanel();
         }
+        // A refused entry puts every key's picture back at once, and that is what is saved.
         lockParent.DropWholeWrongEntry();
-        // The entry is saved at once; the picture it leaves (a lever thrown, or every lever back after
-        // a refused entry) is saved with its last frame, so a game closed then shows what it kept.
+        if (frames.Count == 0) return;
+        move.Save();
+        // Saved again as the last frame shows, as the frames before it record what they show.
         // Hosted by Move, like the frames: the lock may hide this element as the entry opens it.
-        if (frames.Count > 0) move.StartCoroutine(DelayMethod(lastFrame, move.Save));
+        move.StartCoroutine(DelayMethod(lastFrame, move.Save));
     }
 
     /// <summary>

@@ -167,4 +167,27 @@ public class ContinueTests
         Assert.Equal(new[] { "circle", "square" }, again.Lock.SceneObject.Find("InputDisplay")!.Children.Select(again.PictureOf));
         Assert.Equal("1,3", again.StoredEntry());
     }
+
+    [Fact]
+    public void A_key_tapped_and_the_game_killed_before_its_frames_played_comes_back_showing_the_tap_and_its_entry()
+    {
+        var room = LockRoom.NewGame(p =>
+        {
+            var levers = p.Taps(PassType.Button, "4,4,4", 4);
+            foreach (var key in levers.SceneObject.Find(Const.TPBL)!.Children.Select(k => k.GetComponent<TapAnimation>()!))
+            {
+                key.AnimationImages = new Sprite?[] { p.Sp("thrown") };
+                key.AnimationSecond = 0.1f;
+            }
+            return levers;
+        }).Enter();
+        room.Click(room.Element(1));
+
+        var again = room.Restarted();
+        again.Room.Host.Frame();
+
+        Assert.Equal("2", again.StoredEntry());
+        Assert.Equal("thrown", again.PictureOf(again.Element(1)));
+        Assert.NotEqual("thrown", again.PictureOf(again.Element(0)));
+    }
 }
