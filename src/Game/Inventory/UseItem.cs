@@ -111,8 +111,12 @@ public sealed class UseItem : ClickHandlerBase
         item.UseItem(itemType, false);
         // The finish waits for the animation's last picture and is hosted here: when the room change
         // has just hidden this hotspot's view, it does not run, and the hotspot stays to serve as the door.
-        if (wait == 0) Finish();
-        else StartCoroutine(DelayMethod(wait, Finish));
+        if (wait > 0) StartCoroutine(DelayMethod(wait, Finish));
+        else if (roomChangeFlg || AddMethodName is "" or "TestMsg") Finish();
+        // With no animation to wait for, the save still waits for the method called by name (due on the
+        // next frame, and called first): a game killed between the two must not keep the item used up
+        // without what using it set going, the escape. Hosted by Move: the item's use may hide this hotspot.
+        else move.StartCoroutine(DelayMethod(0, Finish));
     }
 
     // A locked door says so; the wrong item tried anywhere else says that nothing happens.

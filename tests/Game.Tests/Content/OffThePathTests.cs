@@ -49,6 +49,29 @@ public class OffThePathTests
         Assert.Empty(host.Log.Errors);
     }
 
+    // The key's use is saved with the escape it sets going, a frame after the click: killed in between,
+    // the game must not come back with the key used up and no way out.
+    [Fact]
+    public void A_game_killed_in_any_frame_of_the_key_turning_continues_before_it_or_on_the_ending()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        Walkthrough.PlayWorkshop(player);
+        player.Face(5).Tap("StudyDoorButton");
+        player.Host.Frame();
+        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2);
+        player.Host.Click("/Canvas/MainPanel/Panel1/PanelList/1-doorPanel/TriggerButtonList/UseKEY2Button");
+
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var host = RealRoom.Continue(player.Host.Store.AfterRestart());
+            var ending = host.Find("/Canvas/EscapePanel").ActiveInHierarchy;
+            Assert.True(ending || Game.Inventory.Item.Instance!.IsItem(ItemType.KEY2), $"killed {frame} frames after the click: neither the ending nor the key");
+            player.Host.Runtime.MakeCurrent();
+            player.Host.Frame();
+        }
+    }
+
     [Fact]
     public void The_pen_the_camera_finds_is_kept_by_a_game_closed_right_after()
     {

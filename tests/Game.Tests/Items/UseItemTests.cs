@@ -40,13 +40,19 @@ public class UseItemTests
         Assert.True(Item.Instance!.IsItem(ItemType.KEY));
     }
 
-    [Fact]
-    public void Without_an_animation_the_item_is_used_and_everything_is_saved_during_the_click()
+    // With no method to call the hotspot saves during the click; with one, in the next frame, with what
+    // the method did: a game killed between them keeps the game from before the click, whole.
+    [Theory]
+    [InlineData("TestMsg")]
+    [InlineData("updateDesk3")]
+    public void Without_an_animation_the_item_is_used_at_once_and_saved_with_what_its_method_does(string method)
     {
         var room = ItemRoom.NewGame();
-        Door(room).AddMethodName = "updateDesk3";
+        Door(room).AddMethodName = method;
         room.Hold(ItemType.HAMMER, ItemType.KEY);
         var sounds = room.Sounds;
+        var calls = method != "TestMsg";
+        var kept = room.Store.AfterRestart().Snapshot();
 
         room.Click("UseKEYButton");
 
@@ -54,19 +60,21 @@ public class UseItemTests
         Assert.Equal("4-door-open", room.Picture("Panel4"));
         Assert.True(room.Shows("DoorLight"));
         Assert.False(room.Shows("DoorSign"));
-        Assert.False(room.Shows("UseKEYButton"));
+        Assert.Equal(calls, room.Shows("UseKEYButton"));
         var item = Item.Instance!;
         Assert.Equal((ItemType.HAMMER, ItemType.None, ItemType.None), (item.itemList[0], item.itemList[1], item.selectItem));
-        var flushed = room.Store.AfterRestart();
-        Assert.Equal("HAMMER,None,None,None,None,None,None,None,None,None", flushed.GetString("saveItemList"));
+        if (calls) Assert.Equal(kept, room.Store.AfterRestart().Snapshot());
+        else Assert.Equal("HAMMER,None,None,None,None,None,None,None,None,None", room.Store.AfterRestart().GetString("saveItemList"));
+
+        room.Host.Frame();
+        Assert.Equal(calls ? new[] { "se_itemuse", "se_buttontap" } : new[] { "se_itemuse" }, room.SoundsSince(sounds));
+        Assert.False(room.Shows("UseKEYButton"));
+        Assert.Equal("HAMMER,None,None,None,None,None,None,None,None,None", room.Store.AfterRestart().GetString("saveItemList"));
         var flags = SavedFlags(room);
         Assert.True(flags["use_KEY"] && flags["doorOpened"]);
         Assert.False(room.SavedActive("UseKEYButton"));
         Assert.False(room.SavedActive("DoorSign"));
         Assert.True(room.SavedActive("DoorLight"));
-
-        room.Host.Frame();
-        Assert.Equal(new[] { "se_itemuse", "se_buttontap" }, room.SoundsSince(sounds));
     }
 
     [Fact]
