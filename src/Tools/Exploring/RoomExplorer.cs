@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Navigation;
 using Game.Persistence;
 
@@ -87,11 +88,12 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                     // What the place looks like before anything is done there, to tell whether an action changed anything.
                     before ??= walking.Count == 0 ? (_game.Key(), _game.Shown()) : ("", "");
                     var description = string.Join("\n", place.Steps.Append(action.Description));
-                    var result = Play(walking, place.Steps.Count, action);
+                    _movedOn = false;
+                    var result = Play(walking, place.Steps.Count, action, isProbe ? null : state.Key);
                     if (isProbe) errors.AddRange(result.Errors.Select(e => (e, (string?)description)));
                     else moves.Add(new Move<RoomState>(description, result));
                     // The same store, view and everything shown as before: nothing to put back for the next action.
-                    ready = result.Errors.Count == 0 && result.State.Key == before.Value.Key && result.State.Shown == before.Value.Shown;
+                    ready = !_movedOn && result.Errors.Count == 0 && result.State.Key == before.Value.Key && result.State.Shown == before.Value.Shown;
                 }
             }
             return new Expansion<RoomState>(moves, errors, needs, places.Count);
@@ -107,7 +109,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 foreach (var action in place.Moves.Where(m => m.Eager))
                 {
                     using var measured = profile.Measure("move");
-                    var result = Play(PutBack(state.State.Saved, place.Steps), place.Steps.Count, action);
+                    var result = Play(PutBack(state.State.Saved, place.Steps), place.Steps.Count, action, state.Key);
                     if (result.Key != state.Key || result.Errors.Count > 0)
                         return (new Move<RoomState>(string.Join("\n", place.Steps.Append(action.Description)), result), action);
                 }
@@ -236,11 +238,15 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             return found.Count == 0;
         }
 
-        /// <summary>An action played where the game stands, after <paramref name="walked"/> walking clicks, and the state it leads to.</summary>
-        private Visit<RoomState> Play(List<string> walkingErrors, int walked, RoomAction action)
+        /// <summary>
+        /// An action played where the game stands, after <paramref name="walked"/> walking clicks, and the
+        /// state it leads to; with a situation <paramref name="from"/>, a kill at every moment of it is tried too.
+        /// </summary>
+        private Visit<RoomState> Play(List<string> walkingErrors, int walked, RoomAction action, string? from = null)
         {
             var errors = walkingErrors.ToList();
             _game.TakeClicks();
+            _game.WatchWrites();
             errors.AddRange(Attempt(() =>
             {
                 action.Play(_game);
@@ -253,8 +259,92 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 }
             }));
             errors.InsertRange(0, _game.TakeErrors());
-            return Reached(errors, walked);
+            var writes = _game.TakeWrites();
+            var reached = Reached(errors, walked);
+            if (from == null) return reached;
+            var killed = KilledPartWay(writes, reached.State.Saved, from, reached.Key);
+            return killed.Count == 0 ? reached : reached with { Errors = errors.Concat(killed).ToList() };
         }
+
+        /// <summary>Set when the game was put somewhere else after a move was played: it no longer stands where the move left it.</summary>
+        private bool _movedOn;
+
+        /// <summary>
+        /// A game killed part-way through a click continues from what the store last kept, the whole of a
+        /// batch of game calls: each state kept while what a click set going played out, continued, must be
+        /// the situation from before the click or the one after it, and log no game error. The faults
+        /// found, each said once. (The states between the clicks of a move are places a player can stop.)
+        /// </summary>
+        private List<string> KilledPartWay((List<IReadOnlyDictionary<string, object>> Kept, List<int> ClickedAt) writes, IReadOnlyDictionary<string, object> final, string before, string after)
+        {
+            var (kept, clickedAt) = writes;
+            var errors = new List<string>();
+            // The situation each kept store continues into, with the ends of the move known already.
+            var situations = new Dictionary<string, (string Key, string View)>(StringComparer.Ordinal) { [StoreText(kept[0])] = (before, ""), [StoreText(final)] = (after, "") };
+            (string Key, string View) SituationOf(IReadOnlyDictionary<string, object> store, List<string> found)
+            {
+                var text = StoreText(store);
+                if (situations.TryGetValue(text, out var known)) return known;
+                using var measured = profile.Measure("killed part-way");
+                _movedOn = true;
+                _game.Continue(store);
+                found.AddRange(_game.TakeErrors());
+                return situations[text] = (_game.SituationKey(), _game.View);
+            }
+            for (var click = 0; click < clickedAt.Count; click++)
+            {
+                // Kept before the click came, kept on the way, and kept when it had played out (at the next click, or the end).
+                var from = clickedAt[click];
+                var to = click + 1 < clickedAt.Count ? clickedAt[click + 1] : kept.Count;
+                if (to - from < 2) continue;
+                var pre = kept[from - 1];
+                var post = to == kept.Count ? final : kept[to - 1];
+                var ends = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var store in kept.Skip(from).Take(to - from - 1))
+                {
+                    var found = new List<string>();
+                    var situation = SituationOf(store, found);
+                    if (found.Count > 0)
+                    {
+                        errors.Add("killed part-way through a click, a continue logs " + found[0]);
+                        continue;
+                    }
+                    if (ends.Count == 0)
+                    {
+                        ends.Add(SituationOf(pre, found).Key);
+                        ends.Add(SituationOf(post, found).Key);
+                    }
+                    if (!ends.Contains(situation.Key))
+                        errors.Add($"killed part-way through a click, a continue shows the game neither as before the click nor as after it (at {situation.View}; saved otherwise than after it: {Differing(store, post)})");
+                }
+            }
+            return errors.Distinct().ToList();
+        }
+
+        /// <summary>What <paramref name="a"/> keeps otherwise than <paramref name="b"/>: each key, and within a stored map each entry (an object by its path).</summary>
+        private static string Differing(IReadOnlyDictionary<string, object> a, IReadOnlyDictionary<string, object> b)
+        {
+            var paths = Game.MainScene.Main.Instance!.sceneObjects.Append(Game.MainScene.PreloadSceneObject.Instance!.escapePanel)
+                .GroupBy(o => o.GetOriginalInstanceID()).ToDictionary(g => g.Key, g => Engine.Scene.ScenePath.Of(g.First()));
+            var found = new List<string>();
+            foreach (var key in a.Keys.Union(b.Keys).Where(k => !Equals(a.GetValueOrDefault(k), b.GetValueOrDefault(k))).Order(StringComparer.Ordinal))
+            {
+                if (a.GetValueOrDefault(key) is string x && b.GetValueOrDefault(key) is string y && x.StartsWith('{') && y.StartsWith('{'))
+                {
+                    var (mapA, mapB) = (Entries(x), Entries(y));
+                    found.AddRange(mapA.Keys.Union(mapB.Keys).Where(k => mapA.GetValueOrDefault(k) != mapB.GetValueOrDefault(k))
+                        .Select(k => $"{key}[{paths.GetValueOrDefault(k, k)}] {mapA.GetValueOrDefault(k) ?? "none"} (after it {mapB.GetValueOrDefault(k) ?? "none"})"));
+                }
+                else found.Add(key);
+            }
+            return string.Join(", ", found);
+        }
+
+        private static Dictionary<string, string> Entries(string map) =>
+            Game.Persistence.StoreJson.ReadObject(map).ToDictionary(e => e.Key, e => e.Value.Text + e.Value.Kind);
+
+        private static string StoreText(IReadOnlyDictionary<string, object> store) =>
+            string.Join("\n", store.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => e.Key + "=" + e.Value));
 
         private static List<string> Attempt(Action act)
         {

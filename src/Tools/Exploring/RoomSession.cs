@@ -35,8 +35,32 @@ public sealed class RoomSession
 
     public RoomSession(string contentRoot, ISettingsStore? store = null, ExploreProfile? profile = null)
     {
-        Host = new HeadlessHost(contentRoot, store, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
+        // In memory, the store keeps what the file would: what a batch of game calls (a click, a frame) saved, whole.
+        Host = new HeadlessHost(contentRoot, store ?? new MemorySettingsStore { BatchFlushes = true }, gameAssemblies: typeof(Base).Assembly) { AllowErrors = true };
         Profile = profile ?? new ExploreProfile();
+        if (Host.Settings is MemorySettingsStore memory) memory.Flushed += kept => _writes?.Add(kept);
+    }
+
+    // What the store kept at each flush since WatchWrites, while watched, and where each click came among them.
+    private List<IReadOnlyDictionary<string, object>>? _writes;
+    private List<int> _clickedAt = new();
+
+    /// <summary>From now on, each state the store keeps is noted, with the clicks between them, for <see cref="TakeWrites"/>.</summary>
+    public void WatchWrites()
+    {
+        _writes = new() { Saved() };
+        _clickedAt = new();
+    }
+
+    /// <summary>
+    /// What the store held when <see cref="WatchWrites"/> began and each state it kept since, in order,
+    /// with how many of them had been kept when each click came; watching stops.
+    /// </summary>
+    public (List<IReadOnlyDictionary<string, object>> Kept, List<int> ClickedAt) TakeWrites()
+    {
+        var writes = (_writes ?? new(), _clickedAt);
+        _writes = null;
+        return writes;
     }
 
     /// <summary>Where this game's time goes (shared by the games of one exploration).</summary>
@@ -163,6 +187,7 @@ public sealed class RoomSession
     public void Click(string path)
     {
         using var measured = Profile.Measure("click");
+        if (_writes != null) _clickedAt.Add(_writes.Count);
         Host.Click(path);
         _clicks++;
         Host.Frame();
