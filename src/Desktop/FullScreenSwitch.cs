@@ -9,7 +9,8 @@ namespace Desktop;
 /// size while the game drew for the whole screen, so the window is first made a borderless one over
 /// the whole screen: with a window manager the desktop mode then takes over, without one the window
 /// already covers the screen. (On macOS the system's own full screen does it all.) The size and place
-/// as a window are kept, to go back to and to remember.
+/// as a window are kept, to go back to and to remember; so are they from before the desktop maximised
+/// the window, and whether it was maximised.
 /// The place is the window's frame's top-left, title bar and borders included: SDL reports where the
 /// window's inside is, but a window placed before its window manager has told SDL the frame's size
 /// (as it opens) has its frame put where its inside was asked to be, and would creep down by the
@@ -20,6 +21,8 @@ public sealed class FullScreenSwitch
     private readonly IntPtr _window;
     private readonly ILog _log;
     private (int X, int Y, int Width, int Height) _windowed;
+    private (int X, int Y, int Width, int Height)? _unmaximized;
+    private bool _maximizedBefore;
 
     public FullScreenSwitch(IntPtr window, ILog log)
     {
@@ -29,8 +32,30 @@ public sealed class FullScreenSwitch
 
     public bool IsOn { get; private set; }
 
-    /// <summary>The window's size and the place of its frame as a window: now, or from before full screen.</summary>
-    public (int X, int Y, int Width, int Height) Windowed => IsOn ? _windowed : Current();
+    /// <summary>True while the desktop has the window maximised (as a window; during full screen, whether it was before).</summary>
+    public bool IsMaximized => IsOn ? _maximizedBefore : (Sdl.GetWindowFlags(_window) & Sdl.WindowMaximized) != 0;
+
+    /// <summary>
+    /// The window's size and the place of its frame as a window, not maximised: now, or from before full
+    /// screen or before it was maximised. Asked often enough (every frame), it sees every size the player gives it.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) Windowed
+    {
+        get
+        {
+            if (IsOn) return _windowed;
+            if (IsMaximized) return _unmaximized ?? Current();
+            _unmaximized = Current();
+            return _unmaximized.Value;
+        }
+    }
+
+    /// <summary>Has the desktop maximise the window, the size and place before kept to go back to.</summary>
+    public void Maximize()
+    {
+        _ = Windowed;
+        Sdl.MaximizeWindow(_window);
+    }
 
     public void Toggle()
     {
@@ -41,7 +66,8 @@ public sealed class FullScreenSwitch
     public void Enter()
     {
         if (IsOn) return;
-        _windowed = Current();
+        _maximizedBefore = IsMaximized;
+        _windowed = Windowed;
         if (!OperatingSystem.IsMacOS() && Screen() is { } screen)
         {
             Sdl.SetWindowBordered(_window, 0);
@@ -61,6 +87,7 @@ public sealed class FullScreenSwitch
         Sdl.SetWindowSize(_window, _windowed.Width, _windowed.Height);
         PlaceFrameAt(_windowed.X, _windowed.Y);
         IsOn = false;
+        if (_maximizedBefore) Sdl.MaximizeWindow(_window);
         _log.Info("Full screen off");
     }
 

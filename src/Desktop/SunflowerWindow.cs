@@ -142,6 +142,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         Platform.Sdl.SetWindowMinimumSize(Window.Handle, minWidth, minHeight);
         _fullScreen = new FullScreenSwitch(Window.Handle, Runtime.Log);
         if (_remembered is { X: { } x, Y: { } y }) _fullScreen.PlaceFrameAt(x, y);
+        if (_remembered is { Maximized: true }) _fullScreen.Maximize();
         if (_remembered is { FullScreen: true }) _fullScreen.Enter();
         _windowMemory = new WindowMemory(_preferences, WindowPreferences.Load(_preferences));
         Window.ClientSizeChanged += (_, _) => KeepReadable();
@@ -167,7 +168,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     {
         if (_fullScreen == null) return;
         var (x, y, width, height) = _fullScreen.Windowed;
-        _windowMemory?.Write(new WindowPreferences(width, height, x, y, _fullScreen.IsOn));
+        _windowMemory?.Write(new WindowPreferences(width, height, x, y, _fullScreen.IsOn, _fullScreen.IsMaximized));
     }
 
     private void ResizeTo((int Width, int Height) size)
@@ -200,7 +201,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         // expects; while the player is in another window, an advert's countdown waits for them.
         _game!.Ads.Update(_focused ? dt : 0);
         _game.Notices.Update(dt);
-        if (_fullScreen != null) _windowMemory?.Follow(_fullScreen.Windowed, _fullScreen.IsOn, gameTime.ElapsedGameTime.TotalSeconds);
+        if (_fullScreen != null) _windowMemory?.Follow(_fullScreen.Windowed, _fullScreen.IsOn, _fullScreen.IsMaximized, gameTime.ElapsedGameTime.TotalSeconds);
         ShowSaveProblem();
         Runtime.Tick(dt);
         ShowTitleInLanguage();

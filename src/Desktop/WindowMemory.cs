@@ -14,8 +14,8 @@ public sealed class WindowMemory
 
     private readonly ISettingsStore _preferences;
     // Tuples, not the record: the window is looked at every frame, and that makes no garbage.
-    private (int, int, int?, int?, bool)? _written;
-    private (int, int, int?, int?, bool)? _seen;
+    private (int, int, int?, int?, bool, bool)? _written;
+    private (int, int, int?, int?, bool, bool)? _seen;
     private double _seenFor;
 
     /// <param name="written">What the preferences hold already, so an unchanged window is not written again.</param>
@@ -25,12 +25,12 @@ public sealed class WindowMemory
         _written = written is null ? null : Key(written);
     }
 
-    private static (int, int, int?, int?, bool) Key(WindowPreferences w) => (w.Width, w.Height, w.X, w.Y, w.FullScreen);
+    private static (int, int, int?, int?, bool, bool) Key(WindowPreferences w) => (w.Width, w.Height, w.X, w.Y, w.FullScreen, w.Maximized);
 
     /// <summary>Called every frame with the window as it is now; writes it once it has settled. True when it wrote.</summary>
-    public bool Follow((int X, int Y, int Width, int Height) windowed, bool fullScreen, double seconds)
+    public bool Follow((int X, int Y, int Width, int Height) windowed, bool fullScreen, bool maximized, double seconds)
     {
-        var now = (windowed.Width, windowed.Height, (int?)windowed.X, (int?)windowed.Y, fullScreen);
+        var now = (windowed.Width, windowed.Height, (int?)windowed.X, (int?)windowed.Y, fullScreen, maximized);
         if (now == _written) return false;
         if (now != _seen)
         {
@@ -39,7 +39,7 @@ public sealed class WindowMemory
         }
         _seenFor += seconds;
         if (_seenFor < SettleSeconds) return false;
-        Write(new WindowPreferences(windowed.Width, windowed.Height, windowed.X, windowed.Y, fullScreen));
+        Write(new WindowPreferences(windowed.Width, windowed.Height, windowed.X, windowed.Y, fullScreen, maximized));
         return true;
     }
 

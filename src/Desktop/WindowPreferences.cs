@@ -3,16 +3,18 @@ using Engine.Settings;
 namespace Desktop;
 
 /// <summary>
-/// The window as the player left it: its size and place as a window (kept while full screen, to go
-/// back to) and whether it was full screen. Kept in the preferences, never in the saved game.
+/// The window as the player left it: its size and place as a window (kept while full screen or
+/// maximised, to go back to), whether it was full screen and whether maximised. Kept in the
+/// preferences, never in the saved game.
 /// </summary>
-public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bool FullScreen)
+public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bool FullScreen, bool Maximized = false)
 {
     public const string WidthKey = "windowWidth";
     public const string HeightKey = "windowHeight";
     public const string XKey = "windowX";
     public const string YKey = "windowY";
     public const string FullScreenKey = "fullScreen";
+    public const string MaximizedKey = "windowMaximized";
 
     /// <summary>What <paramref name="store"/> remembers; nothing when no window was remembered yet (or a damaged size).</summary>
     public static WindowPreferences? Load(ISettingsStore store)
@@ -22,8 +24,10 @@ public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bo
         if (width <= 0 || height <= 0) return null;
         int? x = store.HasKey(XKey) ? store.GetInt(XKey) : null;
         int? y = store.HasKey(YKey) ? store.GetInt(YKey) : null;
-        return new WindowPreferences(width, height, x, y, store.HasKey(FullScreenKey) && store.GetInt(FullScreenKey) == 1);
+        return new WindowPreferences(width, height, x, y, IsOn(store, FullScreenKey), IsOn(store, MaximizedKey));
     }
+
+    private static bool IsOn(ISettingsStore store, string key) => store.HasKey(key) && store.GetInt(key) == 1;
 
     public void Save(ISettingsStore store)
     {
@@ -32,6 +36,7 @@ public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bo
         if (X is { } x) store.SetInt(XKey, x);
         if (Y is { } y) store.SetInt(YKey, y);
         store.SetInt(FullScreenKey, FullScreen ? 1 : 0);
+        store.SetInt(MaximizedKey, Maximized ? 1 : 0);
         store.Flush();
     }
 

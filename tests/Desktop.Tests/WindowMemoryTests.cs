@@ -16,7 +16,7 @@ public class WindowMemoryTests
         var flushesBefore = store.FlushCount;
         var memory = new WindowMemory(store, written);
         foreach (var (window, full, seconds) in moments)
-            for (var t = 0.0; t < seconds; t += Frame) memory.Follow(window, full, Frame);
+            for (var t = 0.0; t < seconds; t += Frame) memory.Follow(window, full, maximized: false, Frame);
         return (store, store.FlushCount - flushesBefore);
     }
 

@@ -12,7 +12,7 @@ public class WindowPreferencesTests
     public void WhatIsSavedIsWhatIsLoaded()
     {
         var store = new MemorySettingsStore();
-        var left = new WindowPreferences(500, 800, 100, 50, FullScreen: true);
+        var left = new WindowPreferences(500, 800, 100, 50, FullScreen: true, Maximized: true);
 
         left.Save(store);
 

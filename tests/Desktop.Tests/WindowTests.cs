@@ -171,6 +171,33 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     }
 
     [SkippableFact]
+    public void AMaximisedWindowOpensMaximisedAndGoesBackToItsSizeBefore()
+    {
+        RequireX();
+        Skip.If(Tools.Find("openbox") == null, "no window manager to try it under: openbox not installed (Debian: openbox)");
+        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-maximised-window-").FullName, "settings.json");
+        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
+        using var windowManager = WindowManager.Start(X.Display);
+        var (first, window) = StartOnFixture(environment);
+        using (first)
+        {
+            // Openbox maximises a window whose title bar is double-clicked, and puts it back the same way.
+            WindowManager.DoubleClickTitleBar(X.Display, window);
+            WaitForSize(window, XServer.ScreenWidth, XServer.ScreenHeight - WindowManager.FrameHeight(X.Display, window));
+            Tools.Run(X.Display, "kill", "-TERM", first.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(0, first.WaitForExit(20));
+        }
+
+        var (next, reopened) = StartOnFixture(environment);
+        using var _ = next;
+
+        Assert.Contains("_NET_WM_STATE_MAXIMIZED_HORZ", Tools.Run(X.Display, "xprop", "-id", reopened, "_NET_WM_STATE"));
+        WindowManager.DoubleClickTitleBar(X.Display, reopened);
+        WaitForSize(reopened, 600, 960);
+        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
+    }
+
+    [SkippableFact]
     public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
     {
         RequireX();

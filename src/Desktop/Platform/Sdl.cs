@@ -15,6 +15,7 @@ internal static unsafe partial class Sdl
 
     public const uint MessageBoxError = 0x10;
     public const uint FullscreenDesktop = 0x1001;
+    public const uint WindowMaximized = 0x80;
     public const uint PixelFormatRgba32 = 0x16762004; // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A on a little-endian machine
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
@@ -110,6 +111,14 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void GetWindowSize(IntPtr window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    public static partial uint GetWindowFlags(IntPtr window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_MaximizeWindow")]
+    [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    public static partial void MaximizeWindow(IntPtr window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
