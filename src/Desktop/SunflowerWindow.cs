@@ -236,7 +236,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     // logs that each time it is asked.
     private void ShowTitleInLanguage()
     {
-        var master = Runtime.ActiveScene == null ? null : Game.Hints.MasterData.Instance;
+        var master = Runtime.ActiveScene == null ? null : Game.Hints.MasterData.InstanceIfAny;
         var lookUpFor = (master, master?.CurrentLanguage);
         if (lookUpFor == _titleLookedUpFor) return;
         _titleLookedUpFor = lookUpFor;

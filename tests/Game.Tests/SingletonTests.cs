@@ -68,6 +68,17 @@ public class SingletonTests
     }
 
     [Fact]
+    public void A_host_looking_for_a_missing_singleton_every_frame_logs_nothing()
+    {
+        var host = Hosts.WithComponents(new PlainProbe());
+        for (var frame = 0; frame < 3; frame++) Assert.Null(Flg.InstanceIfAny);
+        Assert.Empty(host.Log.Errors);
+
+        Hosts.WithComponents(new Flg());
+        Assert.NotNull(Flg.InstanceIfAny);
+    }
+
+    [Fact]
     public void A_singleton_on_an_inactive_object_is_not_found()
     {
         var host = Hosts.New();

@@ -12,7 +12,7 @@ public static class GameTexts
     /// <summary>The table's text of <paramref name="id"/>, its {0}, {1} ... filled with <paramref name="args"/>; else <paramref name="fallback"/>.</summary>
     public static string Get(string id, string fallback, params object[] args)
     {
-        if (Engine.Runtime.CurrentOrNull?.ActiveScene == null || MasterData.Instance is not { } master || !master.Has(id))
+        if (Engine.Runtime.CurrentOrNull?.ActiveScene == null || MasterData.InstanceIfAny is not { } master || !master.Has(id))
             return fallback;
         var text = master.GetMessage(id);
         return args.Length == 0 ? text : string.Format(System.Globalization.CultureInfo.InvariantCulture, text, args);

@@ -49,7 +49,7 @@ public sealed class NearPictures(TextureCache<Texture2D> textures, long budgetBy
         if (!_distance.ReadSome(ReadingSlice)) return;
         var scale = PictureDecoder.DrawnScale(textures.CanvasScale);
         var budget = (long)(budgetBytes * scale * scale);
-        var here = Move.Instance?.currentPanel;
+        var here = Move.InstanceIfAny?.currentPanel;
         if (_distances == null || !ReferenceEquals(here, _measuredAt) || _sinceMeasured.Elapsed >= MeasureAgainAfter)
         {
             (_distances, _measuredAt) = (_distance.Measure(), here);

@@ -16,24 +16,29 @@ public abstract class SingletonBehaviour<T> : BehaviourWithInit where T : Single
     /// The live component of type <typeparamref name="T"/>, or nothing (logged as "T is nothing").
     /// A found component is initialised (<see cref="BehaviourWithInit.InitIfNeeded"/>) before it is returned.
     /// </summary>
-    public static T? Instance
-    {
-        get
-        {
-            var stored = _instance;
-            if (IsLive(stored)) return stored;
+    public static T? Instance => Find(logAbsence: true);
 
-            var runtime = Runtime.Current;
-            var found = runtime.FindFirstActive<T>();
-            _instance = found;
-            if (found == null)
-            {
-                runtime.Log.Error(typeof(T).Name + " is nothing");
-                return null;
-            }
-            found.InitIfNeeded();
-            return found;
+    /// <summary>
+    /// As <see cref="Instance"/>, but a scene without one is not logged: for the hosts, which look every
+    /// frame (a scene without the game's managers wrote the line 60 times a second).
+    /// </summary>
+    public static T? InstanceIfAny => Find(logAbsence: false);
+
+    private static T? Find(bool logAbsence)
+    {
+        var stored = _instance;
+        if (IsLive(stored)) return stored;
+
+        var runtime = Runtime.Current;
+        var found = runtime.FindFirstActive<T>();
+        _instance = found;
+        if (found == null)
+        {
+            if (logAbsence) runtime.Log.Error(typeof(T).Name + " is nothing");
+            return null;
         }
+        found.InitIfNeeded();
+        return found;
     }
 
     /// <summary>
