@@ -187,6 +187,8 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 return;
             }
             var here = seen[view] = RoomActions.At(_game);
+            using (profile.Measure("under the controls"))
+                errors.AddRange(UnderTheControls.Hidden(_game.Host.Scene).Select(e => (e, (string?)string.Join("\n", steps))));
             places.Add(new Place(view, steps.ToList(), here.Moves, here.Probes));
             foreach (var zoom in here.Zooms)
             {
