@@ -71,30 +71,42 @@ public static class Program
     }
 
     /// <summary>
-    /// Ended from outside (SIGTERM: the session closing, a `kill`): once the game is up it ends as its own
-    /// Quit does, so the window's size, place and full screen are remembered too; a game that does not
-    /// end within a few seconds is ended anyway. During the start the default ending stands.
+    /// Ended from outside (SIGTERM: the session closing, a `kill`; SIGINT: Ctrl+C in the terminal it was
+    /// started from; SIGHUP: that terminal closed): once the game is up it ends as its own Quit does, so
+    /// what is pending is saved and the window's size, place and full screen are remembered too; a game
+    /// that does not end within a few seconds is ended anyway, with the code a shell gives a process that
+    /// signal ended. During the start the default ending stands.
     /// </summary>
-    private static PosixSignalRegistration? EndFromOutside(SunflowerWindow window)
+    private static IDisposable EndFromOutside(SunflowerWindow window)
     {
-        try
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var (signal, exitCode) in EndingSignals)
         {
-            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            try
             {
-                if (!window.HasShownScene) return;
-                context.Cancel = true;
-                window.AskToEnd();
-                _ = Task.Delay(TimeSpan.FromSeconds(5)).ContinueWith(_ => Environment.Exit(TerminatedExitCode), TaskScheduler.Default);
-            });
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (!window.HasShownScene) return;
+                    context.Cancel = true;
+                    window.AskToEnd();
+                    _ = Task.Delay(TimeSpan.FromSeconds(5)).ContinueWith(_ => Environment.Exit(exitCode), TaskScheduler.Default);
+                }));
+            }
+            catch (PlatformNotSupportedException)
+            {
+            }
         }
-        catch (PlatformNotSupportedException)
-        {
-            return null;
-        }
+        return new Registrations(registrations);
     }
 
-    // What a shell reports for a process ended by SIGTERM.
-    private const int TerminatedExitCode = 143;
+    // Each with what a shell reports for a process it ended (128 + the signal's number).
+    private static readonly (PosixSignal Signal, int ExitCode)[] EndingSignals =
+        [(PosixSignal.SIGTERM, 143), (PosixSignal.SIGINT, 130), (PosixSignal.SIGHUP, 129)];
+
+    private sealed class Registrations(List<PosixSignalRegistration> all) : IDisposable
+    {
+        public void Dispose() => all.ForEach(r => r.Dispose());
+    }
 
     /// <summary>
     /// What to tell the player: a broken scene or missing content explains more than the window that

@@ -103,9 +103,13 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         AssertSceneShown("full-screen-left", window);
     }
 
-    // The session closing, or a `kill`, ends the game as its own Quit does: the window is remembered.
-    [SkippableFact]
-    public void EndedFromOutsideTheGameLeavesAsItsQuitDoesAndRemembersTheWindow()
+    // The session closing or a `kill` (TERM), Ctrl+C in the terminal it was started from (INT) or that
+    // terminal closed (HUP) ends the game as its own Quit does: the window is remembered at once.
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void EndedFromOutsideTheGameLeavesAsItsQuitDoesAndRemembersTheWindow(string signal)
     {
         RequireX();
         var (game, window) = StartOnFixture();
@@ -113,9 +117,10 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
         WaitForSize(window, 500, 800);
 
-        Tools.Run(X.Display, "kill", "-TERM", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Tools.Run(X.Display, "kill", $"-{signal}", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Assert.Equal(0, game.WaitForExit(20));
+        Assert.Contains(game.LogLines(), l => l.Contains("Pictures decoded")); // the quit's own last line
         using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, "preferences.json")));
         var saved = preferences.RootElement;
         Assert.Equal((500, 800), (saved.GetProperty(Desktop.WindowPreferences.WidthKey).GetInt32(), saved.GetProperty(Desktop.WindowPreferences.HeightKey).GetInt32()));
