@@ -44,6 +44,9 @@ public sealed class MovePanel : ClickHandlerBase
 
     protected override void MainProcess()
     {
+        // Everything but a picture change alone opens or animates the close-up: without it, nothing may start.
+        if (Panel == null && (AnimationFlg || !imagechangeFlg))
+            throw new InvalidOperationException($"The hotspot {ScenePath.Of(SceneObject)} has no close-up in Panel to open.");
         var move = Move.Instance!;
         var wait = 0f;
         if (AnimationFlg)

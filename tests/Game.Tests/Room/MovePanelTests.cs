@@ -109,4 +109,22 @@ public class MovePanelTests
 
         Assert.Contains(room.Host.Log.Errors, e => e.Contains(room.PathOf("PaintingButton") + ": a picture change has no panel"));
     }
+
+    [Fact]
+    public void A_hotspot_without_its_close_up_is_named_and_starts_nothing()
+    {
+        var room = RoomFixture.NewGame();
+        room.Host.AllowErrors = true;
+        room.Get<MovePanel>("MoveDeskPanelButton").Panel = null!;
+        var sounds = room.Sounds;
+
+        room.Click("MoveDeskPanelButton");
+        room.Host.Step(0.1f);
+
+        Assert.Contains(room.Host.Log.Errors, e => e.Contains($"The hotspot {room.PathOf("MoveDeskPanelButton")} has no close-up in Panel to open"));
+        Assert.DoesNotContain(room.Host.Log.Errors, e => e.Contains(nameof(NullReferenceException)));
+        Assert.Equal(0, Move.Instance!.zoomNum);
+        Assert.False(Move.Instance.moveLockFlg);
+        Assert.Empty(room.SoundsSince(sounds));
+    }
 }
