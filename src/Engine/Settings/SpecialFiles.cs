@@ -24,7 +24,7 @@ public static class SpecialFiles
         {
             // The path as C wants it, NUL-ended: byte arrays alone cross without marshalling code (the published build has none made at run time).
             var cPath = System.Text.Encoding.UTF8.GetBytes(path + "\0");
-            if (statx(CurrentFolder, cPath, 0, TypeAndMode, status) != 0) return false;
+            if (Statx(cPath, status) != 0) return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -34,6 +34,22 @@ public static class SpecialFiles
         return type is not (RegularFile or Folder);
     }
 
-    [DllImport("libc", SetLastError = false)]
-    private static extern int statx(int folder, byte[] path, int flags, uint mask, byte[] status);
+    // glibc's file by its full name first: not every loader maps the bare "libc" to it (musl's is found by that).
+    private static int Statx(byte[] path, byte[] status)
+    {
+        try
+        {
+            return GlibcStatx(CurrentFolder, path, 0, TypeAndMode, status);
+        }
+        catch (DllNotFoundException)
+        {
+            return LibcStatx(CurrentFolder, path, 0, TypeAndMode, status);
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "statx")]
+    private static extern int GlibcStatx(int folder, byte[] path, int flags, uint mask, byte[] status);
+
+    [DllImport("libc", EntryPoint = "statx")]
+    private static extern int LibcStatx(int folder, byte[] path, int flags, uint mask, byte[] status);
 }
