@@ -94,6 +94,8 @@ public class SceneFileErrorTests : IDisposable
     [InlineData("""{ "type": "Authored", "picture": "nope" }""", true)]
     [InlineData("""{ "type": "Authored", "sound": "nope" }""", true)]
     [InlineData("""{ "type": "Authored", "picture": 5 }""", false)]
+    [InlineData("""{ "type": "Authored", "picture": "" }""", false)] // no file can be missing for no name
+    [InlineData("""{ "type": "Authored", "sound": "" }""", false)]
     [InlineData("""{ "type": "Authored", "target": "/Canvas/Missing" }""", false)]
     public void A_picture_or_sound_the_content_lacks_is_a_missing_file(string component, bool missing)
     {

@@ -288,12 +288,13 @@ public sealed class SceneFileReader
                         ? new Vector2(Single(v[0], path, field), Single(v[1], path, field)) : throw Error(path, field, "must be [x, y]");
                 if (type == typeof(Sprite))
                 {
-                    var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sprite name");
+                    // An empty name is a slip of the file's, not a picture someone forgot to install.
+                    var name = v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } given ? given : throw Error(path, field, "must be a sprite name");
                     return reader._content.FindSprite(name) ?? throw Missing(path, field, $"unknown sprite '{name}' (no Images/**/{name}.png)");
                 }
                 if (type == typeof(AudioClip))
                 {
-                    var name = v.ValueKind == JsonValueKind.String ? v.GetString()! : throw Error(path, field, "must be a sound name");
+                    var name = v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } given ? given : throw Error(path, field, "must be a sound name");
                     return reader._content.FindClip(name) ?? throw Missing(path, field, $"unknown sound clip '{name}' (no Sounds/**/{name}.wav)");
                 }
                 if (AuthoredFields.IsRecord(type)) throw Error(path, field, $"must be an object ({type.Name})");
