@@ -184,6 +184,18 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Reading_a_file_only_names_it_when_it_cannot_be_read_and_leaves_it_where_it_is()
+    {
+        using (var file = File.Create(FilePath)) file.SetLength((2L << 30) + 1);
+
+        var e = Assert.Throws<InvalidDataException>(() => FileSettingsStore.ReadFile(FilePath));
+
+        Assert.StartsWith($"{FilePath} cannot be read: ", e.Message);
+        Assert.True(File.Exists(FilePath));
+        Assert.Empty(Aside());
+    }
+
+    [Fact]
     public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
     {
         File.WriteAllText(FilePath, "{ broken");

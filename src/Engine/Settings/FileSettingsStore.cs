@@ -232,8 +232,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     }
 
     /// <summary>
-    /// The keys and values of a settings file, only read: a file that is none throws
-    /// <see cref="InvalidDataException"/> saying why, and stays where it is (a tool reading a saved game
+    /// The keys and values of a settings file, only read: a file that is none, or cannot be read, throws
+    /// <see cref="InvalidDataException"/> naming it and saying why, and stays where it is (a tool reading a saved game
     /// must not move the player's file aside as the game does).
     /// </summary>
     public static Dictionary<string, object> ReadFile(string path)
@@ -246,6 +246,10 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             throw new InvalidDataException($"{path} is not a settings file as the game writes it: {e.Message}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {e.Message}", e);
         }
         return values;
     }
