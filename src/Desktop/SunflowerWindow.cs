@@ -104,7 +104,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private WindowPreferences? RememberedWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        return WindowPreferences.Load(_preferences)?.FitTo(display.Width, display.Height, WindowSizing.Minimum(UsualCanvas));
+        return WindowPreferences.Load(_preferences)?.FitTo(display.Width, display.Height, WindowSizing.Minimum(UsualCanvas, display.Width, display.Height));
     }
 
     protected override void Initialize()
@@ -138,7 +138,7 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private void SetUpWindow()
     {
         if (_game!.Icon is { } icon) Platform.WindowIcon.Apply(Window.Handle, icon, Runtime.Log);
-        var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
+        var (minWidth, minHeight) = SmallestWindow();
         Platform.Sdl.SetWindowMinimumSize(Window.Handle, minWidth, minHeight);
         _fullScreen = new FullScreenSwitch(Window.Handle, Runtime.Log);
         if (_remembered is { X: { } x, Y: { } y }) _fullScreen.PlaceFrameAt(x, y);
@@ -152,10 +152,16 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
     private void KeepReadable()
     {
         if (_fullScreen is not { IsOn: false }) return;
-        var (minWidth, minHeight) = WindowSizing.Minimum(CanvasSize);
+        var (minWidth, minHeight) = SmallestWindow();
         var size = Window.ClientBounds;
         if (size.Width >= minWidth && size.Height >= minHeight) return;
         Platform.Sdl.SetWindowSize(Window.Handle, Math.Max(size.Width, minWidth), Math.Max(size.Height, minHeight));
+    }
+
+    private (int Width, int Height) SmallestWindow()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return WindowSizing.Minimum(CanvasSize, display.Width, display.Height);
     }
 
     protected override void EndRun()

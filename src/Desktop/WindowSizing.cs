@@ -10,8 +10,20 @@ public static class WindowSizing
     // Room for the desktop's panels and the window's title bar.
     public const int ScreenMargin = 64;
 
-    /// <summary>The smallest window: the canvas at half size, where its smallest labels are still about ten pixels high.</summary>
+    /// <summary>The smallest readable window: the canvas at half size, where its smallest labels are still about ten pixels high.</summary>
     public static (int Width, int Height) Minimum(Vector2 canvasSize) => ((int)MathF.Ceiling(canvasSize.X / 2), (int)MathF.Ceiling(canvasSize.Y / 2));
+
+    /// <summary>
+    /// The smallest window on a screen: the smallest readable one, unless the screen cannot hold it
+    /// (a netbook's 600 lines): then the first size, which fits it. A window kept larger than its
+    /// screen would hide the item bar below the screen's edge.
+    /// </summary>
+    public static (int Width, int Height) Minimum(Vector2 canvasSize, int screenWidth, int screenHeight)
+    {
+        var readable = Minimum(canvasSize);
+        var fits = Default(canvasSize, screenWidth, screenHeight);
+        return fits.Width < readable.Width || fits.Height < readable.Height ? fits : readable;
+    }
 
     public static (int Width, int Height) Default(Vector2 canvasSize, int screenWidth, int screenHeight)
     {

@@ -202,6 +202,25 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
     }
 
+    // A netbook's 600 lines cannot hold the smallest readable window (640 high): the item bar would lie below the screen.
+    [SkippableFact]
+    public void OnAScreenTooLowForTheSmallestReadableWindowTheWholeWindowStaysOnIt()
+    {
+        RequireX();
+        using var netbook = Bench.VirtualDisplay.Start(1024, 600, out var failure);
+        Skip.If(netbook == null, failure);
+        using var game = GameProcess.Start(netbook.Display, Content.Root);
+        game.WaitForOutput("FIRST_FRAME_MS=");
+        var window = WindowPlacement.WindowId(netbook.Display, Title);
+
+        Tools.Run(netbook.Display, "xdotool", "windowsize", window, "200", "300");
+        Thread.Sleep(1000);
+
+        var placement = WindowPlacement.Of(netbook.Display, window);
+        Assert.True(placement.Y >= 0 && placement.Y + placement.Height <= 600, $"the window {placement} does not fit the screen's 600 lines");
+        Assert.Equal(WindowSizing.Default(Scene.CanvasSize, 1024, 600), (placement.Width, placement.Height));
+    }
+
     [SkippableFact]
     public void AWindowSmallerThanTheSmallestReadableSizeIsMadeThatSize()
     {
