@@ -42,17 +42,18 @@ public sealed class MovePanel : ClickHandlerBase
     [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
 
+    // Looked up before anything of a click starts: a hotspot whose close-up is missing changes nothing.
+    private SceneObject CloseUp =>
+        Panel ?? throw new InvalidOperationException($"The hotspot {ScenePath.Of(SceneObject)} has no close-up in Panel to open.");
+
     protected override void MainProcess()
     {
-        // Everything but a picture change alone opens or animates the close-up: without it, nothing may start.
-        if (Panel == null && (AnimationFlg || !imagechangeFlg))
-            throw new InvalidOperationException($"The hotspot {ScenePath.Of(SceneObject)} has no close-up in Panel to open.");
         var move = Move.Instance!;
         var wait = 0f;
         if (AnimationFlg)
         {
-            move.ImageChange(Panel, AnimationImages[0]);
-            wait = move.Animation(AnimationSecond, Panel, AnimationImages.WhereNotNull().ToList(), false);
+            move.ImageChange(CloseUp, AnimationImages[0]);
+            wait = move.Animation(AnimationSecond, CloseUp, AnimationImages.WhereNotNull().ToList(), false);
         }
         if (imagechangeFlg)
         {
@@ -62,7 +63,7 @@ public sealed class MovePanel : ClickHandlerBase
         }
         else
         {
-            move.ZoomPanel(Panel, true);
+            move.ZoomPanel(CloseUp, true);
         }
         // A one-time hotspot has just hidden itself, and a hidden host cannot run a routine: the
         // follow-up is hosted by Move so that it saves and calls its method in both cases.
