@@ -264,7 +264,8 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             var writes = _game.TakeWrites();
             var reached = Reached(errors, walked);
             if (from == null) return reached;
-            var killed = KilledPartWay(writes, reached.State.Saved, from, reached.Key);
+            var killed = KilledPartWay((writes.Kept, writes.ClickedAt), reached.State.Saved, from, reached.Key);
+            killed.AddRange(StoppedBetweenClicks(writes.Stops, writes.Kept[0], reached.State.Saved));
             return killed.Count == 0 ? reached : reached with { Errors = errors.Concat(killed).ToList() };
         }
 
@@ -319,6 +320,27 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                     if (!ends.Contains(situation.Key))
                         errors.Add($"killed part-way through a click, a continue shows the game neither as before the click nor as after it (at {situation.View}; saved otherwise than after it: {Differing(store, post)})");
                 }
+            }
+            return errors.Distinct().ToList();
+        }
+
+        /// <summary>
+        /// A move of many clicks (a lock's answer entered, the painting turned) passes places where a player
+        /// may quit: each, continued, must show what it showed, and log no error. The faults, each said once.
+        /// </summary>
+        private List<string> StoppedBetweenClicks(List<(IReadOnlyDictionary<string, object> Saved, string Shown)> stops, IReadOnlyDictionary<string, object> start, IReadOnlyDictionary<string, object> final)
+        {
+            var errors = new List<string>();
+            var tried = new HashSet<string>(StringComparer.Ordinal) { StoreText(start), StoreText(final) };
+            foreach (var (saved, shown) in stops)
+            {
+                if (!tried.Add(StoreText(saved))) continue;
+                using var measured = profile.Measure("stopped between clicks");
+                _movedOn = true;
+                _game.Continue(saved);
+                if (_game.TakeErrors() is [var error, ..]) errors.Add("stopped between its clicks, a continue logs " + error);
+                else if (_game.Shown() is var again && again != shown)
+                    errors.Add("stopped between its clicks, a continue does not show the game as it was: " + RoomSession.FirstDifference(shown, again));
             }
             return errors.Distinct().ToList();
         }

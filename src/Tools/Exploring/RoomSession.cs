@@ -41,24 +41,28 @@ public sealed class RoomSession
         if (Host.Settings is MemorySettingsStore memory) memory.Flushed += kept => _writes?.Add(kept);
     }
 
-    // What the store kept at each flush since WatchWrites, while watched, and where each click came among them.
+    // What the store kept at each flush since WatchWrites, while watched, and where each click came among
+    // them; and the moments before a click when nothing was left to happen: what was kept and what showed.
     private List<IReadOnlyDictionary<string, object>>? _writes;
     private List<int> _clickedAt = new();
+    private List<(IReadOnlyDictionary<string, object> Saved, string Shown)> _stops = new();
 
     /// <summary>From now on, each state the store keeps is noted, with the clicks between them, for <see cref="TakeWrites"/>.</summary>
     public void WatchWrites()
     {
         _writes = new() { Saved() };
         _clickedAt = new();
+        _stops = new();
     }
 
     /// <summary>
     /// What the store held when <see cref="WatchWrites"/> began and each state it kept since, in order,
-    /// with how many of them had been kept when each click came; watching stops.
+    /// with how many of them had been kept when each click came; and each moment before a click when
+    /// the game stood still (a player could quit there), with what it kept and showed. Watching stops.
     /// </summary>
-    public (List<IReadOnlyDictionary<string, object>> Kept, List<int> ClickedAt) TakeWrites()
+    public (List<IReadOnlyDictionary<string, object>> Kept, List<int> ClickedAt, List<(IReadOnlyDictionary<string, object> Saved, string Shown)> Stops) TakeWrites()
     {
-        var writes = (_writes ?? new(), _clickedAt);
+        var writes = (_writes ?? new(), _clickedAt, _stops);
         _writes = null;
         return writes;
     }
@@ -187,7 +191,11 @@ public sealed class RoomSession
     public void Click(string path)
     {
         using var measured = Profile.Measure("click");
-        if (_writes != null) _clickedAt.Add(_writes.Count);
+        if (_writes != null)
+        {
+            _clickedAt.Add(_writes.Count);
+            if (Host.Runtime.Scheduler.PendingCount == 0 && _writes.Count > 1) _stops.Add((Saved(), Shown()));
+        }
         Host.Click(path);
         _clicks++;
         Host.Frame();
