@@ -33,17 +33,26 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
     public List<string> languages = new();
 
     /// <summary>
-    /// Parses the table into <see cref="csvDatas"/>. A missing table is logged and leaves it empty: the
+    /// Parses the table into <see cref="csvDatas"/>. A missing or unreadable table is logged and leaves it empty: the
     /// game plays on with every text shown as its id (the start-up check has said what is wrong).
     /// </summary>
     public void CsvRead()
     {
         var path = Runtime.Content.FindText(MASTER_PATH + MASTER_NAME);
-        var text = path == null ? null : MasterTableFile.Text(MasterTableFile.Read(path));
+        string? text;
+        try
+        {
+            text = path == null ? null : MasterTableFile.Text(MasterTableFile.Read(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // As good as missing: a table the game may not read stopped it in its creation step.
+            SayOnce($"The master table \"{MASTER_PATH + MASTER_NAME}\" cannot be read ({e.Message})");
+            return;
+        }
         if (text == null)
         {
-            if (!_missingSaid) Runtime.Log.Error($"The master table \"{MASTER_PATH + MASTER_NAME}\" is missing.");
-            _missingSaid = true;
+            SayOnce($"The master table \"{MASTER_PATH + MASTER_NAME}\" is missing.");
             return;
         }
         using var reader = new StringReader(text);
@@ -60,6 +69,12 @@ public sealed class MasterData : SingletonBehaviour<MasterData>
             if (cells[0].Length > 0 && csvDatas.ContainsKey(cells[0])) Runtime.Log.Error("Duplicate key:" + cells[0]);
             csvDatas[cells[0]] = row;
         }
+    }
+
+    private void SayOnce(string error)
+    {
+        if (!_missingSaid) Runtime.Log.Error(error);
+        _missingSaid = true;
     }
 
     /// <summary>The languages the player can choose: the table's columns.</summary>

@@ -123,6 +123,20 @@ public class MasterDataTests : IDisposable
     }
 
     [Fact]
+    public void A_table_that_cannot_be_read_is_said_once_and_the_game_goes_on_with_the_ids()
+    {
+        var host = Host("");
+        // Over 2 GB: reading it fails as a table of another user's or on a failing disk would.
+        using (var table = File.OpenWrite(Path.Combine(_content!.Root, "Csv", "master.tsv"))) table.SetLength((2L << 30) + 1);
+        host.Log.Clear();
+        Master.csvDatas.Clear();
+
+        Assert.Equal("x", Master.GetMessage("x"));
+        Assert.Equal("y", Master.GetMessage("y"));
+        Assert.Single(host.Log.Errors, e => e.StartsWith("The master table \"Csv/master\" cannot be read ("));
+    }
+
+    [Fact]
     public void A_label_shows_its_text_as_soon_as_its_object_is_created_and_a_hidden_one_when_first_shown()
     {
         SceneObject? hidden = null;
