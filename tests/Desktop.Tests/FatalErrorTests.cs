@@ -15,6 +15,8 @@ public class FatalErrorTests
         { new FileNotFoundException("The font content/Fonts/ipaexg.ttf is missing."), false, new[] { "files are missing", "ipaexg.ttf" } },
         { new SceneFileException("scenes/Main.json", "/Canvas/SoundPlayer", "Bgm.ItemUse", "unknown sound clip 'se_itemuse'", new FileNotFoundException("no se_itemuse.wav")), false,
             new[] { "files are missing", "/Canvas/SoundPlayer", "se_itemuse" } },
+        { new UnauthorizedAccessException("Access to the path 'content/Images/room2' is denied."), false,
+            new[] { "files or folders may not be read", "content/Images/room2" } },
         { new InvalidOperationException("No OpenGL context"), false, new[] { "cannot start", "No OpenGL context" } },
         { new InvalidOperationException("Texture too large"), true, new[] { "stopped", "Texture too large" } },
     };

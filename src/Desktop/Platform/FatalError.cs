@@ -19,6 +19,8 @@ public static class FatalError
         SceneFileException scene => $"The game cannot start: a scene file is damaged.\n{scene.Message}",
         DirectoryNotFoundException or FileNotFoundException when !started => $"The game cannot start: some of its files are missing.\n{e.Message}",
         InvalidDataException when !started => $"The game cannot start: one of its files is damaged.\n{e.Message}",
+        // The font, a folder of pictures or sounds: "access is denied" alone sounded like the game's fault.
+        UnauthorizedAccessException when !started => $"The game cannot start: one of its files or folders may not be read.\n{e.Message}",
         _ when started => $"The game stopped because of an error: {e.Message}",
         _ => $"The game cannot start: {e.Message}",
     };
