@@ -117,9 +117,8 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
         WaitForSize(window, 500, 800);
 
-        Tools.Run(X.Display, "kill", $"-{signal}", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        EndFromOutside(game, signal);
 
-        Assert.Equal(0, game.WaitForExit(20));
         Assert.Contains(game.LogLines(), l => l.Contains("Pictures decoded")); // the quit's own last line
         using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, "preferences.json")));
         var saved = preferences.RootElement;
@@ -131,9 +130,8 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     public void AGameKilledAfterAResizeOpensAtThatSizeNextTime()
     {
         RequireX();
-        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-killed-window-").FullName, "settings.json");
-        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
-        var (killed, window) = StartOnFixture(environment);
+        using var save = new SaveOfItsOwn();
+        var (killed, window) = StartOnFixture(save.Environment);
         using (killed)
         {
             Tools.Run(X.Display, "xdotool", "windowsize", window, "500", "800");
@@ -142,12 +140,11 @@ public class WindowTests(XServer x) : WindowTestBase(x)
             killed.Kill();
         }
 
-        var (next, reopened) = StartOnFixture(environment);
+        var (next, reopened) = StartOnFixture(save.Environment);
         using var _ = next;
 
         var placement = WindowPlacement.Of(X.Display, reopened);
         Assert.Equal((500, 800), (placement.Width, placement.Height));
-        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
     }
 
     // With a window manager the window has a frame, whose size SDL learns only once the window is up.
@@ -155,51 +152,45 @@ public class WindowTests(XServer x) : WindowTestBase(x)
     public void UnderAWindowManagerTheWindowOpensWhereItWasLeftNotATitleBarLower()
     {
         RequireX();
-        Skip.If(Tools.Find("openbox") == null, "no window manager to try it under: openbox not installed (Debian: openbox)");
-        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-framed-window-").FullName, "settings.json");
-        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
+        RequireWindowManager();
+        using var save = new SaveOfItsOwn();
         using var windowManager = WindowManager.Start(X.Display);
         var placements = new List<WindowPlacement>();
         for (var start = 0; start < 3; start++)
         {
-            var (game, window) = StartOnFixture(environment);
+            var (game, window) = StartOnFixture(save.Environment);
             using (game)
             {
                 placements.Add(WindowPlacement.Of(X.Display, window));
-                Tools.Run(X.Display, "kill", "-TERM", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                Assert.Equal(0, game.WaitForExit(20));
+                EndFromOutside(game);
             }
         }
 
         Assert.All(placements, p => Assert.Equal(placements[0], p));
-        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
     }
 
     [SkippableFact]
     public void AMaximisedWindowOpensMaximisedAndGoesBackToItsSizeBefore()
     {
         RequireX();
-        Skip.If(Tools.Find("openbox") == null, "no window manager to try it under: openbox not installed (Debian: openbox)");
-        var save = Path.Combine(Directory.CreateTempSubdirectory("sunflower-maximised-window-").FullName, "settings.json");
-        var environment = new Dictionary<string, string> { ["SUNFLOWER_SAVE"] = save };
+        RequireWindowManager();
+        using var save = new SaveOfItsOwn();
         using var windowManager = WindowManager.Start(X.Display);
-        var (first, window) = StartOnFixture(environment);
+        var (first, window) = StartOnFixture(save.Environment);
         using (first)
         {
             // Openbox maximises a window whose title bar is double-clicked, and puts it back the same way.
             WindowManager.DoubleClickTitleBar(X.Display, window);
             WaitForSize(window, XServer.ScreenWidth, XServer.ScreenHeight - WindowManager.FrameHeight(X.Display, window));
-            Tools.Run(X.Display, "kill", "-TERM", first.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Assert.Equal(0, first.WaitForExit(20));
+            EndFromOutside(first);
         }
 
-        var (next, reopened) = StartOnFixture(environment);
+        var (next, reopened) = StartOnFixture(save.Environment);
         using var _ = next;
 
         Assert.Contains("_NET_WM_STATE_MAXIMIZED_HORZ", Tools.Run(X.Display, "xprop", "-id", reopened, "_NET_WM_STATE"));
         WindowManager.DoubleClickTitleBar(X.Display, reopened);
         WaitForSize(reopened, 600, 960);
-        Directory.Delete(Path.GetDirectoryName(save)!, recursive: true);
     }
 
     // A netbook's 600 lines cannot hold the smallest readable window (640 high): the item bar would lie below the screen.
@@ -288,5 +279,25 @@ public class WindowTests(XServer x) : WindowTestBase(x)
         Assert.True(code == 0, $"exit code {code}\n{game.Describe()}");
         Assert.Single(game.LogLines(), l => l.Contains("First frame drawn"));
         Directory.Delete(Path.GetDirectoryName(blocked)!, recursive: true);
+    }
+
+    private static void RequireWindowManager() =>
+        Skip.If(Tools.Find("openbox") == null, "no window manager to try it under: openbox not installed (Debian: openbox)");
+
+    // A signal from outside, which the game takes as its own Quit: it must end cleanly.
+    private void EndFromOutside(GameProcess game, string signal = "TERM")
+    {
+        Tools.Run(X.Display, "kill", $"-{signal}", game.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(0, game.WaitForExit(20));
+    }
+
+    /// <summary>A saved game, preferences and log of their own, kept from one start of the game to the next.</summary>
+    private sealed class SaveOfItsOwn : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("sunflower-window-save-").FullName;
+
+        public Dictionary<string, string> Environment => new() { ["SUNFLOWER_SAVE"] = Path.Combine(_folder, "settings.json") };
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
     }
 }
