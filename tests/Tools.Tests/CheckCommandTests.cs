@@ -100,6 +100,23 @@ public sealed class CheckCommandTests : IDisposable
     }
 
     [Fact]
+    public void TwoLocksWhoseSaveKeysMakeOneOpenFlagAreNamedTogether()
+    {
+        _content.Scene("""
+            { "name": "Canvas", "image": { "sprite": "1" }, "children": [
+              { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock" } ] },
+              { "name": "Desk", "components": [ { "type": "OpenPass", "SaveKey": "desk" } ] },
+              { "name": "Cupboard", "components": [ { "type": "TwoSetItem", "SaveKey": "Clock" } ] } ] }
+            """);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("Main.json: objects /Canvas/Clock and /Canvas/Cupboard: field SaveKey: one open flag \"PassCodeOpenClock\" for them all", output);
+        Assert.DoesNotContain("/Canvas/Desk", output);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeReadStopsTheCheckAsItStopsTheGame()
     {
         _content.Scene("""{ "name": "Canvas", "components": [ { "type": "OpenPas" } ] }""");

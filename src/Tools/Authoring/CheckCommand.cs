@@ -11,7 +11,8 @@ namespace Tools.Authoring;
 /// <summary>
 /// "check": what the game looks at when it starts, without starting it: the scene file read whole
 /// (a fault stops the command, as it stops the game, naming the file, object and field), every
-/// sound, every picture's header, the font, the master table and the text ids the scene's labels and hints name. Each finding is one line naming its file;
+/// sound, every picture's header, the font, the master table, the text ids the scene's labels and hints name, and
+/// that no two locks share a save key. Each finding is one line naming its file;
 /// exit 1 on findings.
 /// </summary>
 public sealed class CheckCommand : IAuthoringCommand
@@ -48,10 +49,22 @@ public sealed class CheckCommand : IAuthoringCommand
                     if (!ids.Contains(hints.HintMsg[i].msg))
                         ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(hints.SceneObject)}: field Hint.HintMsg[{i}].msg: no row \"{hints.HintMsg[i].msg}\" in {MasterTableCheck.RelativePath}; the hint shows the id");
         }
+        foreach (var clash in SaveKeyClashes(scene))
+            ((ILog)log).Error($"{path}: objects {string.Join(" and ", clash.Holders)}: field SaveKey: one open flag \"{clash.Flag}\" for them all; opening one opens the others");
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0
             ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures, the font and the master table are in order"
             : $"{findings} finding(s)");
         return findings == 0 ? AuthoringCli.Done : AuthoringCli.Findings;
     }
+
+    // Each lock and two-item place has a save key of its own: "clock" and "Clock" already share a flag.
+    private static IEnumerable<(string Flag, List<string> Holders)> SaveKeyClashes(Engine.Scene.Scene scene) =>
+        scene.AllObjects()
+            .SelectMany(o => o.GetComponents<Game.Locks.OpenPassBase>().Select(l => l.GetPassSaveKey(l.SaveKey))
+                .Concat(o.GetComponents<Game.Inventory.TwoSetItem>().Select(t => t.GetPassSaveKey(t.SaveKey)))
+                .Select(flag => (Flag: flag, Holder: Engine.Scene.ScenePath.Of(o))))
+            .GroupBy(x => x.Flag, StringComparer.Ordinal)
+            .Where(g => g.Count() > 1)
+            .Select(g => (g.Key, g.Select(x => x.Holder).ToList()));
 }
