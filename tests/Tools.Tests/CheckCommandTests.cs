@@ -117,6 +117,20 @@ public sealed class CheckCommandTests : IDisposable
     }
 
     [Fact]
+    public void AFollowUpCallMainDoesNotHaveIsNamedByItsObject()
+    {
+        _content.Scene("""
+            { "name": "Canvas", "image": { "sprite": "1" }, "children": [
+              { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock", "AddMethodName": "ClearActoin" } ] } ] }
+            """);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("Main.json: /Canvas/Clock: OpenPass.AddMethodName names \"ClearActoin\", which Main does not have.", output);
+    }
+
+    [Fact]
     public void ASceneThatCannotBeReadStopsTheCheckAsItStopsTheGame()
     {
         _content.Scene("""{ "name": "Canvas", "components": [ { "type": "OpenPas" } ] }""");

@@ -12,7 +12,7 @@ namespace Tools.Authoring;
 /// "check": what the game looks at when it starts, without starting it: the scene file read whole
 /// (a fault stops the command, as it stops the game, naming the file, object and field), every
 /// sound, every picture's header, the font, the master table, the text ids the scene's labels and hints name, and
-/// that no two locks share a save key. Each finding is one line naming its file;
+/// that no two locks share a save key, and every method its buttons and hotspots call by name. Each finding is one line naming its file;
 /// exit 1 on findings.
 /// </summary>
 public sealed class CheckCommand : IAuthoringCommand
@@ -49,6 +49,8 @@ public sealed class CheckCommand : IAuthoringCommand
                     if (!ids.Contains(hints.HintMsg[i].msg))
                         ((ILog)log).Error($"{path}: object {Engine.Scene.ScenePath.Of(hints.SceneObject)}: field Hint.HintMsg[{i}].msg: no row \"{hints.HintMsg[i].msg}\" in {MasterTableCheck.RelativePath}; the hint shows the id");
         }
+        // A button bound to a method no component has, or a follow-up call Main lacks, shows only when a player meets it.
+        foreach (var problem in Game.DevTools.Audits.BindingAudit.Check(scene).Problems) ((ILog)log).Error($"{path}: {problem}");
         foreach (var clash in SaveKeyClashes(scene))
             ((ILog)log).Error($"{path}: objects {string.Join(" and ", clash.Holders)}: field SaveKey: one open flag \"{clash.Flag}\" for them all; opening one opens the others");
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
