@@ -41,6 +41,22 @@ public sealed class SceneCommandTests : IDisposable
     private SceneObject Find(string path) => Read().Find(path) ?? throw new Xunit.Sdk.XunitException($"no {path}");
 
     [Fact]
+    public void AWriteThatFailsSaysSoAddsNothingAndLeavesTheFileAsItWas()
+    {
+        var before = File.ReadAllText(ScenePath);
+        // A folder where the file beside it must go: every write fails, as on a full disk or in a folder of another user's.
+        Directory.CreateDirectory(ScenePath + ".writing");
+
+        var (code, output, error) = Run("views", "2", "--under", Main);
+
+        Assert.Equal(2, code);
+        Assert.DoesNotContain("added", output);
+        Assert.StartsWith($"error: {ScenePath} could not be written (", error);
+        Assert.Contains("it is left as it was", error);
+        Assert.Equal(before, File.ReadAllText(ScenePath));
+    }
+
+    [Fact]
     public void ViewsAreNumberedFromOneOnlyTheFirstShownEachWithItsContainers()
     {
         var (code, output, _) = Run("views", "3", "--under", Main);

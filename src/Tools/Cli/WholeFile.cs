@@ -15,11 +15,22 @@ public static class WholeFile
             File.WriteAllText(temp, text);
             File.Move(temp, path, overwrite: true);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            // The system names only the file beside it, which is gone again.
+            throw new IOException($"{path} could not be written ({e.Message}); it is left as it was", e);
+        }
         catch
         {
-            try { File.Delete(temp); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            TryDelete(temp);
             throw;
         }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -56,13 +56,14 @@ public sealed class SceneFile
     /// <summary>The objects added since the file was opened, in scene order.</summary>
     public IEnumerable<SceneObject> Added => Scene.AllObjects().Where(o => !_before.Contains(o) && !_beforePaths.Contains(ScenePath.Of(o)));
 
-    /// <summary>Writes the scene back after checking that it reads; prints what was added.</summary>
+    /// <summary>Writes the scene back after checking that it reads; prints what was added once it is written.</summary>
     public void Save(TextWriter output, string? what = null)
     {
         var text = _header + new SceneFileWriter().Write(Scene);
         new SceneFileReader(SceneBuilderExtensions.GameTypes, Content).Read(text, _path, Scene.Name);
+        // Said once it is written: a write that failed added nothing.
+        WholeFile.Write(_path, text);
         if (what != null) output.WriteLine(what);
         foreach (var obj in Added) output.WriteLine("added " + ScenePath.Of(obj));
-        WholeFile.Write(_path, text);
     }
 }
