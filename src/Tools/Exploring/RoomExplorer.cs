@@ -80,7 +80,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 // continue: the probes first, as they mostly change nothing, then the moves.
                 var ready = false;
                 (string Key, string Shown)? before = null;
-                foreach (var (action, isProbe) in place.Probes.Select(p => (p, true)).Concat(place.Moves.Select(m => (m, eager != null))))
+                foreach (var (action, isProbe, isMove) in place.Probes.Select(p => (p, true, false)).Concat(place.Moves.Select(m => (m, eager != null, true))))
                 {
                     if (ReferenceEquals(action, eagerAction)) continue;
                     using var measuredAction = profile.Measure(isProbe ? "probe" : "move");
@@ -89,7 +89,8 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                     before ??= walking.Count == 0 ? (_game.Key(), _game.Shown()) : ("", "");
                     var description = string.Join("\n", place.Steps.Append(action.Description));
                     _movedOn = false;
-                    var result = Play(walking, place.Steps.Count, action, isProbe ? null : state.Key);
+                    // A move only tried here is still killed part-way through (a probe continues inside itself).
+                    var result = Play(walking, place.Steps.Count, action, isMove ? state.Key : null);
                     if (isProbe) errors.AddRange(result.Errors.Select(e => (e, (string?)description)));
                     else moves.Add(new Move<RoomState>(description, result));
                     // The same store, view and everything shown as before: nothing to put back for the next action.

@@ -93,6 +93,21 @@ public class RoomExplorerTests
     }
 
     [Fact]
+    public void A_click_whose_effects_are_saved_apart_is_reported_with_the_moment_a_kill_splits_them()
+    {
+        // Drawer 1 saves as its slide ends and calls its method (here the lamp, which saves too) as long again
+        // later: a game killed in between has the drawer open and the lamp as it was, which no click gives.
+        using var room = BrokenRoom.Of(scene => Component<MovePanel>(scene, "OpenDrawer1Button").AddMethodName = "updateDesk3");
+
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { MaxStates = 1 });
+
+        Assert.True(exit == 1, report);
+        var fault = report[report.IndexOf("error: killed part-way through a click", StringComparison.Ordinal)..];
+        Assert.Contains("2-desk-bottomPanel1] 2-desk-3-open-off", fault);
+        Assert.Contains("click /Canvas/MainPanel/Panel2/PanelList/2-deskPanel/TriggerButtonList/OpenDrawer1Button", fault);
+    }
+
+    [Fact]
     public void A_shut_locks_dials_do_not_make_a_situation_of_their_own_but_opening_it_does()
     {
         const string desk = "/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-deskPanelButton";
