@@ -108,10 +108,14 @@ public class PointerRouterTests
         var (host, router) = Room();
         var content = host.Find("/Canvas/Bar/Content");
 
-        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: 1));
-        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, ButtonY, Amount: 1)); // not over the bar
-
+        // Turned towards the player (SDL's negative amount): the bar's later slots come into view.
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: -1));
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, ButtonY, Amount: -1)); // not over the bar
         Assert.Equal(-120f, content.Rect.LocalPosition.X, 3);
+
+        // Turned away: back towards the first slots, and no further than the content's left edge.
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: 5));
+        Assert.Equal(200f, content.Rect.LocalPosition.X, 3);
     }
 
     private static void Deliver(PointerRouter router, params InputEvent[] events)
