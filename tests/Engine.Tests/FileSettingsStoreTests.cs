@@ -196,6 +196,24 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_game_kept_elsewhere_through_a_link_is_written_there_and_the_link_stays()
+    {
+        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
+        var kept = Path.Combine(synced, "settings.json");
+        File.WriteAllText(kept, "{\"seenNum\":1}");
+        File.CreateSymbolicLink(FilePath, kept);
+
+        var store = Open();
+        store.SetInt("seenNum", 2);
+        store.Flush();
+
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(2, FileSettingsStore.ReadFile(kept)["seenNum"]);
+        Assert.Equal(2, Open().GetInt("seenNum"));
+        Assert.False(File.Exists(kept + ".tmp"));
+    }
+
+    [Fact]
     public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
     {
         File.WriteAllText(FilePath, "{ broken");

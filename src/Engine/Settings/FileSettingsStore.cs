@@ -26,6 +26,9 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     private int _holds;
     private bool _flushAsked;
 
+    // Where writes go: the file a link at the store's path points to, so that it stays a link.
+    private readonly string _writtenAt;
+
     // A device or pipe at the store's path (SUNFLOWER_SAVE=/dev/null): never read, moved aside or replaced.
     private readonly bool _special;
 
@@ -37,6 +40,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     public FileSettingsStore(string path, ILog log, bool background = false)
     {
         FilePath = Path.GetFullPath(path);
+        _writtenAt = LinkedFile(FilePath) ?? FilePath;
         _log = log;
         _special = SpecialFiles.IsSpecial(FilePath);
         try
@@ -144,7 +148,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
             Failed($"{FilePath} is not a file");
             return;
         }
-        var temp = FilePath + ".tmp";
+        var temp = _writtenAt + ".tmp";
         try
         {
             // One buffer and one JSON writer for every flush: a write that allocates little makes the
@@ -165,7 +169,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
             // No fsync: what must survive is a killed game, and the kernel keeps a closed file's pages through
             // that. A forced write to disk would cost more than the whole flush is allowed to take.
             // rename(2) replaces the file in one step; the old file stays whole until then.
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, _writtenAt, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -268,6 +272,25 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
                 JsonValueKind.Number when entry.Value.TryGetInt32(out var n) => n,
                 _ => throw new JsonException($"the value of '{entry.Name}' is neither a string nor a 32-bit integer"),
             };
+        }
+    }
+
+    /// <summary>
+    /// The file a link at <paramref name="path"/> ends at, when it is one and that file is there: a saved game
+    /// kept in a synced folder through a link was replaced by a file of its own at the first save, and the
+    /// synced copy stopped there.
+    /// </summary>
+    private static string? LinkedFile(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget != null && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target
+                ? target.FullName
+                : null;
+        }
+        catch (IOException)
+        {
+            return null; // a loop of links: written over as a file
         }
     }
 
