@@ -18,9 +18,10 @@ namespace Tools.Exploring;
 /// view, a lock's answer entered (once its clue can be read; a lock's input as one move, not dial by
 /// dial), the flip-tile painting turned whole. Probes, tried and checked but not gone on from: the
 /// hotspots that only change what is looked at (a book pulled out, the notebook opened: put back as
-/// the close-up was, by leaving it or by a continue), a wrong value entered on a lock and one tile of
-/// the painting turned, each followed by a continue that must show it as it was (then the lock's
-/// answer, which must still open it; the painting turned whole again). Not taken: the menu (music and web pages leave the room
+/// the close-up was, by leaving it or by a continue), a wrong value entered on a lock (in its close-up,
+/// and again back on the wall) and one tile of the painting turned, each followed by a continue that
+/// must show it as it was (then the lock's answer, which must still open it; the painting turned
+/// whole again). Not taken: the menu (music and web pages leave the room
 /// as it is; return to the title is what a continue tries).
 /// </summary>
 public static class RoomActions
@@ -94,6 +95,17 @@ public static class RoomActions
                 LockInput.Enter(g, path, wrong: true);
                 g.CheckContinue("a wrong value");
                 if (readable) LockInput.Enter(g, path, wrong: false, mustOpen: true);
+            }));
+            // The wall's copies of the lock show what was entered before its close-up is opened again.
+            probes.Add(new RoomAction($"enter a wrong value on {path} ({pass.SaveKey}), step back to the wall, quit and continue", g =>
+            {
+                LockInput.Enter(g, path, wrong: true);
+                for (var depth = Move.Instance!.zoomNum; depth > 0; depth--)
+                {
+                    g.Click(BackButton);
+                    g.Settle();
+                }
+                g.CheckContinue("a wrong value, back on the wall");
             }));
         }
         foreach (var grid in Grids(clickable))

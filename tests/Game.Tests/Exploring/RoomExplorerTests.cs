@@ -108,6 +108,18 @@ public class RoomExplorerTests
     }
 
     [Fact]
+    public void A_wall_copy_that_a_continue_shows_otherwise_is_reported_after_a_wrong_value_entered_and_the_close_up_left()
+    {
+        // The wall's first letter reads the saved entry of the second wheel until the close-up opens.
+        using var room = BrokenRoom.Of(scene => Component<WallLabel>(scene, "6-cabinet-letter1-wall").Wheel = 1);
+
+        var (exit, report) = Explore(room.ContentRoot, new ExploreCommand.Bounds { StartFrom = AtTheLetterCabinet(), MaxStates = 1 });
+
+        Assert.True(exit == 1, report);
+        Assert.Contains("error: a continue after a wrong value, back on the wall does not show the game as it was: played: /Canvas/MainPanel/Panel6/WallStates/6-cabinet-letter1-wall shown", report);
+    }
+
+    [Fact]
     public void A_shut_locks_dials_do_not_make_a_situation_of_their_own_but_opening_it_does()
     {
         const string desk = "/Canvas/MainPanel/Panel2/TriggerButtonList/Move2-deskPanelButton";
@@ -213,6 +225,15 @@ public class RoomExplorerTests
         Walkthrough.PlayStudy(player);
         Walkthrough.PlayWorkshopToTheToolbox(player);
         player.Wait(1f);
+        return player.Host.Store.AfterRestart().Snapshot();
+    }
+
+    /// <summary>The real room played to the letter cabinet, its clue seen through the binoculars.</summary>
+    private static IReadOnlyDictionary<string, object> AtTheLetterCabinet()
+    {
+        var player = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(player);
+        player.Play(Tools.Rooms.RoomSolution.Bust).Play(Tools.Rooms.RoomSolution.Crate).Play(Tools.Rooms.RoomSolution.Binoculars).Wait(1f);
         return player.Host.Store.AfterRestart().Snapshot();
     }
 
