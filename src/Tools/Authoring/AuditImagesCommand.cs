@@ -36,7 +36,7 @@ public sealed class AuditImagesCommand : IAuthoringCommand
             audit.SearchUnusedImage();
             output.WriteLine("pictures with the same name:");
             audit.SearchDuplicateImage();
-            output.WriteLine("pictures that are no PNG:");
+            output.WriteLine("pictures the game cannot show (no PNG, cut short, too large):");
             ContentCheck.BadPictures(content, log);
             output.WriteLine("panels whose picture is not their size:");
             PanelsOfAnotherSize(scene, content, log);
