@@ -11,6 +11,20 @@ public sealed class InstanceLockTests : IDisposable
 
     private string SavePath => Path.Combine(_folder, "settings.json");
 
+    // A read-only disk keeps the lock file of the last game played on it, and opening it to write fails:
+    // the game said another was running and never started there. A socket fails to open the same way.
+    [SkippableFact]
+    public void A_lock_file_that_cannot_be_opened_is_no_second_game()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "sockets as files are Linux's here");
+        using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(InstanceLock.PathFor(SavePath)));
+
+        using var taken = InstanceLock.TryTake(SavePath);
+
+        Assert.True(taken is { IsHeld: false });
+    }
+
     [SkippableFact]
     public void A_full_disk_still_gives_the_lock_and_a_second_game_is_still_kept_out()
     {

@@ -31,7 +31,7 @@ public sealed class InstanceLock : IDisposable
             // Unbuffered: a write that failed is not tried again when the lock is let go.
             file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException e) when (HeldElsewhere(e))
         {
             return null;
         }
@@ -42,6 +42,12 @@ public sealed class InstanceLock : IDisposable
         WriteHolder(file);
         return new InstanceLock(file);
     }
+
+    // A lock another process holds, as the system says it: EWOULDBLOCK from flock on Linux (11) and macOS (35),
+    // a sharing or lock violation on Windows. Anything else (a read-only disk still holding the lock file of an
+    // earlier game) is no second game, and said to be one the game never started there.
+    private static bool HeldElsewhere(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     // Who holds it, for a person looking at the folder. Only a courtesy: the lock is the open file, so
     // a full disk (the first byte cannot be written) leaves the lock held and the game starting.
