@@ -12,15 +12,8 @@ public class EscapeTests
     [Fact]
     public void A_new_game_can_be_played_through_to_the_escape()
     {
-        var player = new Player(RealRoom.NewGame());
-        Walkthrough.PlayStudy(player);
-        Walkthrough.PlayWorkshop(player);
-
-        // Back through the workshop door to the study door, and out with the iron key.
-        player.Face(5).Tap("StudyDoorButton");
-        player.Host.Frame();
-        Assert.Equal(4, Move.Instance!.seenNum);
-        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(1.5f);
+        var player = Walkthrough.ToTheStudyDoorWithTheIronKey();
+        player.Tap("UseKEY2Button").Wait(1.5f);
         Assert.True(player.Host.Find("/Canvas/EscapePanel").ActiveInHierarchy);
     }
 

@@ -30,12 +30,8 @@ public class OffThePathTests
     [InlineData(1.5f)]
     public void A_continue_after_the_escape_shows_the_ending_with_its_music(float closedAfter)
     {
-        var player = new Player(RealRoom.NewGame());
-        Walkthrough.PlayStudy(player);
-        Walkthrough.PlayWorkshop(player);
-        player.Face(5).Tap("StudyDoorButton");
-        player.Host.Frame();
-        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2).Tap("UseKEY2Button").Wait(closedAfter);
+        var player = Walkthrough.ToTheStudyDoorWithTheIronKey();
+        player.Tap("UseKEY2Button").Wait(closedAfter);
 
         // Nothing else is flushed after the escape: what the store kept is what a killed game leaves.
         var host = RealRoom.Continue(player.Host.Store.AfterRestart());
@@ -54,12 +50,7 @@ public class OffThePathTests
     [Fact]
     public void A_game_killed_in_any_frame_of_the_key_turning_continues_before_it_or_on_the_ending()
     {
-        var player = new Player(RealRoom.NewGame());
-        Walkthrough.PlayStudy(player);
-        Walkthrough.PlayWorkshop(player);
-        player.Face(5).Tap("StudyDoorButton");
-        player.Host.Frame();
-        player.Face(1).Open("1-doorPanel").Select(ItemType.KEY2);
+        var player = Walkthrough.ToTheStudyDoorWithTheIronKey();
         player.Host.Click("/Canvas/MainPanel/Panel1/PanelList/1-doorPanel/TriggerButtonList/UseKEY2Button");
 
         for (var frame = 0; frame < 4; frame++)

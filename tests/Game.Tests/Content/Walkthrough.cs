@@ -76,4 +76,17 @@ public static class Walkthrough
     }
 
     public static void OpenColourBox(Player p) => p.Play(ColourBox);
+
+    /// <summary>The whole room played from a new game up to the study door, the iron key selected in front of it.</summary>
+    public static Player ToTheStudyDoorWithTheIronKey()
+    {
+        var p = new Player(RealRoom.NewGame());
+        PlayStudy(p);
+        PlayWorkshop(p);
+        // Back through the workshop door to the study door.
+        p.Face(5).Tap("StudyDoorButton");
+        p.Host.Frame();
+        Assert.Equal(4, Move.Instance!.seenNum);
+        return p.Face(1).Open("1-doorPanel").Select(ItemType.KEY2);
+    }
 }
