@@ -100,11 +100,20 @@ public sealed class SunflowerWindow : Microsoft.Xna.Framework.Game
         return WindowSizing.Default(canvas, display.Width, display.Height);
     }
 
-    // The window the player left, fitted to the screen there is now.
+    // The window the player left, fitted to the screens there are now.
     private WindowPreferences? RememberedWindow()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        return WindowPreferences.Load(_preferences)?.FitTo(display.Width, display.Height, WindowSizing.Minimum(UsualCanvas, display.Width, display.Height));
+        return WindowPreferences.Load(_preferences)?.FitTo(Screens(display), WindowSizing.Minimum(UsualCanvas, display.Width, display.Height));
+    }
+
+    // Every screen of the desktop as SDL knows them, the main one first; the main one alone where SDL cannot tell.
+    private static List<WindowPreferences.Screen> Screens(DisplayMode main)
+    {
+        var screens = new List<WindowPreferences.Screen>();
+        for (var i = 0; i < Platform.Sdl.GetNumVideoDisplays(); i++)
+            if (Platform.Sdl.GetDisplayBounds(i, out var b) == 0) screens.Add(new WindowPreferences.Screen(b.X, b.Y, b.W, b.H));
+        return screens.Count > 0 ? screens : [new WindowPreferences.Screen(0, 0, main.Width, main.Height)];
     }
 
     protected override void Initialize()

@@ -45,11 +45,36 @@ public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bo
     /// size, never larger than the screen, and placed back on it when it was left off it (a screen
     /// since unplugged); a place off the screen is forgotten and the window centred.
     /// </summary>
-    public WindowPreferences FitTo(int screenWidth, int screenHeight, (int Width, int Height) minimum)
+    public WindowPreferences FitTo(int screenWidth, int screenHeight, (int Width, int Height) minimum) =>
+        FitTo([new Screen(0, 0, screenWidth, screenHeight)], minimum);
+
+    /// <summary>
+    /// The remembered window made to fit the screens there are now (the first is the main one): it
+    /// opens on the screen that holds its middle (a window left on a second screen opens there
+    /// again), at most that screen's size; one left where no screen is now, or not whole on its
+    /// screen, opens at its size centred on the main screen.
+    /// </summary>
+    public WindowPreferences FitTo(IReadOnlyList<Screen> screens, (int Width, int Height) minimum)
     {
-        var width = Math.Clamp(Width, Math.Min(minimum.Width, screenWidth), screenWidth);
-        var height = Math.Clamp(Height, Math.Min(minimum.Height, screenHeight), screenHeight);
-        var onScreen = X is { } x && Y is { } y && x >= 0 && y >= 0 && x + width <= screenWidth && y + height <= screenHeight;
+        var main = screens[0];
+        var own = X is { } left && Y is { } top ? screens.FirstOrDefault(s => s.Holds(left + Width / 2, top + Height / 2)) : null;
+        var fitted = FitOn(own ?? main, minimum);
+        return fitted.X != null || own == null || own == main ? fitted : (this with { X = null, Y = null }).FitOn(main, minimum);
+    }
+
+    // The size kept within the screen (not below the smallest readable), the place kept only where the window lies whole on it.
+    private WindowPreferences FitOn(Screen screen, (int Width, int Height) minimum)
+    {
+        var width = Math.Clamp(Width, Math.Min(minimum.Width, screen.Width), screen.Width);
+        var height = Math.Clamp(Height, Math.Min(minimum.Height, screen.Height), screen.Height);
+        var onScreen = X is { } x && Y is { } y && x >= screen.X && y >= screen.Y
+            && x + width <= screen.X + screen.Width && y + height <= screen.Y + screen.Height;
         return this with { Width = width, Height = height, X = onScreen ? X : null, Y = onScreen ? Y : null };
+    }
+
+    /// <summary>A screen's place and size on the desktop.</summary>
+    public sealed record Screen(int X, int Y, int Width, int Height)
+    {
+        public bool Holds(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
     }
 }

@@ -45,6 +45,22 @@ public class WindowPreferencesTests
         Assert.Equal(new WindowPreferences(fitWidth, fitHeight, fitX, fitY, false), fitted);
     }
 
+    // A second screen to the right of the main one, wider and lower.
+    private static readonly WindowPreferences.Screen[] TwoScreens = [new(0, 0, 1280, 1024), new(1280, 0, 1920, 1080)];
+
+    [Theory]
+    [InlineData(500, 800, 1500, 40, 500, 800, 1500, 40)]       // left on the second screen: opens there again
+    [InlineData(3000, 2000, 1300, 0, 1280, 1024, null, null)]   // not whole on the second screen: centred on the main one, at most its size
+    [InlineData(500, 800, 1000, 40, 500, 800, null, null)]      // astride the two: the one holding its middle, where it is not whole
+    [InlineData(500, 800, 3500, 40, 500, 800, null, null)]      // where no screen is now: centred on the main one
+    [InlineData(500, 800, 100, 50, 500, 800, 100, 50)]          // on the main screen, as before
+    public void AWindowLeftOnAnotherScreenOpensThereWhileThatScreenIsThere(int width, int height, int x, int y, int fitWidth, int fitHeight, int? fitX, int? fitY)
+    {
+        var fitted = new WindowPreferences(width, height, x, y, false).FitTo(TwoScreens, Minimum);
+
+        Assert.Equal(new WindowPreferences(fitWidth, fitHeight, fitX, fitY, false), fitted);
+    }
+
     [Theory]
     [InlineData("/home/a/.local/share/SunflowerHouse/settings.json", "/home/a/.local/share/SunflowerHouse/preferences.json")]
     [InlineData("/tmp/run/save1.json", "/tmp/run/save1.preferences.json")]

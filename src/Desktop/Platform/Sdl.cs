@@ -128,6 +128,10 @@ internal static unsafe partial class Sdl
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int GetWindowDisplayIndex(IntPtr window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    public static partial int GetNumVideoDisplays();
+
     [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
     [UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int GetDisplayBounds(int displayIndex, out Rect bounds);
