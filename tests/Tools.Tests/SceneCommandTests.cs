@@ -81,6 +81,8 @@ public sealed class SceneCommandTests : IDisposable
     [InlineData(new[] { "hotspot", "NoSuchType", "--under", Spots }, "'NoSuchType' is no component type")]
     [InlineData(new[] { "name-after-picture", Main + "/Panel1" }, "has no picture")]
     [InlineData(new[] { "mirror", "apply", Main + "/Panel1" }, "has no DuplicateObject")]
+    [InlineData(new[] { "mirror", "link", Main + "/Panel1", Main + "/Panel1/PanelList" }, "one lies inside the other")]
+    [InlineData(new[] { "mirror", "link", Main + "/Panel1/PanelList", Main }, "one lies inside the other")]
     public void AnythingItCannotDoIsOneLineAndLeavesTheFileAsItWas(string[] args, string said)
     {
         Run("views", "1", "--under", Main);

@@ -35,6 +35,9 @@ public sealed class MirrorCommands(SceneCommand scene)
             var from = file.Find(parse.GetValue(sender)!);
             var to = file.Find(parse.GetValue(receiver)!);
             if (from == to) throw new AuthoringException("an object cannot mirror itself");
+            // A copy of an object over one inside it (or around it) takes the source with it: apply then broke the scene.
+            if (IsInside(to, from) || IsInside(from, to))
+                throw new AuthoringException($"{Engine.Scene.ScenePath.Of(from)} and {Engine.Scene.ScenePath.Of(to)}: one lies inside the other, and a copy of one over the other would take itself along");
             var send = from.GetComponent<DuplicateObject>() ?? from.AddComponent<DuplicateObject>();
             send.dpObject = to;
             send.isReceive = false;
@@ -44,6 +47,13 @@ public sealed class MirrorCommands(SceneCommand scene)
             file.Save(output, $"linked {Engine.Scene.ScenePath.Of(from)} -> {Engine.Scene.ScenePath.Of(to)}");
         });
         return command;
+    }
+
+    private static bool IsInside(Engine.Scene.SceneObject inner, Engine.Scene.SceneObject outer)
+    {
+        for (var up = inner.Parent; up != null; up = up.Parent)
+            if (up == outer) return true;
+        return false;
     }
 
     private Command Apply()
