@@ -157,6 +157,9 @@ public sealed class SceneCommand : IAuthoringCommand
         SetAction(command, (parse, file, output) =>
         {
             var panel = file.Find(parse.GetValue(path)!);
+            // The game finds its views by these names: a view renamed 1Panel was a view the arrows never reached.
+            if (panel.GetComponent<PanelAddChild>() is { nameLock: true })
+                throw new AuthoringException($"{Engine.Scene.ScenePath.Of(panel)}: its name is fixed (a view: the game finds it as {panel.Name}); only close-ups are named after their pictures");
             var old = panel.Name;
             var name = SceneGenerator.NameAfterPicture(panel);
             if (panel.Parent?.Children.Count(c => c.Name == name) > 1) throw new AuthoringException($"{Engine.Scene.ScenePath.Of(panel.Parent)} already has a {name}");
