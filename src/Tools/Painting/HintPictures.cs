@@ -18,6 +18,9 @@ public static class HintPictures
     private static readonly SKRect[] MarkKeys = { Layout.ToolboxCloseUp.Key1, Layout.ToolboxCloseUp.Key2, Layout.ToolboxCloseUp.Key3, Layout.ToolboxCloseUp.Key4 };
     private static readonly SKRect[] Levers = { Layout.FuseBoxCloseUp.Switch1, Layout.FuseBoxCloseUp.Switch2, Layout.FuseBoxCloseUp.Switch3 };
 
+    /// <summary>The time the clock stopped at, 10:25, as its base's dials read it.</summary>
+    private const string ClockAnswer = "1025";
+
     private static string LeverWords => string.Join(" ", HatchScratches.SwitchesUp.Select(up => up ? "↑" : "↓"));
 
     /// <summary>Book 2's bar chart on the open book's left page, axes included (see <see cref="BookPages.BarChart"/>).</summary>
@@ -32,7 +35,7 @@ public static class HintPictures
     public static IReadOnlyList<Picture> All { get; } = new Picture[]
     {
         // The block lock: drawer 2, and the bar chart in book 2.
-        new HintPicture("hint0_1", new DeskCloseUp(), new[] { Layout.DeskCloseUp.Drawer2 }),
+        new HintPicture("hint0_1", new DeskCloseUp(), new[] { Layout.DeskCloseUp.Drawer2 }, answer: EmptyBlocks),
         new HintPicture("hint0_2", new ShelfCloseUp(pulledBook: 2), new[] { BarChart }, new HintTag("2-4-1", new SKPoint(590, 350))),
         // The pen in the dark: the camera control shows at the view's lower right.
         new HintPicture("hint1_1", new UnderDeskCloseUp(), new[] { Shapes.Around(new SKPoint(690, 815), 140, 140) }, new HintTag("📷", new SKPoint(510, 835))),
@@ -43,14 +46,16 @@ public static class HintPictures
         new HintPicture("hint2_3", new BoxCloseUp(), new[] { Span(BoxDials) }, new HintTag(string.Join(" ", ColourDial.Faces.Take(4).Select(f => HintTag.Colour + f.Name)), new SKPoint(400, 800), -2),
             p => HintMarks.Faces(p, BoxDials, Enumerable.Range(0, 4).Select(i => (Picture)new ColourDial(i)).ToList())),
         // The clock: the stopped time, then the base set to it.
-        new HintPicture("hint3_1", new ClockCloseUp(lit: true), new[] { Layout.ClockCloseUp.Face }, new HintTag("10:25", new SKPoint(665, 505))),
-        new HintPicture("hint3_2", new ClockCloseUp(lit: true), new[] { Layout.ClockCloseUp.Base }, new HintTag("1025", new SKPoint(400, 500)),
-            p => HintMarks.Dials(p, ClockDials, "1025", 0.55f)),
+        new HintPicture("hint3_1", new ClockCloseUp(lit: true), new[] { Layout.ClockCloseUp.Face }, new HintTag("10:25", new SKPoint(665, 505)),
+            p => HintMarks.Dials(p, ClockDials, "0000", 0.55f)),
+        new HintPicture("hint3_2", new ClockCloseUp(lit: true), new[] { Layout.ClockCloseUp.Base }, new HintTag(ClockAnswer, new SKPoint(400, 500)),
+            p => HintMarks.Dials(p, ClockDials, ClockAnswer, 0.55f)),
         // The arrows: the vase's band, then the cabinet's lock with them entered.
         new HintPicture("hint4_1", new PaintingCloseUp(), new[] { VaseBand }, new HintTag("← → → ← →", new SKPoint(400, 850))),
         new HintPicture("hint4_2", new CabinetCloseUp(), new[] { Layout.CabinetCloseUp.CheckButton },
             answer: p => HintMarks.Faces(p, ArrowCells, SunflowerPainting.VaseArrows.Select(d => (Picture)new DisplayArrow(d)).ToList())),
-        new HintPicture("hint5_1", new StudyClockWall(lit: false), new[] { Layout.View4.WorkshopDoor }),
+        // The workshop door once the clock is open: the lamp still on, the clock's base at its answer.
+        new HintPicture("hint5_1", new StudyClockWall(lit: true), new[] { Layout.View4.WorkshopDoor }, answer: ClockBaseOnTheWall),
         new HintPicture("hint6_1", new BustCloseUp(), new[] { Layout.BustCloseUp.Bust }),
         // The crate: the slip from the bust, then the dials set to it.
         new HintPicture("hint7_1", new BustCloseUp(BustCloseUp.Broken), new[] { Layout.BustCloseUp.Slip }, new HintTag("4 1 7", new SKPoint(400, 290))),
@@ -85,4 +90,19 @@ public static class HintPictures
     };
 
     private static SKRect Span(IEnumerable<SKRect> rects) => rects.Aggregate(SKRect.Union);
+
+    // A hint shows a lock's parts as the game lays them over the picture: the desk's block columns
+    // before any is filled, the wall's copy of the clock's base at the clock's answer.
+    private static void EmptyBlocks(Painter p)
+    {
+        foreach (var column in new[] { Layout.DeskCloseUp.BlockColumn1, Layout.DeskCloseUp.BlockColumn2, Layout.DeskCloseUp.BlockColumn3 })
+            LockParts.Blocks(p, column, DeskCloseUp.BlockCount, 0, DeskCloseUp.BlockFilled, DeskCloseUp.BlockEmpty);
+    }
+
+    private static void ClockBaseOnTheWall(Painter p)
+    {
+        var windows = ClockParts.BaseWindows(Layout.View4.ClockBase);
+        for (var i = 0; i < windows.Length; i++)
+            p.Text(ClockAnswer[i].ToString(), Shapes.Centre(windows[i]), ClockParts.BaseDigitSize(windows[0]), Palette.Ink);
+    }
 }

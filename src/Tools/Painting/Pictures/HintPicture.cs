@@ -9,6 +9,9 @@ namespace Tools.Painting.Pictures;
 public sealed class HintPicture(string name, Picture basePicture, IReadOnlyList<SKRect> rings, HintTag? tag = null, Action<Painter>? answer = null) : Picture
 {
     public override string Name => name;
+
+    /// <summary>The view or close-up the page is painted from.</summary>
+    public Picture BasePicture => basePicture;
     public override string Folder => "hints";
     public override int Width => basePicture.Width;
     public override int Height => basePicture.Height;
