@@ -42,39 +42,41 @@ public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bo
 
     /// <summary>
     /// The remembered window made to fit the screen it opens on: never below the smallest readable
-    /// size, never larger than the screen, and placed back on it when it was left off it (a screen
-    /// since unplugged); a place off the screen is forgotten and the window centred.
+    /// size, never larger than the screen, and placed back on it when it was left partly off it; a
+    /// place off the screen altogether (a screen since unplugged) is forgotten and the window centred.
     /// </summary>
     public WindowPreferences FitTo(int screenWidth, int screenHeight, (int Width, int Height) minimum) =>
         FitTo([new Screen(0, 0, screenWidth, screenHeight)], minimum);
 
     /// <summary>
     /// The remembered window made to fit the screens there are now (the first is the main one): it
-    /// opens on the screen that holds its middle (a window left on a second screen opens there
-    /// again), at most that screen's size; one left where no screen is now, or not whole on its
-    /// screen, opens at its size centred on the main screen.
+    /// opens on the screen it lay most on (a window left on a second screen opens there again), at
+    /// most that screen's size and moved the least that puts it whole on it; one left where no screen
+    /// is now opens centred on the main screen.
     /// </summary>
     public WindowPreferences FitTo(IReadOnlyList<Screen> screens, (int Width, int Height) minimum)
     {
-        var main = screens[0];
-        var own = X is { } left && Y is { } top ? screens.FirstOrDefault(s => s.Holds(left + Width / 2, top + Height / 2)) : null;
-        var fitted = FitOn(own ?? main, minimum);
-        return fitted.X != null || own == null || own == main ? fitted : (this with { X = null, Y = null }).FitOn(main, minimum);
+        var own = X is { } x && Y is { } y ? screens.MaxBy(s => s.Overlap(x, y, Width, Height)) : null;
+        if (own == null || own.Overlap(X!.Value, Y!.Value, Width, Height) == 0)
+            return this with { Width = Fit(Width, minimum.Width, screens[0].Width), Height = Fit(Height, minimum.Height, screens[0].Height), X = null, Y = null };
+        var (width, height) = (Fit(Width, minimum.Width, own.Width), Fit(Height, minimum.Height, own.Height));
+        return this with
+        {
+            Width = width,
+            Height = height,
+            X = Math.Clamp(X!.Value, own.X, own.X + own.Width - width),
+            Y = Math.Clamp(Y!.Value, own.Y, own.Y + own.Height - height),
+        };
     }
 
-    // The size kept within the screen (not below the smallest readable), the place kept only where the window lies whole on it.
-    private WindowPreferences FitOn(Screen screen, (int Width, int Height) minimum)
-    {
-        var width = Math.Clamp(Width, Math.Min(minimum.Width, screen.Width), screen.Width);
-        var height = Math.Clamp(Height, Math.Min(minimum.Height, screen.Height), screen.Height);
-        var onScreen = X is { } x && Y is { } y && x >= screen.X && y >= screen.Y
-            && x + width <= screen.X + screen.Width && y + height <= screen.Y + screen.Height;
-        return this with { Width = width, Height = height, X = onScreen ? X : null, Y = onScreen ? Y : null };
-    }
+    // Not below the smallest readable size (unless the screen is smaller), never larger than the screen.
+    private static int Fit(int side, int minimum, int screen) => Math.Clamp(side, Math.Min(minimum, screen), screen);
 
     /// <summary>A screen's place and size on the desktop.</summary>
     public sealed record Screen(int X, int Y, int Width, int Height)
     {
-        public bool Holds(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
+        /// <summary>How much of a window at (<paramref name="x"/>, <paramref name="y"/>) of that size lies on this screen, in pixels.</summary>
+        public long Overlap(int x, int y, int width, int height) =>
+            (long)Math.Max(0, Math.Min(x + width, X + Width) - Math.Max(x, X)) * Math.Max(0, Math.Min(y + height, Y + Height) - Math.Max(y, Y));
     }
 }

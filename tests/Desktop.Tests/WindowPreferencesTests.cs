@@ -37,7 +37,8 @@ public class WindowPreferencesTests
     [InlineData(200, 300, 100, 50, 400, 640, 100, 50)]      // too small to read: the smallest readable size
     [InlineData(3000, 2000, 0, 0, 1280, 1024, 0, 0)]        // larger than this screen: the screen
     [InlineData(500, 800, 2500, 50, 500, 800, null, null)]  // left on a screen since unplugged: centred
-    [InlineData(500, 800, -40, 50, 500, 800, null, null)]
+    [InlineData(500, 800, -40, 50, 500, 800, 0, 50)]        // left partly off the screen: moved back onto it
+    [InlineData(500, 800, 1000, 300, 500, 800, 780, 224)]
     public void TheRememberedWindowIsFittedToTheScreen(int width, int height, int x, int y, int fitWidth, int fitHeight, int? fitX, int? fitY)
     {
         var fitted = new WindowPreferences(width, height, x, y, false).FitTo(1280, 1024, Minimum);
@@ -50,8 +51,9 @@ public class WindowPreferencesTests
 
     [Theory]
     [InlineData(500, 800, 1500, 40, 500, 800, 1500, 40)]       // left on the second screen: opens there again
-    [InlineData(3000, 2000, 1300, 0, 1280, 1024, null, null)]   // not whole on the second screen: centred on the main one, at most its size
-    [InlineData(500, 800, 1000, 40, 500, 800, null, null)]      // astride the two: the one holding its middle, where it is not whole
+    [InlineData(3000, 2000, 1300, 0, 1920, 1080, 1280, 0)]      // larger than the second screen: that screen's size, on it
+    [InlineData(500, 800, 1000, 40, 500, 800, 780, 40)]         // astride the two: onto the one it lay most on
+    [InlineData(500, 800, 1200, 40, 500, 800, 1280, 40)]
     [InlineData(500, 800, 3500, 40, 500, 800, null, null)]      // where no screen is now: centred on the main one
     [InlineData(500, 800, 100, 50, 500, 800, 100, 50)]          // on the main screen, as before
     public void AWindowLeftOnAnotherScreenOpensThereWhileThatScreenIsThere(int width, int height, int x, int y, int fitWidth, int fitHeight, int? fitX, int? fitY)
