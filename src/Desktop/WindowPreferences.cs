@@ -56,16 +56,16 @@ public sealed record WindowPreferences(int Width, int Height, int? X, int? Y, bo
     /// </summary>
     public WindowPreferences FitTo(IReadOnlyList<Screen> screens, (int Width, int Height) minimum)
     {
-        var own = X is { } x && Y is { } y ? screens.MaxBy(s => s.Overlap(x, y, Width, Height)) : null;
-        if (own == null || own.Overlap(X!.Value, Y!.Value, Width, Height) == 0)
+        if (X is not { } x || Y is not { } y || screens.MaxBy(s => s.Overlap(x, y, Width, Height)) is not { } own
+            || own.Overlap(x, y, Width, Height) == 0)
             return this with { Width = Fit(Width, minimum.Width, screens[0].Width), Height = Fit(Height, minimum.Height, screens[0].Height), X = null, Y = null };
         var (width, height) = (Fit(Width, minimum.Width, own.Width), Fit(Height, minimum.Height, own.Height));
         return this with
         {
             Width = width,
             Height = height,
-            X = Math.Clamp(X!.Value, own.X, own.X + own.Width - width),
-            Y = Math.Clamp(Y!.Value, own.Y, own.Y + own.Height - height),
+            X = Math.Clamp(x, own.X, own.X + own.Width - width),
+            Y = Math.Clamp(y, own.Y, own.Y + own.Height - height),
         };
     }
 
