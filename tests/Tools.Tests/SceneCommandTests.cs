@@ -57,6 +57,19 @@ public sealed class SceneCommandTests : IDisposable
     }
 
     [Fact]
+    public void ASceneFileKeptElsewhereThroughALinkIsWrittenThereAndTheLinkStays()
+    {
+        var elsewhere = Path.Combine(_content.Root, "attic.json");
+        File.Move(ScenePath, elsewhere);
+        File.CreateSymbolicLink(ScenePath, elsewhere);
+
+        Assert.Equal(0, Run("views", "2", "--under", Main).Code);
+
+        Assert.NotNull(new FileInfo(ScenePath).LinkTarget);
+        Assert.Contains("\"Panel2\"", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
     public void ViewsAreNumberedFromOneOnlyTheFirstShownEachWithItsContainers()
     {
         var (code, output, _) = Run("views", "3", "--under", Main);

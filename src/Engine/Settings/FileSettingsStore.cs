@@ -40,7 +40,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     public FileSettingsStore(string path, ILog log, bool background = false)
     {
         FilePath = Path.GetFullPath(path);
-        _writtenAt = LinkedFile(FilePath) ?? FilePath;
+        _writtenAt = FileLinks.WrittenAt(FilePath);
         _log = log;
         _special = SpecialFiles.IsSpecial(FilePath);
         try
@@ -272,25 +272,6 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
                 JsonValueKind.Number when entry.Value.TryGetInt32(out var n) => n,
                 _ => throw new JsonException($"the value of '{entry.Name}' is neither a string nor a 32-bit integer"),
             };
-        }
-    }
-
-    /// <summary>
-    /// The file a link at <paramref name="path"/> ends at, when it is one and that file is there: a saved game
-    /// kept in a synced folder through a link was replaced by a file of its own at the first save, and the
-    /// synced copy stopped there.
-    /// </summary>
-    private static string? LinkedFile(string path)
-    {
-        try
-        {
-            return new FileInfo(path).LinkTarget != null && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target
-                ? target.FullName
-                : null;
-        }
-        catch (IOException)
-        {
-            return null; // a loop of links: written over as a file
         }
     }
 
