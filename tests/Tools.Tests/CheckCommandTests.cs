@@ -83,51 +83,32 @@ public sealed class CheckCommandTests : IDisposable
         Assert.DoesNotContain("/Canvas/Start", output);
     }
 
-    [Fact]
-    public void AHintWhoseTextIdHasNoRowIsNamedByItsPlaceInTheList()
+    // What the scene asks of the rest that is not there: said by the object that asks it, and only that.
+    [Theory]
+    [InlineData("""
+        { "name": "Canvas", "image": { "sprite": "1" }, "components": [ { "type": "Hint", "HintMsg": [
+          { "flg": "none", "msg": "NewGame", "imgs": [] },
+          { "flg": "none", "msg": "HintMsg1", "imgs": [] } ] } ] }
+        """, "Main.json: object /Canvas: field Hint.HintMsg[1].msg: no row \"HintMsg1\" in Csv/master.tsv; the hint shows the id\n")]
+    [InlineData("""
+        { "name": "Canvas", "image": { "sprite": "1" }, "children": [
+          { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock" } ] },
+          { "name": "Desk", "components": [ { "type": "OpenPass", "SaveKey": "desk" } ] },
+          { "name": "Cupboard", "components": [ { "type": "TwoSetItem", "SaveKey": "Clock" } ] } ] }
+        """, "Main.json: objects /Canvas/Clock and /Canvas/Cupboard: field SaveKey: one open flag \"PassCodeOpenClock\" for them all")]
+    [InlineData("""
+        { "name": "Canvas", "image": { "sprite": "1" }, "children": [
+          { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock", "AddMethodName": "ClearActoin" } ] } ] }
+        """, "Main.json: /Canvas/Clock: OpenPass.AddMethodName names \"ClearActoin\", which Main does not have.")]
+    public void WhatTheSceneNamesButTheGameLacksIsOneFindingNamingItsObject(string scene, string said)
     {
-        _content.Scene("""
-            { "name": "Canvas", "image": { "sprite": "1" }, "components": [ { "type": "Hint", "HintMsg": [
-              { "flg": "none", "msg": "NewGame", "imgs": [] },
-              { "flg": "none", "msg": "HintMsg1", "imgs": [] } ] } ] }
-            """);
+        _content.Scene(scene);
 
         var (code, output, _) = _content.Cli("check");
 
         Assert.Equal(1, code);
-        Assert.Contains("Main.json: object /Canvas: field Hint.HintMsg[1].msg: no row \"HintMsg1\" in Csv/master.tsv; the hint shows the id\n", output);
+        Assert.Contains(said, output);
         Assert.EndsWith("1 finding(s)\n", output);
-    }
-
-    [Fact]
-    public void TwoLocksWhoseSaveKeysMakeOneOpenFlagAreNamedTogether()
-    {
-        _content.Scene("""
-            { "name": "Canvas", "image": { "sprite": "1" }, "children": [
-              { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock" } ] },
-              { "name": "Desk", "components": [ { "type": "OpenPass", "SaveKey": "desk" } ] },
-              { "name": "Cupboard", "components": [ { "type": "TwoSetItem", "SaveKey": "Clock" } ] } ] }
-            """);
-
-        var (code, output, _) = _content.Cli("check");
-
-        Assert.Equal(1, code);
-        Assert.Contains("Main.json: objects /Canvas/Clock and /Canvas/Cupboard: field SaveKey: one open flag \"PassCodeOpenClock\" for them all", output);
-        Assert.DoesNotContain("/Canvas/Desk", output);
-    }
-
-    [Fact]
-    public void AFollowUpCallMainDoesNotHaveIsNamedByItsObject()
-    {
-        _content.Scene("""
-            { "name": "Canvas", "image": { "sprite": "1" }, "children": [
-              { "name": "Clock", "components": [ { "type": "OpenPass", "SaveKey": "clock", "AddMethodName": "ClearActoin" } ] } ] }
-            """);
-
-        var (code, output, _) = _content.Cli("check");
-
-        Assert.Equal(1, code);
-        Assert.Contains("Main.json: /Canvas/Clock: OpenPass.AddMethodName names \"ClearActoin\", which Main does not have.", output);
     }
 
     [Fact]
