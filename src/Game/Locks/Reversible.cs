@@ -107,7 +107,7 @@ public class Reversible : Base
         var key = Const.REVERSIBLE_ROW + r;
         if (Runtime.Store.HasKey(key) && GetStoredMap(key, Const.TYPE_BOOL).TryGetValue(c, out var saved)) return saved;
         if (SceneObject.Find(Const.TPBL) is not { } rows) return false;
-        if (row >= rows.ChildCount || column >= rows.GetChild(row).ChildCount)
+        if (row < 0 || column < 0 || row >= rows.ChildCount || column >= rows.GetChild(row).ChildCount)
             throw new InvalidOperationException($"The flip grid {ScenePath.Of(SceneObject)} has no tile at row {row}, column {column}.");
         return rows.GetChild(row).GetChild(column).GetComponent<ReversibleChild>()?.isReverse ?? false;
     }

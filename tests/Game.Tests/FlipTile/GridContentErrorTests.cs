@@ -63,6 +63,21 @@ public sealed class GridContentErrorTests : IDisposable
         Assert.Contains(grid.Host.Log.Errors, e => e.EndsWith("Row0 has 4 tiles, not 5."));
     }
 
+    // A wall's copy of the painting asks for its tile before the close-up was ever shown; reverseRow -1 said only "Index was out of range".
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(4, 0)]
+    public void A_tile_asked_for_outside_the_grid_is_named_with_the_grid(int row, int column)
+    {
+        using var pictures = new TilePictures(16);
+        var grid = FlipGrid.Open(pictures, new FlipGrid.Options { Size = 4, Hidden = true });
+
+        var e = Assert.Throws<InvalidOperationException>(() => grid.Grid.IsFlipped(row, column));
+
+        Assert.Equal($"The flip grid /Canvas/PaintingPanel/Painting has no tile at row {row}, column {column}.", e.Message);
+    }
+
     [Fact]
     public void A_flip_that_reaches_a_missing_tile_names_the_tile_and_the_grid_and_changes_nothing()
     {
