@@ -23,6 +23,8 @@ public sealed class WallTile : Base
     private Image? _picture;
     private string? _shown;
     private bool _flipped;
+    // A tile its grid does not have: said once, then the copy follows nothing (it said so every frame).
+    private bool _unfollowable;
 
     protected override void Awake() => _picture = SceneObject.GetComponent<Image>()
         ?? throw new InvalidOperationException($"The wall tile {Engine.Scene.ScenePath.Of(SceneObject)} has no image.");
@@ -43,12 +45,20 @@ public sealed class WallTile : Base
     // restored pictures may land on this copy too, and are put right on the next frame.
     public void Follow()
     {
-        if (Grid == null || _picture == null) return;
-        // The name is made again only when the tile has turned, so a shown wall costs no garbage a frame.
-        if (_shown == null || (Grid.IsBuilt && Grid.IsFlipped(reverseRow, reverseColumn) != _flipped))
+        if (Grid == null || _picture == null || _unfollowable) return;
+        try
         {
-            _flipped = Grid.IsFlipped(reverseRow, reverseColumn);
-            _shown = Grid.PictureName(reverseRow, reverseColumn);
+            // The name is made again only when the tile has turned, so a shown wall costs no garbage a frame.
+            if (_shown == null || (Grid.IsBuilt && Grid.IsFlipped(reverseRow, reverseColumn) != _flipped))
+            {
+                _flipped = Grid.IsFlipped(reverseRow, reverseColumn);
+                _shown = Grid.PictureName(reverseRow, reverseColumn);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            _unfollowable = true;
+            throw;
         }
         if (_picture.ActiveSprite?.Name != _shown) _picture.overrideSprite = Grid.TilePicture(_shown);
     }
