@@ -55,7 +55,7 @@ public abstract class WallWheel : Base
         if (Main.Instance is not { isLoad: true }) return null;
         // Read as the lock reads them when it restores its wheels: the last ten, one per wheel.
         var values = Persistence.Save.Instance!.GetSaveList(Lock.SaveKey, OpenPass.MaxDials);
-        if (Wheel < values.Count && int.TryParse(values[Wheel], out var value) && value >= 0) _saved = value;
+        if (Wheel >= 0 && Wheel < values.Count && int.TryParse(values[Wheel], out var value) && value >= 0) _saved = value;
         return _saved;
     }
 }

@@ -136,6 +136,26 @@ public class WallStateTests
         AssertWalls(again, new() { ["6-cabinet-wall"] = "6-cabinet-open-wall", ["6-hatch-wall"] = "blank" }, 6);
     }
 
+    // A wall copy authored with a wheel the lock has no saved value for shows its source as it stands.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_wall_letter_numbered_outside_its_locks_wheels_shows_its_source_in_a_continued_game(int wheel)
+    {
+        var p = new Player(RealRoom.NewGame());
+        Walkthrough.PlayStudy(p);
+        p.Face(6).Open("6-cabinetPanel").Tap("PasswordList/TriggerPassButtonList/PassCode0/next", 2);
+        p.Back().Wait(1f);
+        using var room = TestSupport.BrokenRoom.Of(scene => TestSupport.BrokenRoom.Named(scene, "6-cabinet-letter1-wall").GetComponent<WallLabel>()!.Wheel = wheel);
+
+        var host = RealRoom.Open(p.Host.Store.AfterRestart(), contentRoot: room.ContentRoot);
+        RealRoom.Enter(host, RealRoom.ContinueButton);
+        var again = new Player(host);
+
+        Assert.Equal("AAAAA", WallLetters(again));
+        Assert.Empty(host.Log.Errors);
+    }
+
     private static string CloseUpLetters(Player p) => string.Concat(Enumerable.Range(0, 5).Select(i =>
         p.Here.Find("TriggerButtonList")!.Descendants().First(o => o.Name == $"PassCode{i}").GetChild(0).GetComponent<Text>()!.text));
 
