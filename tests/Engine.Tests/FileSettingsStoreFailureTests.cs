@@ -44,6 +44,7 @@ public sealed class FileSettingsStoreFailureTests : IDisposable
         Assert.NotNull(store.SaveProblem);
         Assert.Equal(good, File.ReadAllBytes(FilePath));
         Assert.Single(_log.Errors, e => e.StartsWith("Progress could not be saved")); // once, not at every click
+        Assert.DoesNotContain(_log.Errors, e => e.Contains(".."));
 
         MendSaving();
         store.Flush(); // nothing new changed: what failed is still written

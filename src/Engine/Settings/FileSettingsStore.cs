@@ -186,7 +186,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     private void Failed(string problem)
     {
         // Said once while it lasts, not at every click.
-        if (problem != _saveProblem) _log.Error($"Progress could not be saved to {FilePath}: {problem}. The last good file is kept; saving is tried again at the next change.");
+        // The system's messages end with a full stop of their own.
+        if (problem != _saveProblem) _log.Error($"Progress could not be saved to {FilePath}: {problem.TrimEnd('.', ' ')}. The last good file is kept; saving is tried again at the next change.");
         _saveProblem = problem;
         _retry = true;
     }
