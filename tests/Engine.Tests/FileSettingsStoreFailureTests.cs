@@ -142,4 +142,22 @@ public sealed class FileSettingsStoreFailureTests : IDisposable
         Assert.Equal(0, store.Count);
         Assert.Contains(_log.Errors, e => e.Contains("the flags are not true or false") && e.Contains(kept!));
     }
+
+    [Theory]
+    [InlineData("/", "/settings.json")]
+    [InlineData("/tmp/saves/", "/tmp/saves/settings.json")]
+    [InlineData("/tmp/saves/game.json", "/tmp/saves/game.json")]
+    public void A_save_path_set_for_the_game_that_names_a_folder_keeps_the_file_inside_it(string set, string expected)
+    {
+        var before = Environment.GetEnvironmentVariable("SUNFLOWER_SAVE");
+        Environment.SetEnvironmentVariable("SUNFLOWER_SAVE", set);
+        try
+        {
+            Assert.Equal(expected, FileSettingsStore.DefaultPath("SunflowerHouse"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("SUNFLOWER_SAVE", before);
+        }
+    }
 }

@@ -75,7 +75,8 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
     public static string DefaultPath(string appFolder)
     {
         var overridePath = Environment.GetEnvironmentVariable("SUNFLOWER_SAVE");
-        if (!string.IsNullOrEmpty(overridePath)) return overridePath;
+        // A folder named as one ("saves/", or the root) keeps the settings file inside it.
+        if (!string.IsNullOrEmpty(overridePath)) return Path.GetFileName(overridePath) == "" ? Path.Combine(overridePath, "settings.json") : overridePath;
         var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (string.IsNullOrEmpty(data)) data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(data, appFolder, "settings.json");
