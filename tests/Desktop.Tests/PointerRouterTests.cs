@@ -108,13 +108,13 @@ public class PointerRouterTests
         var (host, router) = Room();
         var content = host.Find("/Canvas/Bar/Content");
 
-        // Turned towards the player (SDL's negative amount): the bar's later slots come into view.
-        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: -1));
-        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, ButtonY, Amount: -1)); // not over the bar
+        // Turned away (SDL's positive amount): the bar's later slots come into view.
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: 1));
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, ButtonY, Amount: 1)); // not over the bar
         Assert.Equal(-120f, content.Rect.LocalPosition.X, 3);
 
-        // Turned away: back towards the first slots, and no further than the content's left edge.
-        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: 5));
+        // Turned towards the player: back towards the first slots, and no further than the content's left edge.
+        Deliver(router, new InputEvent(InputEventKind.Wheel, 0, ButtonX, 600, Amount: -5));
         Assert.Equal(200f, content.Rect.LocalPosition.X, 3);
     }
 

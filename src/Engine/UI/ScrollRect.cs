@@ -19,10 +19,9 @@ public sealed class ScrollRect : Component, IScrollHandler, IDragHandler
 
     public void OnScroll(float notches)
     {
-        // Turned towards the player (notches below 0) the wheel shows what lies further on: the content
-        // of a vertical list slides up, that of a horizontal bar left, as a desktop's horizontal lists do.
+        // The wheel moves a horizontal bar's content left when turned away, as a desktop list would.
         var step = notches * wheelStep;
-        ScrollBy(horizontal ? new Vector2(step, 0) : new Vector2(0, -step));
+        ScrollBy(horizontal ? new Vector2(-step, 0) : new Vector2(0, -step));
     }
 
     public void OnBeginDrag() { }
