@@ -32,7 +32,9 @@ public static class GameLauncher
                 "-p:Configuration=Release", $"-p:ArtifactsPath={BuildFolder(repository)}", "-getProperty:RunCommand", "-getProperty:RunArguments", "-nologo" },
             new Dictionary<string, string>(), TimeSpan.FromMinutes(5));
         if (code != 0) throw new InvalidOperationException($"Building {program.Project} failed:\n{text}");
-        var start = text.IndexOf('{');
+        // The properties come last, as one JSON object; a warning before them may hold braces of its own.
+        var properties = text.LastIndexOf("\"Properties\"", StringComparison.Ordinal);
+        var start = properties < 0 ? -1 : text.LastIndexOf('{', properties);
         var run = start < 0 ? null : JsonNode.Parse(text[start..])?["Properties"];
         var command = run?["RunCommand"]?.GetValue<string>();
         if (string.IsNullOrEmpty(command)) throw new InvalidOperationException($"Building {program.Project} named no command to run it:\n{text}");
