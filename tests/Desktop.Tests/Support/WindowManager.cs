@@ -17,8 +17,15 @@ public sealed class WindowManager : IDisposable
         var manager = new WindowManager(Process.Start(info)!);
         // Up once it has taken the screen: the root window then names it.
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline && !Tools.Run(display, "xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id"))
+        while (!Tools.Run(display, "xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains("window id"))
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                manager.Dispose();
+                throw new InvalidOperationException($"openbox did not take display {display} within 10 s: the test would measure a bare server.");
+            }
             Thread.Sleep(100);
+        }
         return manager;
     }
 
