@@ -42,7 +42,8 @@ public sealed class MovePanel : ClickHandlerBase
     [CustomLabel("画像変更")]
     public List<ImageChange> ImagePanelList = new();
 
-    // Looked up before anything of a click starts: a hotspot whose close-up is missing changes nothing.
+    // Each branch of a click uses it first, before it changes anything: a hotspot whose close-up is
+    // missing changes nothing (keep it first when adding to a branch).
     private SceneObject CloseUp =>
         Panel ?? throw new InvalidOperationException($"The hotspot {ScenePath.Of(SceneObject)} has no close-up in Panel to open.");
 
