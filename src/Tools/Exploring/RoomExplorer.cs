@@ -266,7 +266,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
             var reached = Reached(errors, walked);
             if (from == null) return reached;
             var killed = KilledPartWay((writes.Kept, writes.ClickedAt), reached.State.Saved, from, reached.Key);
-            killed.AddRange(StoppedBetweenClicks(writes.Stops, writes.Kept[0], reached.State.Saved));
+            killed.AddRange(StoppedBetweenClicks(writes.Stops));
             return killed.Count == 0 ? reached : reached with { Errors = errors.Concat(killed).ToList() };
         }
 
@@ -329,13 +329,15 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
         /// A move of many clicks (a lock's answer entered, the painting turned) passes places where a player
         /// may quit: each, continued, must show what it showed, and log no error. The faults, each said once.
         /// </summary>
-        private List<string> StoppedBetweenClicks(List<(IReadOnlyDictionary<string, object> Saved, string Shown)> stops, IReadOnlyDictionary<string, object> start, IReadOnlyDictionary<string, object> final)
+        private List<string> StoppedBetweenClicks(List<(IReadOnlyDictionary<string, object> Saved, string Shown)> stops)
         {
             var errors = new List<string>();
-            var tried = new HashSet<string>(StringComparer.Ordinal) { StoreText(start), StoreText(final) };
+            // Each store once with what it stood for: a click that changes what shows and saves nothing
+            // leaves the store of the moment before, which must then show what the click showed.
+            var tried = new HashSet<string>(StringComparer.Ordinal);
             foreach (var (saved, shown) in stops)
             {
-                if (!tried.Add(StoreText(saved))) continue;
+                if (!tried.Add(StoreText(saved) + "\n" + shown)) continue;
                 using var measured = profile.Measure("stopped between clicks");
                 _movedOn = true;
                 _game.Continue(saved);

@@ -194,7 +194,8 @@ public sealed class RoomSession
         if (_writes != null)
         {
             _clickedAt.Add(_writes.Count);
-            if (Host.Runtime.Scheduler.PendingCount == 0 && _writes.Count > 1) _stops.Add((Saved(), Shown()));
+            // A place to quit at between two clicks of a move, also where the click before saved nothing.
+            if (Host.Runtime.Scheduler.PendingCount == 0 && _clickedAt.Count > 1) _stops.Add((Saved(), Shown()));
         }
         Host.Click(path);
         _clicks++;
@@ -370,7 +371,7 @@ public sealed class RoomSession
     /// What the player sees of the game: every object of the scene shown or hidden and, where it can be
     /// seen, its picture, its colour and its text (a dial's digit, a slot's letter, a block's fill, the
     /// wall's copies of them), the items in the bar, and the ending. Left out: which item is selected (a
-    /// choice of the moment, as the zoom window is: a game started again begins with none), the review
+    /// choice of the moment, as the zoom window is: a game started again begins with neither), the review
     /// request the escape makes once, and sparkles, which pass in a second. Two pictures drawn alike are one picture.
     /// </summary>
     public string Shown()
@@ -379,7 +380,7 @@ public sealed class RoomSession
         var lines = new StringBuilder();
         var preload = PreloadSceneObject.Instance!;
         var leftOut = Item.Instance!.itemObj.Where(slot => slot.ChildCount > 0).Select(slot => slot.GetChild(0))
-            .Concat(new[] { preload.gameReviewPanel, preload.reviewConfirmPanel }.SelectMany(panel => panel.Descendants().Prepend(panel)))
+            .Concat(new[] { preload.gameReviewPanel, preload.reviewConfirmPanel, preload.zoomItemBkPanel }.SelectMany(panel => panel.Descendants().Prepend(panel)))
             .ToHashSet();
         foreach (var obj in Host.Scene.AllObjects())
         {
