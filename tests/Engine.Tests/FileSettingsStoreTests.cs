@@ -214,6 +214,43 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_saved_game_behind_a_link_is_kept_beside_itself_and_the_link_leads_the_next_save_there()
+    {
+        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
+        var kept = Path.Combine(synced, "settings.json");
+        File.WriteAllText(kept, "{\"seenNum\":1, broken");
+        File.CreateSymbolicLink(FilePath, kept);
+
+        var store = Open();
+        store.SetInt("seenNum", 5);
+        store.Flush();
+
+        Assert.Equal("{\"seenNum\":1, broken", File.ReadAllText(Assert.Single(Directory.GetFiles(synced, "settings.json.unreadable-*"))));
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(5, FileSettingsStore.ReadFile(kept)["seenNum"]);
+        Assert.Equal(5, Open().GetInt("seenNum"));
+    }
+
+    [Fact]
+    public void A_link_in_a_folder_anybody_may_write_to_is_replaced_by_the_save_not_followed()
+    {
+        var shared = Directory.CreateDirectory(Path.Combine(_dir, "shared")).FullName;
+        File.SetUnixFileMode(shared, (UnixFileMode)Convert.ToInt32("1777", 8));
+        var players = Path.Combine(_dir, "players-own-file");
+        File.WriteAllText(players, "left alone");
+        var planted = Path.Combine(shared, "settings.json");
+        File.CreateSymbolicLink(planted, players);
+
+        var store = new FileSettingsStore(planted, _log);
+        store.SetInt("seenNum", 2);
+        store.Flush();
+
+        Assert.Equal("left alone", File.ReadAllText(players));
+        Assert.Null(new FileInfo(planted).LinkTarget);
+        Assert.Equal(2, FileSettingsStore.ReadFile(planted)["seenNum"]);
+    }
+
+    [Fact]
     public void After_moving_a_bad_file_aside_the_next_flush_writes_a_good_one_and_the_bad_one_stays()
     {
         File.WriteAllText(FilePath, "{ broken");

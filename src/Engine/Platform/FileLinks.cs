@@ -1,18 +1,23 @@
 namespace Engine.Platform;
 
 /// <summary>
-/// Where a file that is replaced whole (written beside, then renamed over) is to be written: a link at its
-/// path was replaced by a file of its own at the first write, and the file the link pointed to (a saved game
-/// in a synced folder, a scene kept in another folder) stopped changing without a word.
+/// Where a file that is replaced whole (written beside, then renamed over) is to be written: through a link
+/// at its path, the file the link points to (a saved game in a synced folder, a scene kept in another
+/// folder), so that the link stays and that file keeps changing.
 /// </summary>
 public static class FileLinks
 {
-    /// <summary>The file the link at <paramref name="path"/> ends at, when it is one and that file is there; else <paramref name="path"/>.</summary>
+    /// <summary>
+    /// The file the link at <paramref name="path"/> ends at, when it is one and that file is there; else
+    /// <paramref name="path"/>. A link in a folder others may write to (/tmp) is not followed: anybody could
+    /// have put it there, pointing at a file of the player's, which the kernel would not let a write through it reach.
+    /// </summary>
     public static string WrittenAt(string path)
     {
         try
         {
-            return new FileInfo(path).LinkTarget != null && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target
+            return new FileInfo(path).LinkTarget != null && !OthersMayWrite(Path.GetDirectoryName(Path.GetFullPath(path)))
+                && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target
                 ? target.FullName
                 : path;
         }
@@ -21,4 +26,7 @@ public static class FileLinks
             return path; // a loop of links: written over as a file
         }
     }
+
+    private static bool OthersMayWrite(string? folder) =>
+        folder != null && !OperatingSystem.IsWindows() && (File.GetUnixFileMode(folder) & (UnixFileMode.OtherWrite | UnixFileMode.StickyBit)) != 0;
 }

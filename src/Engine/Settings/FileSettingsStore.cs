@@ -277,12 +277,13 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         }
     }
 
+    // The file itself, where a link leads to one: the link stays, and leads the next save to a new file there.
     private string MoveAside()
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss");
-        var target = $"{FilePath}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.unreadable-{stamp}-{n}";
-        File.Move(FilePath, target);
+        var target = $"{_writtenAt}.unreadable-{stamp}";
+        for (var n = 2; File.Exists(target); n++) target = $"{_writtenAt}.unreadable-{stamp}-{n}";
+        File.Move(_writtenAt, target);
         return target;
     }
 
