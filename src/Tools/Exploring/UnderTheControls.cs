@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Scene;
 using Engine.UI;
+using Game.DevTools.Audits;
 using Game.Locks;
 using SkiaSharp;
 using Tools.Painting;
@@ -35,13 +36,13 @@ public static class UnderTheControls
     {
         var faults = new List<string>();
         if (scene.Find(Room) is not { ActiveInHierarchy: true } room) return faults;
-        var area = Bounds(room);
+        var area = ControlCoverAudit.Bounds(room);
         // Only where a control is can something be under it.
-        var controls = scene.AllObjects().Where(o => o.ActiveInHierarchy && ControlOf(o) == o).Select(Bounds).ToList();
+        var controls = scene.AllObjects().Where(o => o.ActiveInHierarchy && ControlOf(o) == o).Select(ControlCoverAudit.Bounds).ToList();
         if (controls.Count == 0) return faults;
         foreach (var hotspot in room.Descendants().Where(o => o.ActiveInHierarchy && HitTest.Handlers(o).Any()))
         {
-            var (hidden, looked, middle, by) = Look(scene, Bounds(hotspot), area, controls, p => Owner(RoomHitAt(scene, p)) == hotspot);
+            var (hidden, looked, middle, by) = Look(scene, ControlCoverAudit.Bounds(hotspot), area, controls, p => Owner(RoomHitAt(scene, p)) == hotspot);
             if (hidden == 0) continue;
             var large = hotspot.Rect.Size.X > LargeSide && hotspot.Rect.Size.Y > LargeSide && !IsLockElement(hotspot);
             if (!large || middle > 0 || hidden > LargeHotspotShare * looked)
@@ -65,7 +66,7 @@ public static class UnderTheControls
         SceneObject? by = null;
         var min = Vector2.Max(r.Min, view.Min);
         var max = Vector2.Min(r.Max, view.Max);
-        if (min.X >= max.X || min.Y >= max.Y || !controls.Any(c => Overlap(c, (min, max)))) return (0, 0, 0, null);
+        if (min.X >= max.X || min.Y >= max.Y || !controls.Any(c => ControlCoverAudit.Overlap(c, (min, max)))) return (0, 0, 0, null);
         for (var i = 0; i < Grid; i++)
             for (var j = 0; j < Grid; j++)
             {
@@ -103,19 +104,7 @@ public static class UnderTheControls
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-
     private static bool Inside((Vector2 Min, Vector2 Max) r, Vector2 p) => p.X >= r.Min.X && p.X <= r.Max.X && p.Y >= r.Min.Y && p.Y <= r.Max.Y;
-
-    private static (Vector2 Min, Vector2 Max) Bounds(SceneObject o)
-    {
-        var world = Transforms.WorldMatrix(o);
-        var h = o.Rect.Size / 2;
-        var corners = new[] { new Vector2(-h.X, -h.Y), new Vector2(h.X, h.Y), new Vector2(-h.X, h.Y), new Vector2(h.X, -h.Y) }
-            .Select(c => Vector2.Transform(c, world)).ToArray();
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
 
     // The topmost object at the point that is drawn (an image with some colour, or a label), or that takes clicks.
     private static SceneObject? TopAt(Scene scene, Vector2 p, bool drawn, Func<SceneObject, bool>? leaveOut = null)

@@ -51,8 +51,8 @@ public static class ControlCoverAudit
         return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
     }
 
-    // Rectangles that only touch along an edge do not overlap.
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+    /// <summary>Whether two such rectangles overlap; rectangles that only touch along an edge do not.</summary>
+    public static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     // A wall's copy of a lock's digits, letters or blocks is a clue the player reads there.
