@@ -317,6 +317,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                     {
                         ends.Add(SituationOf(pre, found).Key);
                         ends.Add(SituationOf(post, found).Key);
+                        if (found.Count > 0) errors.Add("killed just before or after a click, a continue logs " + found[0]);
                     }
                     if (!ends.Contains(situation.Key))
                         errors.Add($"killed part-way through a click, a continue shows the game neither as before the click nor as after it (at {situation.View}; saved otherwise than after it: {Differing(store, post)})");
