@@ -28,7 +28,7 @@ public sealed class CheckCommandTests : IDisposable
         var (code, output, error) = _content.Cli("check");
 
         Assert.Equal(0, code);
-        Assert.EndsWith("Main.json: 1 objects, the sounds, the pictures, the font and the master table are in order\n", output);
+        Assert.EndsWith("Main.json: 1 objects, the sounds, the pictures, the font, the master table, the save keys and the methods called by name are in order\n", output);
         Assert.Equal("", error);
     }
 
@@ -49,6 +49,19 @@ public sealed class CheckCommandTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("\n" + said, "\n" + output);
         Assert.EndsWith("1 finding(s)\n", output);
+    }
+
+    [Fact]
+    public void AFolderWhereTheFontShouldBeIsNamedAsOne()
+    {
+        var font = Path.Combine(_content.Root, "Fonts", "ipaexg.ttf");
+        File.Delete(font);
+        Directory.CreateDirectory(font);
+
+        var (code, output, _) = _content.Cli("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("error: Font Fonts/ipaexg.ttf: a folder stands in its place; the game cannot start without it.\n", output);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public static class ContentCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return File.Exists(path) ? $"it cannot be read ({e.Message})" : "it is missing";
+            return Directory.Exists(path) ? "a folder stands in its place" : File.Exists(path) ? $"it cannot be read ({e.Message})" : "it is missing";
         }
     }
 

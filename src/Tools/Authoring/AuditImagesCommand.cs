@@ -18,7 +18,7 @@ public sealed class AuditImagesCommand : IAuthoringCommand
 {
     public Command Create(AuthoringCli cli)
     {
-        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names, files that are no PNG, panel pictures of the wrong size (exit 1 on findings)");
+        var command = new Command("audit-images", "Check the pictures against the scene: unreferenced, badly named and repeated names, pictures the game cannot show (no PNG, cut short, too large), panel pictures of the wrong size (exit 1 on findings)");
         cli.SetAction(command, (_, context) => Run(context.ContentRoot, context.Output));
         return command;
     }

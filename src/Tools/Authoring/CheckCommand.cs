@@ -20,7 +20,7 @@ public sealed class CheckCommand : IAuthoringCommand
     public Command Create(AuthoringCli cli)
     {
         var sceneFile = new Option<FileInfo>("--scene") { Description = "The scene file (default: scenes/Main.json of the content folder)" };
-        var command = new Command("check", "Check the content as the game does when it starts: the scene, every sound, every picture's header, the font and the master table (exit 1 on findings)") { sceneFile };
+        var command = new Command("check", "Check the content as the game does when it starts: the scene, every sound, every picture's header, the font and the master table; and that every text id has a row, no two locks share a save key and every method called by name is there (exit 1 on findings)") { sceneFile };
         cli.SetAction(command, (parse, context) => Run(context.ContentRoot, parse.GetValue(sceneFile)?.FullName, context.Output));
         return command;
     }
@@ -55,7 +55,7 @@ public sealed class CheckCommand : IAuthoringCommand
             ((ILog)log).Error($"{path}: objects {string.Join(" and ", clash.Holders)}: field SaveKey: one open flag \"{clash.Flag}\" for them all; opening one opens the others");
         var findings = log.Lines.Count(l => l.Level != LogLevel.Info);
         output.WriteLine(findings == 0
-            ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures, the font and the master table are in order"
+            ? $"{path}: {scene.AllObjects().Count()} objects, the sounds, the pictures, the font, the master table, the save keys and the methods called by name are in order"
             : $"{findings} finding(s)");
         return findings == 0 ? AuthoringCli.Done : AuthoringCli.Findings;
     }

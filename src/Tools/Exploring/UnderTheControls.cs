@@ -42,9 +42,12 @@ public static class UnderTheControls
         if (controls.Count == 0) return faults;
         foreach (var hotspot in room.Descendants().Where(o => o.ActiveInHierarchy && HitTest.Handlers(o).Any()))
         {
-            var (hidden, looked, middle, by) = Look(scene, ControlCoverAudit.Bounds(hotspot), area, controls, p => Owner(RoomHitAt(scene, p)) == hotspot);
+            var bounds = ControlCoverAudit.Bounds(hotspot);
+            var (hidden, looked, middle, by) = Look(scene, bounds, area, controls, p => Owner(RoomHitAt(scene, p)) == hotspot);
             if (hidden == 0) continue;
-            var large = hotspot.Rect.Size.X > LargeSide && hotspot.Rect.Size.Y > LargeSide && !IsLockElement(hotspot);
+            // Its size as drawn on the canvas, a scaled parent's scale included.
+            var size = bounds.Max - bounds.Min;
+            var large = size.X > LargeSide && size.Y > LargeSide && !IsLockElement(hotspot);
             if (!large || middle > 0 || hidden > LargeHotspotShare * looked)
                 faults.Add($"{Where(hotspot)} lies {Percent(hidden, looked)} under {Name(by!)}");
         }
