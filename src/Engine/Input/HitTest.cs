@@ -12,23 +12,30 @@ namespace Engine.Input;
 /// </summary>
 public static class HitTest
 {
-    public static SceneObject? TopmostAt(Scene.Scene scene, Vector2 canvasPoint)
+    public static SceneObject? TopmostAt(Scene.Scene scene, Vector2 canvasPoint) => TopmostAt(scene, canvasPoint, TakesClicks);
+
+    /// <summary>
+    /// The topmost object at the point that <paramref name="counts"/> (for a click: an enabled image that
+    /// takes clicks), walked as a click is; what <paramref name="leaveOut"/> names is passed over with all it holds.
+    /// </summary>
+    public static SceneObject? TopmostAt(Scene.Scene scene, Vector2 canvasPoint, Func<SceneObject, bool> counts, Func<SceneObject, bool>? leaveOut = null)
     {
         SceneObject? hit = null;
         foreach (var root in scene.RootObjects)
-            Visit(root, Matrix3x2.Identity, canvasPoint, ref hit);
+            Visit(root, Matrix3x2.Identity, canvasPoint, counts, leaveOut, ref hit);
         return hit;
     }
 
-    private static void Visit(SceneObject obj, Matrix3x2 parentWorld, Vector2 point, ref SceneObject? hit)
+    private static bool TakesClicks(SceneObject obj) => obj.GetComponent<Image>() is { Enabled: true, raycastTarget: true };
+
+    private static void Visit(SceneObject obj, Matrix3x2 parentWorld, Vector2 point, Func<SceneObject, bool> counts, Func<SceneObject, bool>? leaveOut, ref SceneObject? hit)
     {
-        if (!obj.ActiveInHierarchy) return;
+        if (!obj.ActiveInHierarchy || leaveOut?.Invoke(obj) == true) return;
         var world = obj.Rect.LocalMatrix() * parentWorld;
         // A masked viewport shows nothing outside its own rectangle, so nothing there takes the click.
         if (obj.GetComponent<RectMask>() is { Enabled: true } && !Transforms.Contains(obj, world, point)) return;
-        var image = obj.GetComponent<Image>();
-        if (image is { Enabled: true, raycastTarget: true } && Transforms.Contains(obj, world, point)) hit = obj;
-        foreach (var child in obj.Children) Visit(child, world, point, ref hit);
+        if (counts(obj) && Transforms.Contains(obj, world, point)) hit = obj;
+        foreach (var child in obj.Children) Visit(child, world, point, counts, leaveOut, ref hit);
     }
 
     /// <summary>The object itself when it has an enabled click handler, else the nearest ancestor that has one.</summary>

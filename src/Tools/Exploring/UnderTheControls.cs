@@ -110,21 +110,8 @@ public static class UnderTheControls
     private static bool Inside((Vector2 Min, Vector2 Max) r, Vector2 p) => p.X >= r.Min.X && p.X <= r.Max.X && p.Y >= r.Min.Y && p.Y <= r.Max.Y;
 
     // The topmost object at the point that is drawn (an image with some colour, or a label), or that takes clicks.
-    private static SceneObject? TopAt(Scene scene, Vector2 p, bool drawn, Func<SceneObject, bool>? leaveOut = null)
-    {
-        SceneObject? top = null;
-        foreach (var root in scene.RootObjects) Visit(root, Matrix3x2.Identity, p, drawn, leaveOut, ref top);
-        return top;
-    }
-
-    private static void Visit(SceneObject obj, Matrix3x2 parentWorld, Vector2 p, bool drawn, Func<SceneObject, bool>? leaveOut, ref SceneObject? top)
-    {
-        if (!obj.ActiveInHierarchy || leaveOut?.Invoke(obj) == true) return;
-        var world = obj.Rect.LocalMatrix() * parentWorld;
-        if (obj.GetComponent<RectMask>() is { Enabled: true } && !Transforms.Contains(obj, world, p)) return;
-        if (Marks(obj, drawn) && Transforms.Contains(obj, world, p)) top = obj;
-        foreach (var child in obj.Children) Visit(child, world, p, drawn, leaveOut, ref top);
-    }
+    private static SceneObject? TopAt(Scene scene, Vector2 p, bool drawn, Func<SceneObject, bool>? leaveOut = null) =>
+        HitTest.TopmostAt(scene, p, o => Marks(o, drawn), leaveOut);
 
     private static bool Marks(SceneObject obj, bool drawn) => drawn
         ? obj.GetComponent<Image>() is { Enabled: true } image && image.color.A > 0
