@@ -232,6 +232,23 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_link_to_a_saved_game_not_there_yet_is_no_saved_game_and_the_first_save_goes_where_it_leads()
+    {
+        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
+        var kept = Path.Combine(synced, "settings.json");
+        File.CreateSymbolicLink(FilePath, kept);
+
+        var store = Open();
+        store.SetInt("seenNum", 3);
+        store.Flush();
+
+        Assert.Empty(_log.Errors);
+        Assert.Empty(Aside());
+        Assert.NotNull(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(3, FileSettingsStore.ReadFile(kept)["seenNum"]);
+    }
+
+    [Fact]
     public void A_link_in_a_folder_anybody_may_write_to_is_replaced_by_the_save_not_followed()
     {
         var shared = Directory.CreateDirectory(Path.Combine(_dir, "shared")).FullName;

@@ -8,7 +8,8 @@ namespace Engine.Platform;
 public static class FileLinks
 {
     /// <summary>
-    /// The file the link at <paramref name="path"/> ends at, when it is one and that file is there; else
+    /// The file the link at <paramref name="path"/> ends at, when it is one and the folder that file goes in
+    /// is there (the file itself may not be yet: a synced save deleted, a link made before its file); else
     /// <paramref name="path"/>. A link in a folder others may write to (/tmp) is not followed: anybody could
     /// have put it there, pointing at a file of the player's, which the kernel would not let a write through it reach.
     /// </summary>
@@ -16,8 +17,8 @@ public static class FileLinks
     {
         try
         {
-            return new FileInfo(path).LinkTarget != null && !OthersMayWrite(Path.GetDirectoryName(Path.GetFullPath(path)))
-                && File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target
+            return !OthersMayWrite(Path.GetDirectoryName(Path.GetFullPath(path)))
+                && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target && Directory.Exists(Path.GetDirectoryName(target.FullName))
                 ? target.FullName
                 : path;
         }

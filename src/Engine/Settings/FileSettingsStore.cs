@@ -116,7 +116,7 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
         WaitForWrites(TimeSpan.FromSeconds(10));
         Values.Clear();
         _dirty = false;
-        if (_special || !File.Exists(FilePath)) return null;
+        if (_special || !File.Exists(_writtenAt)) return null;
         try
         {
             MovedAsidePath = MoveAside();
@@ -208,11 +208,12 @@ public sealed class FileSettingsStore : SettingsValues, ISettingsStore, IFlushBa
             _log.Error($"Settings file {FilePath} is not a file (a device, a pipe or a socket): the game starts with an empty store and saves nothing there.");
             return;
         }
-        if (!File.Exists(FilePath)) return;
+        // Through a link, the file it leads to: a link to a file not there yet is no saved game yet.
+        if (!File.Exists(_writtenAt)) return;
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = File.ReadAllBytes(_writtenAt);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
