@@ -20,6 +20,15 @@ public sealed class FileSettingsStoreTests : IDisposable
     private FileSettingsStore Open() => new(FilePath, _log);
     private string[] Aside() => Directory.GetFiles(_dir, "settings.json.unreadable-*");
 
+    /// <summary>The saved game kept in another folder (holding <paramref name="text"/>, or not made yet), linked to from the store's path.</summary>
+    private string LinkedSave(string? text)
+    {
+        var kept = Path.Combine(Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName, "settings.json");
+        if (text != null) File.WriteAllText(kept, text);
+        File.CreateSymbolicLink(FilePath, kept);
+        return kept;
+    }
+
     [Fact]
     public void Values_survive_closing_and_opening_the_store_again()
     {
@@ -198,10 +207,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     [Fact]
     public void A_saved_game_kept_elsewhere_through_a_link_is_written_there_and_the_link_stays()
     {
-        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
-        var kept = Path.Combine(synced, "settings.json");
-        File.WriteAllText(kept, "{\"seenNum\":1}");
-        File.CreateSymbolicLink(FilePath, kept);
+        var kept = LinkedSave("{\"seenNum\":1}");
 
         var store = Open();
         store.SetInt("seenNum", 2);
@@ -216,16 +222,13 @@ public sealed class FileSettingsStoreTests : IDisposable
     [Fact]
     public void A_damaged_saved_game_behind_a_link_is_kept_beside_itself_and_the_link_leads_the_next_save_there()
     {
-        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
-        var kept = Path.Combine(synced, "settings.json");
-        File.WriteAllText(kept, "{\"seenNum\":1, broken");
-        File.CreateSymbolicLink(FilePath, kept);
+        var kept = LinkedSave("{\"seenNum\":1, broken");
 
         var store = Open();
         store.SetInt("seenNum", 5);
         store.Flush();
 
-        Assert.Equal("{\"seenNum\":1, broken", File.ReadAllText(Assert.Single(Directory.GetFiles(synced, "settings.json.unreadable-*"))));
+        Assert.Equal("{\"seenNum\":1, broken", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(kept)!, "settings.json.unreadable-*"))));
         Assert.NotNull(new FileInfo(FilePath).LinkTarget);
         Assert.Equal(5, FileSettingsStore.ReadFile(kept)["seenNum"]);
         Assert.Equal(5, Open().GetInt("seenNum"));
@@ -234,9 +237,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     [Fact]
     public void A_link_to_a_saved_game_not_there_yet_is_no_saved_game_and_the_first_save_goes_where_it_leads()
     {
-        var synced = Directory.CreateDirectory(Path.Combine(_dir, "synced")).FullName;
-        var kept = Path.Combine(synced, "settings.json");
-        File.CreateSymbolicLink(FilePath, kept);
+        var kept = LinkedSave(null);
 
         var store = Open();
         store.SetInt("seenNum", 3);

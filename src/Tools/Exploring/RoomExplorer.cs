@@ -249,7 +249,8 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
         {
             var errors = walkingErrors.ToList();
             _game.TakeClicks();
-            _game.WatchWrites();
+            // The writes on the way are looked at only when a kill is tried along the move.
+            if (from != null) _game.WatchWrites();
             errors.AddRange(Attempt(() =>
             {
                 action.Play(_game);
@@ -341,10 +342,7 @@ public sealed class RoomExplorer(string contentRoot, IReadOnlyDictionary<string,
                 if (!tried.Add(StoreText(saved) + "\n" + shown)) continue;
                 using var measured = profile.Measure("stopped between clicks");
                 _movedOn = true;
-                _game.Continue(saved);
-                if (_game.TakeErrors() is [var error, ..]) errors.Add("stopped between its clicks, a continue logs " + error);
-                else if (_game.Shown() is var again && again != shown)
-                    errors.Add("stopped between its clicks, a continue does not show the game as it was: " + RoomSession.FirstDifference(shown, again));
+                if (_game.ContinueFault(saved, shown) is { } fault) errors.Add("stopped between its clicks, a continue " + fault);
             }
             return errors.Distinct().ToList();
         }

@@ -174,11 +174,19 @@ public sealed class RoomSession
     {
         Settle();
         if (TakeErrors() is [var earlier, ..]) throw new ExplorerException(earlier);
-        var shown = Shown();
-        Continue(Saved());
-        if (TakeErrors() is [var error, ..]) throw new ExplorerException($"a continue after {after} logs {error}");
+        if (ContinueFault(Saved(), Shown()) is { } fault) throw new ExplorerException($"a continue after {after} {fault}");
+    }
+
+    /// <summary>
+    /// Continues <paramref name="saved"/> and says what is wrong with it: the error it logs, or where it shows
+    /// otherwise than <paramref name="shown"/>; nothing when it shows the game as it was.
+    /// </summary>
+    public string? ContinueFault(IReadOnlyDictionary<string, object> saved, string shown)
+    {
+        Continue(saved);
+        if (TakeErrors() is [var error, ..]) return "logs " + error;
         var again = Shown();
-        if (again != shown) throw new ExplorerException($"a continue after {after} does not show the game as it was: {FirstDifference(shown, again)}");
+        return again == shown ? null : "does not show the game as it was: " + FirstDifference(shown, again);
     }
 
     /// <summary>What the store kept: what a game killed now would continue from.</summary>

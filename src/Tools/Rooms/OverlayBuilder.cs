@@ -21,7 +21,6 @@ public sealed class OverlayBuilder(SceneBuilder b)
     /// The item zoom over everything above the item bar: the bar stays in reach, so a second item can be
     /// selected and tried on the zoomed one.
     /// </summary>
-
     public (SceneObject Window, SceneObject Picture) ZoomWindow(SceneObject canvas, Item item, float viewY, float itemBarTop)
     {
         var window = b.Obj(canvas, "ZoomItemBkPanel", 0, (H / 2 + itemBarTop) / 2, W, H / 2 - itemBarTop, active: false);
