@@ -37,8 +37,10 @@ public static class Program
                 debug: Environment.GetEnvironmentVariable(ConsoleLog.DebugVariable) == "1");
             if (!instance.IsHeld) ((ILog)log).Warning($"No lock could be made beside {settingsPath}; a second game on it would not be stopped.");
             var logged = log;
-            // Read first: the window opens at the size and place the player left it.
-            var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log);
+            // Read first: the window opens at the size and place the player left it. Written on a thread
+            // of its own, as the saved game is: the window's size is written as it changes, during play.
+            var preferences = new FileSettingsStore(PreferencesFile.PathBeside(settingsPath), log, background: true);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => preferences.WaitForWrites(TimeSpan.FromSeconds(2));
             if (BindingCheck.Asked()) return BindingCheck.Run(GamePreparation.Prepare(settingsPath, preferences, logged, Task.FromResult(1f)), Console.Out);
             // A thread of its own: the thread pool's first start would cost the main thread time.
             preparing = Task.Factory.StartNew(() => GamePreparation.Prepare(settingsPath, preferences, logged, windowScale.Task), TaskCreationOptions.LongRunning);
