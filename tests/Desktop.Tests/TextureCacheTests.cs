@@ -248,6 +248,27 @@ public class TextureCacheTests : IDisposable
     }
 
     [Fact]
+    public void AtANewScaleAFarPictureKeepsItsTextureAtTheOldSizeUntilItIsWantedAgain()
+    {
+        var cache = Cache(budget: 1L << 30);
+        var far = LargePicture("far");
+        cache.Prefetch(new[] { far });
+        Frames(cache, until: () => _uploaded.Count == 1);
+        var before = Texture(far);
+
+        cache.CanvasScale = 0.5f;
+        cache.Arrange(new Dictionary<string, int> { [far.Path] = 3 }, near: 1, budgetBytes: 1L << 30);
+        Frames(cache, frames: TextureCache<FakeTexture>.RetireAfterFrames + 1);
+
+        // Far away, its new size is not worth decoding now, nor its texture worth dropping.
+        Assert.False(before.Disposed);
+        Assert.Same(before, cache.Get(far, out var pending));
+        Assert.False(pending);
+        Frames(cache, until: () => _uploaded.Count == 2);
+        Assert.Equal(150, _pictures.Last(d => d.Path == far.Path).Width);
+    }
+
+    [Fact]
     public void BeforeTheFirstFrameEveryDecodedPictureIsUploadedAtOnce()
     {
         var cache = Cache(budget: PictureBytes / 2);

@@ -162,7 +162,13 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
         {
             if (entry.ShownInFrame == _frame) continue;
             var distance = DistanceOf(path);
-            if (distance == int.MaxValue || (entry.OnItsWay && !entry.Urgent && distance > near)) Release(path);
+            if (distance == int.MaxValue) Release(path);
+            else if (entry.OnItsWay && !entry.Urgent && distance > near)
+            {
+                // One there already, on its way to a new size, stays at the one it has until it is wanted.
+                if (entry.State == EntryState.Ready) StopRefresh(path, entry);
+                else Release(path);
+            }
         }
         foreach (var (path, _) in distances.Where(d => d.Value <= near && !_entries.ContainsKey(d.Key)).OrderBy(d => d.Value))
         {
@@ -184,15 +190,23 @@ public sealed class TextureCache<TTexture> : IDisposable where TTexture : class,
     {
         var entry = _entries[path];
         _entries.Remove(path);
-        if (entry.OnItsWay)
-        {
-            _decoder.Cancel(path);
-            DropWaiting(path);
-            DropUnderWay(path);
-        }
+        if (entry.OnItsWay) StopDecoding(path);
         if (entry.Texture == null) return;
         ResidentBytes -= entry.Bytes;
         _retiring.Enqueue((entry.Texture, _frame));
+    }
+
+    private void StopRefresh(string path, Entry entry)
+    {
+        StopDecoding(path);
+        entry.Refreshing = false;
+    }
+
+    private void StopDecoding(string path)
+    {
+        _decoder.Cancel(path);
+        DropWaiting(path);
+        DropUnderWay(path);
     }
 
     /// <summary>Frames a released texture is kept before it is deleted.</summary>
